@@ -1,0 +1,218 @@
+namespace Spinhall.Platform.Headless;
+
+/// <summary>A clock that tests set; the headless host moves it on with every frame, as a device clock would.</summary>
+public sealed class ManualClock(DateTime start) : IClock
+{
+    public DateTime now = start;
+    public DateTime Now => now;
+
+    public void Advance(TimeSpan span) => now += span;
+}
+
+/// <summary>A seeded generator: the same seed gives the same game.</summary>
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    // 2^24 + 1 outcomes over [0, 1] make both ends reachable with a float's full resolution.
+    const int FloatSteps = 1 << 24;
+    readonly Random _random = new(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    public float Range(float minInclusive, float maxInclusive) =>
+        minInclusive + (maxInclusive - minInclusive) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
+}
+
+public sealed class RecordingLog : IDebugLog
+{
+    public List<string> lines { get; } = new();
+
+    public void Write(string line) => lines.Add(line);
+}
+
+public sealed class RecordingLinkOpener : ILinkOpener
+{
+    public List<string> opened { get; } = new();
+
+    public void Open(string url) => opened.Add(url);
+}
+
+/// <summary>Audio that records what it was asked; a source plays until it is stopped.</summary>
+public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : IAudioService
+{
+    public float masterVolume { get; set; } = 1f;
+    public List<HeadlessAudioSource> sources { get; } = new();
+
+    /// <summary>Every Play call in order, as clip names.</summary>
+    public List<string> played { get; } = new();
+
+    public bool HasClip(string clipName) => clips == null || clips.Contains(clipName);
+
+    public IAudioSource CreateSource(string clipName)
+    {
+        var source = new HeadlessAudioSource(clipName, this);
+        sources.Add(source);
+        return source;
+    }
+
+    public HeadlessAudioSource? Source(string clip) => sources.FirstOrDefault(s => s.clip == clip);
+}
+
+public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAudioSource
+{
+    public string clip { get; } = clip;
+    public float volume { get; set; } = 1f;
+    public bool loop { get; set; }
+    public bool isPlaying { get; private set; }
+    public bool isPaused { get; private set; }
+    public int playCount { get; private set; }
+
+    public void Play()
+    {
+        isPlaying = true;
+        isPaused = false;
+        playCount++;
+        audio.played.Add(clip);
+    }
+
+    public void Stop()
+    {
+        isPlaying = false;
+        isPaused = false;
+    }
+
+    public void Pause()
+    {
+        if (!isPlaying) return;
+        isPlaying = false;
+        isPaused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!isPaused) return;
+        isPaused = false;
+        isPlaying = true;
+    }
+}
+
+/// <summary>Work that a simulated service finishes on a later frame, never inside the call that asked for it.</summary>
+public abstract class DeferredService
+{
+    readonly Queue<Action> _pending = new();
+
+    protected void Later(Action action) => _pending.Enqueue(action);
+
+    /// <summary>Runs what was asked before this call (the host calls it once per frame).</summary>
+    public void Pump()
+    {
+        for (var n = _pending.Count; n > 0; n--) _pending.Dequeue()();
+    }
+}
+
+/// <summary>A store that sells whatever it is asked for, unless told to fail or to have the player cancel.</summary>
+public sealed class SimulatedPurchases : DeferredService, IPurchaseService
+{
+    readonly Dictionary<string, StoreProduct> _products = new(StringComparer.Ordinal);
+    public bool failInitialize;
+    public bool failPurchases;
+    public bool cancelPurchases;
+    public List<string> purchased { get; } = new();
+    public int restoreCount { get; private set; }
+    public bool isInitialized { get; private set; }
+
+    public void Initialize(IReadOnlyList<string> productIds, Action<bool, string> done)
+    {
+        Later(() =>
+        {
+            if (failInitialize)
+            {
+                done(false, "The store is unavailable.");
+                return;
+            }
+            foreach (var id in productIds) _products[id] = new StoreProduct(id, true, $"${_products.Count + 1}.99");
+            isInitialized = true;
+            done(true, "");
+        });
+    }
+
+    public StoreProduct? Product(string id) => _products.GetValueOrDefault(id);
+
+    public void Purchase(string productId, Action<string, bool, string> done)
+    {
+        Later(() =>
+        {
+            if (failPurchases) done(productId, false, "The purchase failed.");
+            else if (cancelPurchases) done(productId, false, "The purchase was cancelled.");
+            else
+            {
+                purchased.Add(productId);
+                done(productId, true, "");
+            }
+        });
+    }
+
+    public void Restore(Action<bool> done)
+    {
+        restoreCount++;
+        Later(() => done(!failPurchases));
+    }
+}
+
+/// <summary>Advertisements that load and play at once; they can be told to fail or to be closed early.</summary>
+public sealed class SimulatedAds : DeferredService, IAdService
+{
+    readonly HashSet<AdKind> _loaded = new();
+    public bool failLoads;
+    public bool closeEarly;
+    public List<AdKind> shown { get; } = new();
+
+    public void Load(AdKind kind, string unitId, Action<bool> loaded)
+    {
+        Later(() =>
+        {
+            if (!failLoads) _loaded.Add(kind);
+            loaded(!failLoads);
+        });
+    }
+
+    public bool IsLoaded(AdKind kind) => _loaded.Contains(kind);
+
+    public void Show(AdKind kind, Action<bool> closed)
+    {
+        if (!_loaded.Remove(kind))
+        {
+            Later(() => closed(false));
+            return;
+        }
+        shown.Add(kind);
+        Later(() => closed(!closeEarly));
+    }
+}
+
+public sealed class RecordingSharing : DeferredService, IShareService
+{
+    public bool fail;
+    public List<(string title, string text, byte[]? screenshot)> shared { get; } = new();
+
+    public void Share(string title, string text, byte[]? screenshotPng, Action<bool> done)
+    {
+        shared.Add((title, text, screenshotPng));
+        Later(() => done(!fail));
+    }
+}
+
+/// <summary>Headless frames have no pixels; a screenshot is a fixed one-pixel picture.</summary>
+public sealed class PlaceholderScreenshots : IScreenshotService
+{
+    static readonly byte[] OnePixelPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8DwHwAFBQIAX8jx0gAAAABJRU5ErkJggg==");
+
+    public int captures { get; private set; }
+
+    public byte[]? Capture()
+    {
+        captures++;
+        return OnePixelPng;
+    }
+}

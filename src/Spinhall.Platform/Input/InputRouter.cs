@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Spinhall.Platform;
+
+/// <summary>
+/// Takes the host's pointer and key events, queued between frames, and delivers them at the start of the next
+/// frame to the topmost object under the pointer that catches it: an active, enabled graphic with
+/// <see cref="Graphic.raycastTarget"/>, inside every mask above it, under canvas groups that block the pointer.
+/// Handlers are looked up from that object towards the root.
+/// </summary>
+public sealed class InputRouter
+{
+    /// <summary>How far the pointer must travel while pressed before it counts as a drag.</summary>
+    public const float DragThreshold = 12f;
+
+    readonly Engine _engine;
+    readonly Queue<(Kind kind, Vector2 point, Key key)> _events = new();
+    readonly HashSet<Key> _keysDown = new();
+    readonly HashSet<Key> _keysHeld = new();
+    GameObject? _pressTarget;
+    IPointerDownHandler? _downHandler;
+    IPointerClickHandler? _clickHandler;
+    IDragHandler? _dragHandler;
+    bool _dragging;
+    Vector2 _pressPosition;
+    GameObject? _hovered;
+
+    enum Kind { Down, Move, Up, KeyDown, KeyUp }
+
+    internal InputRouter(Engine engine) => _engine = engine;
+
+    public Vector2 pointerPosition { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerWentDown { get; private set; }
+    public bool pointerWentUp { get; private set; }
+
+    public void PointerDown(Vector2 worldPoint) => _events.Enqueue((Kind.Down, worldPoint, default));
+    public void PointerMove(Vector2 worldPoint) => _events.Enqueue((Kind.Move, worldPoint, default));
+    public void PointerUp(Vector2 worldPoint) => _events.Enqueue((Kind.Up, worldPoint, default));
+    public void KeyDown(Key key) => _events.Enqueue((Kind.KeyDown, default, key));
+    public void KeyUp(Key key) => _events.Enqueue((Kind.KeyUp, default, key));
+
+    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+    public bool GetKey(Key key) => _keysHeld.Contains(key);
+
+    internal void Dispatch()
+    {
+        pointerWentDown = false;
+        pointerWentUp = false;
+        _keysDown.Clear();
+        while (_events.Count > 0)
+        {
+            var (kind, point, key) = _events.Dequeue();
+            switch (kind)
+            {
+                case Kind.Down: Down(point); break;
+                case Kind.Move: Move(point); break;
+                case Kind.Up: Up(point); break;
+                case Kind.KeyDown:
+                    _keysDown.Add(key);
+                    _keysHeld.Add(key);
+                    break;
+                case Kind.KeyUp:
+                    _keysHeld.Remove(key);
+                    break;
+            }
+        }
+    }
+
+    void Down(Vector2 point)
+    {
+        pointerPosition = point;
+        pointerHeld = true;
+        pointerWentDown = true;
+        _pressPosition = point;
+        _dragging = false;
+        _pressTarget = Raycast(point);
+        _downHandler = FindHandler<IPointerDownHandler>(_pressTarget);
+        _clickHandler = FindHandler<IPointerClickHandler>(_pressTarget);
+        _dragHandler = FindHandler<IDragHandler>(_pressTarget);
+        _downHandler?.OnPointerDown(new PointerEvent(point, point));
+    }
+
+    void Move(Vector2 point)
+    {
+        var delta = point - pointerPosition;
+        pointerPosition = point;
+        UpdateHover(point);
+        if (!pointerHeld || _dragHandler == null) return;
+        var e = new PointerEvent(point, _pressPosition) { delta = delta };
+        if (!_dragging && Vector2.Distance(point, _pressPosition) >= DragThreshold)
+        {
+            _dragging = true;
+            _clickHandler = null;
+            _dragHandler.OnBeginDrag(e);
+        }
+        if (_dragging) _dragHandler.OnDrag(e);
+    }
+
+    void Up(Vector2 point)
+    {
+        if (!pointerHeld) return;
+        pointerPosition = point;
+        pointerHeld = false;
+        pointerWentUp = true;
+        var e = new PointerEvent(point, _pressPosition);
+        if (_downHandler is IPointerUpHandler up) up.OnPointerUp(e);
+        else FindHandler<IPointerUpHandler>(_pressTarget)?.OnPointerUp(e);
+        if (_dragging) _dragHandler?.OnEndDrag(e);
+        else if (_clickHandler != null && FindHandler<IPointerClickHandler>(Raycast(point)) == _clickHandler)
+            _clickHandler.OnPointerClick(e);
+        _pressTarget = null;
+        _downHandler = null;
+        _clickHandler = null;
+        _dragHandler = null;
+        _dragging = false;
+    }
+
+    void UpdateHover(Vector2 point)
+    {
+        var hit = Raycast(point);
+        if (hit == _hovered) return;
+        FindHandler<IPointerExitHandler>(_hovered)?.OnPointerExit();
+        _hovered = hit;
+        FindHandler<IPointerEnterHandler>(hit)?.OnPointerEnter();
+    }
+
+    static T? FindHandler<T>(GameObject? from) where T : class
+    {
+        for (var o = from; o != null; o = o.parent)
+            foreach (var c in o.components)
+                if (c is T handler && c.isActiveAndEnabled) return handler;
+        return null;
+    }
+
+    /// <summary>The topmost object that catches the pointer at a world point, or null.</summary>
+    public GameObject? Raycast(Vector2 point)
+    {
+        var roots = _engine.roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastTree(roots[i], point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    static GameObject? RaycastTree(GameObject go, Vector2 point)
+    {
+        if (!go.activeInHierarchy || go.isDestroyPending) return null;
+        if (go.GetComponent<RectMask>() is { enabled: true } && !go.rectTransform.Contains(point)) return null;
+        if (go.GetComponent<CanvasGroup>() is { enabled: true, blocksRaycasts: false }) return null;
+        var children = go.children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastTree(children[i], point);
+            if (hit != null) return hit;
+        }
+        return go.GetComponent<Graphic>() is { raycastTarget: true, isActiveAndEnabled: true } && go.rectTransform.Contains(point)
+            ? go
+            : null;
+    }
+
+    /// <summary>The topmost active object of the named layer whose rectangle holds the point, or null.</summary>
+    public GameObject? OverlapPoint(Vector2 point, string layer)
+    {
+        var roots = _engine.roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = Overlap(roots[i], point, layer);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    static GameObject? Overlap(GameObject go, Vector2 point, string layer)
+    {
+        if (!go.activeInHierarchy || go.isDestroyPending) return null;
+        var children = go.children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Overlap(children[i], point, layer);
+            if (hit != null) return hit;
+        }
+        return go.layer == layer && go.rectTransform.Contains(point) ? go : null;
+    }
+}
+
+/// <summary>Input of the engine on this thread.</summary>
+public static class Input
+{
+    static InputRouter router => Engine.current.input;
+    public static Vector2 pointerPosition => router.pointerPosition;
+    public static bool GetPointerDown() => router.pointerWentDown;
+    public static bool GetPointerUp() => router.pointerWentUp;
+    public static bool GetPointer() => router.pointerHeld;
+    public static bool GetKeyDown(Key key) => router.GetKeyDown(key);
+    public static bool GetKey(Key key) => router.GetKey(key);
+    public static GameObject? OverlapPoint(Vector2 worldPoint, string layer) => router.OverlapPoint(worldPoint, layer);
+}

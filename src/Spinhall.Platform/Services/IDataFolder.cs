@@ -1,0 +1,14 @@
+namespace Spinhall.Platform;
+
+/// <summary>The application's persistent data folder.</summary>
+public interface IDataFolder
+{
+    string path { get; }
+    bool Exists(string name);
+    byte[] ReadAll(string name);
+    /// <summary>Replaces the named file so that a crash leaves either the old or the new content, never a mix.</summary>
+    void WriteAtomic(string name, ReadOnlySpan<byte> content);
+    void Delete(string name);
+    /// <summary>Moves a file aside under another name, replacing an older one of that name.</summary>
+    void Move(string name, string newName);
+}

@@ -1,0 +1,36 @@
+namespace Spinhall.Platform;
+
+/// <summary>The platform services of the running engine, as the game reaches them.</summary>
+public sealed class ServiceSet
+{
+    public required IClock clock { get; init; }
+    public required IRandomSource random { get; init; }
+    public required IDataFolder data { get; init; }
+    public required IDebugLog log { get; init; }
+    public required ILinkOpener links { get; init; }
+    public required IAudioService audio { get; init; }
+    public required IPurchaseService purchases { get; init; }
+    public required IAdService ads { get; init; }
+    public required IShareService sharing { get; init; }
+    public required IScreenshotService screenshots { get; init; }
+    public required ISpriteSource sprites { get; init; }
+    public ITextMeasurer text { get; init; } = new FixedWidthTextMeasurer();
+}
+
+/// <summary>Shortcuts to the services of the engine running on this thread.</summary>
+public static class Services
+{
+    static ServiceSet set => Engine.current.services;
+    public static IClock clock => set.clock;
+    public static IRandomSource random => set.random;
+    public static IDataFolder data => set.data;
+    public static IDebugLog log => set.log;
+    public static ILinkOpener links => set.links;
+    public static IAudioService audio => set.audio;
+    public static IPurchaseService purchases => set.purchases;
+    public static IAdService ads => set.ads;
+    public static IShareService sharing => set.sharing;
+    public static IScreenshotService screenshots => set.screenshots;
+    public static ISpriteSource sprites => set.sprites;
+    public static ITextMeasurer text => set.text;
+}

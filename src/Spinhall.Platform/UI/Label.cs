@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Spinhall.Platform;
+
+public enum TextAlign { UpperLeft, Upper, UpperRight, Left, Center, Right, LowerLeft, Lower, LowerRight }
+
+/// <summary>A piece of a label's text: plain text, or an inline picture from the label's picture set.</summary>
+public readonly record struct LabelRun(string text, int icon)
+{
+    public bool isIcon => icon >= 0;
+}
+
+/// <summary>
+/// Text in its rectangle. The markup "&lt;sprite=N&gt;" shows picture N of <see cref="icons"/> inline (picture 0 is
+/// the coin by default), at the height of the text.
+/// </summary>
+public sealed class Label : Graphic
+{
+    public float fontSize = 36f;
+    public TextAlign alignment = TextAlign.Center;
+    public bool bold;
+    /// <summary>An outline drawn around the glyphs; its alpha 0 means none.</summary>
+    public Color outlineColor = Color.clear;
+    public float outlineWidth = 2f;
+    /// <summary>A soft drop shadow offset in reference pixels; zero means none.</summary>
+    public Vector2 shadowOffset;
+    public string[] icons = ["shared/coin"];
+
+    string _text = "";
+    LabelRun[] _runs = [];
+
+    public Label() => raycastTarget = false;
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _runs = Parse(value);
+        }
+    }
+
+    public IReadOnlyList<LabelRun> runs => _runs;
+
+    /// <summary>The text without markup, as a player reads it (an icon shows as nothing).</summary>
+    public string plainText => string.Concat(_runs.Where(r => !r.isIcon).Select(r => r.text));
+
+    /// <summary>Width and height of the laid-out text with the engine's text measurer.</summary>
+    public Vector2 preferredSize
+    {
+        get
+        {
+            var measurer = Services.text;
+            var width = 0f;
+            var height = fontSize * 1.2f;
+            foreach (var run in _runs)
+            {
+                if (run.isIcon)
+                {
+                    width += fontSize * 1.1f;
+                    continue;
+                }
+                var size = measurer.Measure(run.text, fontSize);
+                width += size.X;
+                height = Math.Max(height, size.Y);
+            }
+            return new Vector2(width, height);
+        }
+    }
+
+    const string SpriteTag = "<sprite=";
+
+    static LabelRun[] Parse(string text)
+    {
+        var runs = new List<LabelRun>();
+        var i = 0;
+        while (i < text.Length)
+        {
+            var tag = text.IndexOf(SpriteTag, i, StringComparison.Ordinal);
+            var close = tag < 0 ? -1 : text.IndexOf('>', tag);
+            if (tag < 0 || close < 0 || !int.TryParse(text.AsSpan(tag + SpriteTag.Length, close - tag - SpriteTag.Length), out var icon) || icon < 0)
+            {
+                runs.Add(new LabelRun(text[i..], -1));
+                break;
+            }
+            if (tag > i) runs.Add(new LabelRun(text[i..tag], -1));
+            runs.Add(new LabelRun("", icon));
+            i = close + 1;
+        }
+        return runs.ToArray();
+    }
+}
