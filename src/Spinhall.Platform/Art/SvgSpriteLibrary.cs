@@ -8,7 +8,8 @@ namespace Spinhall.Platform;
 /// Sprites from the SVG files under an assets folder, named by their path without ".svg" ("shared/coin").
 /// Native sizes come from each file's width and height, so a host without drawing still knows every size and
 /// a scene that names a missing picture fails in tests.
-/// Generated frames of a picture are named "name#k/n" (frame k of n) and share the picture's size.
+/// Generated frames of a picture are named "name#style:k/n" (frame k of n of an animation style such as
+/// "pulse" or "grow") and share the picture's size; the drawing host renders each frame from the one file.
 /// </summary>
 public class SvgSpriteLibrary : ISpriteSource
 {
@@ -33,27 +34,16 @@ public class SvgSpriteLibrary : ISpriteSource
 
     public string FileOf(string name) => _files[name];
 
-    /// <summary>Splits "base#k/n" into its picture name and frame, or returns the name with frame (0, 0).</summary>
-    public static (string baseName, int frame, int frames) ParseFrame(string name)
-    {
-        var hash = name.LastIndexOf('#');
-        if (hash < 0) return (name, 0, 0);
-        var parts = name[(hash + 1)..].Split('/');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var k) && int.TryParse(parts[1], out var n) && n > 0 && k >= 0 && k < n)
-            return (name[..hash], k, n);
-        return (name, 0, 0);
-    }
+    public static string FrameName(string baseName, string style, int frame, int frames) => $"{baseName}#{style}:{frame}/{frames}";
 
-    public static string FrameName(string baseName, int frame, int frames) => $"{baseName}#{frame}/{frames}";
-
-    public bool Has(string name) => _files.ContainsKey(ParseFrame(name).baseName);
+    public bool Has(string name) => _files.ContainsKey(SpriteFrame.Parse(name).baseName);
 
     public Sprite Get(string name)
     {
         lock (_gate)
         {
             if (_sprites.TryGetValue(name, out var known)) return known;
-            var (baseName, _, _) = ParseFrame(name);
+            var baseName = SpriteFrame.Parse(name).baseName;
             if (!_files.TryGetValue(baseName, out var file))
                 throw new FileNotFoundException($"No sprite \"{baseName}\": expected {Path.Combine(root, baseName + ".svg")}");
             var sprite = CreateSprite(name, ReadSize(file));
@@ -89,5 +79,26 @@ public class SvgSpriteLibrary : ISpriteSource
         text = text.Trim();
         if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null;
+    }
+}
+
+/// <summary>The parts of a sprite name: the picture, and for a generated frame its style and place in the sequence.</summary>
+public readonly record struct SpriteFrame(string baseName, string style, int frame, int frames)
+{
+    public bool isGenerated => frames > 0;
+
+    /// <summary>Splits "base#style:k/n"; any other name is a plain picture.</summary>
+    public static SpriteFrame Parse(string name)
+    {
+        var hash = name.LastIndexOf('#');
+        if (hash < 0) return new SpriteFrame(name, "", 0, 0);
+        var spec = name[(hash + 1)..];
+        var colon = spec.IndexOf(':');
+        var slash = spec.IndexOf('/');
+        if (colon > 0 && slash > colon
+            && int.TryParse(spec.AsSpan(colon + 1, slash - colon - 1), out var k)
+            && int.TryParse(spec.AsSpan(slash + 1), out var n) && n > 0 && k >= 0 && k < n)
+            return new SpriteFrame(name[..hash], spec[..colon], k, n);
+        return new SpriteFrame(name, "", 0, 0);
     }
 }

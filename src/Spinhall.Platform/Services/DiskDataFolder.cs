@@ -1,32 +1,61 @@
 namespace Spinhall.Platform;
 
-/// <summary>The data folder on disk.</summary>
-public class DiskDataFolder : IDataFolder
+/// <summary>The two steps of replacing a file, between which a device can fill up or the process can die.</summary>
+public enum ReplaceStep { WriteTemporary, Rename }
+
+/// <summary>
+/// The data folder on disk. A file is replaced by writing a temporary file beside it, flushing that to the device
+/// and renaming it over the old one; the rename is atomic, so a crash at any moment leaves one whole version.
+/// </summary>
+public sealed class DiskDataFolder : IDataFolder
 {
+    /// <summary>Suffix of the temporary file a replace writes; a leftover from a crash is overwritten by the next replace.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     public DiskDataFolder(string path)
     {
-        this.path = path;
-        Directory.CreateDirectory(path);
+        this.path = Path.GetFullPath(path);
+        Directory.CreateDirectory(this.path);
     }
 
+    /// <summary>Where a desktop player's data lives: "Spinhall" in the user's local application-data folder (~/.local/share on Linux).</summary>
+    public static string userFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Spinhall");
+
     public string path { get; }
+
+    /// <summary>
+    /// Called before each step of a replace with the step and the file's name. Tests throw from it to stand in for
+    /// a full disk or a crash at that point; the game never sets it.
+    /// </summary>
+    public Action<ReplaceStep, string>? interruption { get; set; }
 
     string Full(string name) => Path.Combine(path, name);
 
     public bool Exists(string name) => File.Exists(Full(name));
 
-    public byte[] ReadAll(string name) => File.ReadAllBytes(Full(name));
+    public byte[] ReadAll(string name, int maxLength)
+    {
+        using var stream = new FileStream(Full(name), FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxLength)
+            throw new InvalidDataException($"\"{name}\" holds {stream.Length} bytes, more than the {maxLength} it may.");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
-    public virtual void WriteAtomic(string name, ReadOnlySpan<byte> content)
+    public void WriteAtomic(string name, ReadOnlySpan<byte> content)
     {
         var target = Full(name);
-        var temp = target + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temporary = target + TemporarySuffix;
+        interruption?.Invoke(ReplaceStep.WriteTemporary, name);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temp, target, overwrite: true);
+        interruption?.Invoke(ReplaceStep.Rename, name);
+        File.Move(temporary, target, overwrite: true);
     }
 
     public void Delete(string name) => File.Delete(Full(name));
