@@ -176,6 +176,13 @@ public sealed class HeadlessHost : IDisposable
         engine.input.KeyUp(key);
     }
 
+    /// <summary>The player closes the game.</summary>
+    public void Quit()
+    {
+        engine.MakeCurrent();
+        engine.Quit();
+    }
+
     public void Dispose()
     {
         engine.MakeCurrent();

@@ -44,6 +44,8 @@ public abstract class Component
     protected virtual void Update() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+    /// <summary>Called on active components when the player quits, before everything is destroyed.</summary>
+    protected virtual void OnApplicationQuit() { }
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
@@ -118,6 +120,8 @@ public abstract class Component
     internal bool hasStarted => _started;
 
     internal void RunUpdate() => Update();
+
+    internal void RunQuit() => OnApplicationQuit();
 
     internal void TearDown()
     {

@@ -213,6 +213,14 @@ public sealed class Engine
         _updatablesDirty = false;
     }
 
+    /// <summary>The player quits: active components hear of it first, then everything is destroyed.</summary>
+    public void Quit()
+    {
+        foreach (var c in FindAll<Component>().ToArray())
+            if (c.isActiveAndEnabled) c.RunQuit();
+        DestroyAll();
+    }
+
     /// <summary>Destroys every root at once, kept-alive ones included (shutting down or switching test hosts).</summary>
     public void DestroyAll()
     {
