@@ -49,6 +49,7 @@ public sealed class DiskDataFolder : IDataFolder
         var target = Full(name);
         var temporary = target + TemporarySuffix;
         interruption?.Invoke(ReplaceStep.WriteTemporary, name);
+        Directory.CreateDirectory(path); // a folder removed while the game runs comes back at the next write
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(content);
