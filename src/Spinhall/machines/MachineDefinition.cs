@@ -1,0 +1,122 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Spinhall.Engine;
+
+namespace Spinhall.Machines;
+
+/// <summary>
+/// The authored math and art names of one machine, read from data/&lt;scene&gt;.json by the machine's scene and by the
+/// simulator, so that one file decides what a machine pays.
+/// </summary>
+public sealed class MachineDefinition
+{
+    public const int Columns = 5;
+    public const int VisibleRows = 3;
+
+    public required string scene { get; init; }
+    /// <summary>The art folder under assets/; sprite names below are relative to it.</summary>
+    public required string art { get; init; }
+    public required int minBet { get; init; }
+    public required int maxStep { get; init; }
+    public float holdDuration { get; init; } = 1.1f;
+    /// <summary>Each payline as the row of each column, row 0 the lowest visible row.</summary>
+    public required int[][] paylines { get; init; }
+    /// <summary>Pictures of the paylines: a pattern with the line number, e.g. "line_{0:00}".</summary>
+    public required string linePicture { get; init; }
+    public required SymbolDefinition[] symbols { get; init; }
+    public required WeightDefinition[] weights { get; init; }
+    public required AnimationDefinition wildExpand { get; init; }
+    public required AnimationDefinition wildExpandStay { get; init; }
+
+    public static string PathOf(string scene) => Path.Combine(AppContext.BaseDirectory, "data", scene.ToLowerInvariant() + ".json");
+
+    /// <summary>Reads and checks a machine's data; an authoring error throws, naming the file and the fault.</summary>
+    public static MachineDefinition Load(string scene)
+    {
+        var path = PathOf(scene);
+        MachineDefinition? definition;
+        try
+        {
+            definition = JsonSerializer.Deserialize<MachineDefinition>(File.ReadAllText(path), JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        if (definition == null) throw new InvalidDataException($"{path}: empty machine data.");
+        definition.Check(path);
+        return definition;
+    }
+
+    static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter<PXSymbolType>() },
+    };
+
+    void Check(string path)
+    {
+        void Fail(string message) => throw new InvalidDataException($"{path}: {message}");
+        if (minBet < 1 || maxStep < 1) Fail("minBet and maxStep must be at least 1.");
+        if (paylines.Length == 0) Fail("a machine needs paylines.");
+        foreach (var rows in paylines)
+            if (rows.Length != Columns || rows.Any(r => r < 0 || r >= VisibleRows))
+                Fail($"payline [{string.Join(", ", rows)}] must give one visible row (0 to 2) for each of the 5 columns.");
+        var kinds = new HashSet<PXSymbolType>();
+        foreach (var s in symbols)
+            if (s.type == PXSymbolType.SymbolNone || !kinds.Add(s.type)) Fail($"symbol {s.type} is listed twice or is not a kind.");
+        foreach (var w in weights)
+        {
+            if (!kinds.Contains(w.type)) Fail($"weight of {w.type} has no symbol data.");
+            if (w.reels.Length != Columns) Fail($"weight of {w.type} must enable or disable each of the 5 reels.");
+            if (w.percent < 0 || !float.IsFinite(w.percent)) Fail($"weight of {w.type} must be a finite number of at least 0.");
+        }
+        for (var c = 0; c < Columns; c++)
+            if (!weights.Any(w => w.reels[c] && w.percent > 0)) Fail($"reel {c} has no enabled weight.");
+    }
+
+    public PXSymbolPercent[] CreatePercents() => weights.Select(w => new PXSymbolPercent(w.percent, w.type)).ToArray();
+
+    public PX2DBoolArray CreateEnabled() => new(weights.Select(w => new L2D((bool[])w.reels.Clone())).ToArray());
+
+    /// <summary>The paylines with their cells; pictures come from <paramref name="sprite"/> when given.</summary>
+    public PXLine[] CreateLines(Func<string, Platform.Sprite>? sprite = null) => paylines.Select((rows, i) => new PXLine
+    {
+        number = i + 1,
+        sprite = sprite?.Invoke(SpriteName(string.Format(System.Globalization.CultureInfo.InvariantCulture, linePicture, i + 1))),
+        line = rows.Select((row, column) => new PXCell(column, row)).ToList(),
+    }).ToArray();
+
+    public string SpriteName(string relative) => art + "/" + relative;
+
+    public SymbolDefinition Symbol(PXSymbolType type) => symbols.First(s => s.type == type);
+}
+
+public sealed class SymbolDefinition
+{
+    public required PXSymbolType type { get; init; }
+    public required string sprite { get; init; }
+    /// <summary>Pay multipliers of the line bet for 1, 2, … 5 symbols in a run.</summary>
+    public float[] reward { get; init; } = [];
+    /// <summary>A particle effect played when the symbol wins, by name, or none.</summary>
+    public string? particle { get; init; }
+    public required AnimationDefinition animation { get; init; }
+}
+
+public sealed class WeightDefinition
+{
+    public required PXSymbolType type { get; init; }
+    public required float percent { get; init; }
+    /// <summary>Whether the weight takes part in each reel's draw.</summary>
+    public required bool[] reels { get; init; }
+}
+
+/// <summary>A generated frame animation of one picture: its style ("pulse", "grow"), frame count and duration.</summary>
+public sealed class AnimationDefinition
+{
+    public string? sprite { get; init; }
+    public string style { get; init; } = "pulse";
+    public int frames { get; init; } = 12;
+    public float duration { get; init; } = 1.2f;
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Spinhall.Engine;
+using Spinhall.Platform;
+
+namespace Spinhall.State;
+
+/// <summary>Shared small operations: coin and countdown texts, label count-ups, frame animations.</summary>
+public static class PXUtilities
+{
+    /// <summary>Amounts up to this are written in full.</summary>
+    public static float min = 999f;
+
+    /// <summary>Suffixes by the number of divisions by 1000; case matters ("q" and "Q" are different steps).</summary>
+    public static readonly string[] tokens =
+    [
+        "", "K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d", "U", "D", "Qt", "Qd", "Sd", "St", "O", "N", "v", "c", "inf",
+    ];
+
+    /// <summary>Division count of the last <see cref="FormatNumber"/> call.</summary>
+    public static int idx;
+
+    /// <summary>A coin amount in the culture's currency format, shortened by powers of 1000 above 999.</summary>
+    public static string FormatNumber(float value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (value <= min) return value.ToString("C0", culture);
+        idx = 0;
+        while (value >= 1000f)
+        {
+            idx++;
+            value /= 1000f;
+        }
+        var format = value % 1f == 0f ? "C0" : "C2";
+        return value.ToString(format, culture) + tokens[Math.Min(idx, tokens.Length - 1)];
+    }
+
+    /// <summary>A countdown such as 00:29:59; minutes are always those within the hour.</summary>
+    public static string TimeFormat(float timer, PXTimeProperty property = PXTimeProperty.Hour | PXTimeProperty.Minutes | PXTimeProperty.Seconds)
+    {
+        var t = Math.Max(timer, 0f);
+        var hours = (int)MathF.Floor(t / 3600f);
+        t %= 3600f;
+        var minutes = (int)MathF.Floor(t / 60f);
+        var seconds = (int)MathF.Floor(t % 60f);
+        var text = new StringBuilder();
+        Append(text, property.HasFlag(PXTimeProperty.Hour), hours);
+        Append(text, property.HasFlag(PXTimeProperty.Minutes), minutes);
+        Append(text, property.HasFlag(PXTimeProperty.Seconds), seconds);
+        return text.ToString();
+    }
+
+    static void Append(StringBuilder text, bool selected, int value)
+    {
+        if (!selected) return;
+        if (text.Length > 0) text.Append(':');
+        text.Append(value.ToString("00", CultureInfo.CurrentCulture));
+    }
+
+    public static TweenHandle LabelAction(Label label, float to, float time, bool withCoin = false, bool format = true) =>
+        LabelAction(label, 0f, to, time, withCoin, format);
+
+    /// <summary>Counts a number up on a label.</summary>
+    public static TweenHandle LabelAction(Label label, float from, float to, float time, bool withCoin = false, bool format = true)
+    {
+        var prefix = withCoin ? "<sprite=0> " : "";
+        return Tween.Value(label.gameObject, from, to, time).OnUpdate(v =>
+            label.text = prefix + (format ? FormatNumber(v) : v.ToString("0", CultureInfo.CurrentCulture)));
+    }
+
+    /// <summary>
+    /// Plays the frames over the data's duration times <paramref name="multiplier"/>: frames 0 to n − 2 hold for
+    /// equal shares, the last one shows only when the tween ends.
+    /// </summary>
+    public static TweenHandle AnimateWithFrames(Image image, PXAnimationData animationData, float multiplier = 1f, bool reverse = false)
+    {
+        var n = animationData.frames.Length;
+        var prev = -1;
+        return Tween.Value(image.gameObject, 0f, 1f, animationData.duration * multiplier).OnUpdate(a =>
+        {
+            if (n <= 0) return;
+            var index = (int)((reverse ? 1f - a : a) * (n - 1));
+            if (index == prev) return;
+            image.sprite = animationData.frames[index];
+            prev = index;
+        });
+    }
+
+    public static float CalculateDuration(Vector3 start, Vector3 end, float speed) => Vector3.Distance(start, end) / speed;
+
+    /// <summary>A uniformly random value of the enumeration other than its first.</summary>
+    public static T RandomSymbolValue<T>() where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        return values[Services.random.Range(1, values.Length)];
+    }
+}
