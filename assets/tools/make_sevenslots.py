@@ -419,7 +419,7 @@ WINDOW = (75, 60, 1250, 660)
 def bulb_defs(d, warm=("#fffbe8", "#ffe27a", "#ff9a10"), amber=("#fff0c0", "#ffb830", "#e05a00")):
     """Shared gradients of the marquee bulbs: a halo, a socket and two bulb tints."""
     return dict(
-        halo=d.rad([(0, "#fff0b0", 0.7), (0.45, "#ffc040", 0.25), (1, "#ff9000", 0)]),
+        halo=d.rad([(0, warm[0], 0.95), (0.3, warm[1], 0.6), (0.6, warm[2], 0.18), (1, warm[2], 0)]),
         socket=d.lin(GOLD, 0, 0, 1, 1),
         warm=d.rad([(0, warm[0]), (0.45, warm[1]), (1, warm[2])], 0.38, 0.32, 0.7),
         amber=d.rad([(0, amber[0]), (0.45, amber[1]), (1, amber[2])], 0.38, 0.32, 0.7))
@@ -433,7 +433,7 @@ class Bulbs:
         self.layers = {k: [] for k in ("halo", "socket", "warm", "amber", "spot")}
 
     def add(self, x, y, r, tint):
-        self.layers["halo"].append(circle(x, y, r * 2.3))
+        self.layers["halo"].append(circle(x, y, r * 2.6))
         self.layers["socket"].append(circle(x, y, r + 2.6))
         self.layers[tint].append(circle(x, y, r))
         self.layers["spot"].append(circle(x - r * 0.35, y - r * 0.38, r * 0.28))
@@ -463,14 +463,14 @@ def frame():
     d.add(path(rrect_d(25, 23, 1350, 732, 26), fill="none", stroke="#ffd86a", stroke_width=1.2, opacity=0.55))
     d.add(path(rrect_d(60, 45, 1280, 690, 13), fill="none", stroke="#ffd86a", stroke_width=1.2, opacity=0.55))
     clip = d.clip(f'<path d="{band + rim}" clip-rule="evenodd"/>')
-    d.add(group([path(band, fill="none", stroke="#000000", stroke_width=10, opacity=0.6, filter=d.blur(4)),
-                 path(rim, fill="none", stroke="#000000", stroke_width=8, opacity=0.5, filter=d.blur(3))],
+    d.add(group([path(band, fill="none", stroke="#000000", stroke_width=10, opacity=0.6, filter=d.blur(4, pad=0.03)),
+                 path(rim, fill="none", stroke="#000000", stroke_width=8, opacity=0.5, filter=d.blur(3, pad=0.03))],
                 clip_path=clip))
     d.add(*bevel_ring(d, rim, window, gold, depth=1.8, soft=1))
     # soft shade thrown by the frame onto the reels
     wclip = d.clip(rect(wx, wy, ww, wh))
     d.add(group(rect(wx - 8, wy - 10, ww + 16, wh + 14, fill="none", stroke="#1a0600", stroke_width=22, opacity=0.4,
-                     filter=d.blur(6)), clip_path=wclip))
+                     filter=d.blur(6, pad=0.03)), clip_path=wclip))
     bulbs = Bulbs(bulb_defs(d))
     n = 26
     for i in range(n):
@@ -563,6 +563,11 @@ def background(name, pal):
         d.add(rect(x, 0, w, 1080, fill=fold))
         x += w
     d.add(ellipse(960, 80, 1100, 420, fill=d.rad([(0, pal["glow"], 0.35), (1, pal["glow"], 0)])))
+    # stage spotlights falling from the top corners
+    beam = d.lin([(0, pal["glow"], 0.4), (0.7, pal["glow"], 0.08), (1, pal["glow"], 0)])
+    for sx, tx in ((330, 700), (1590, 1220)):
+        d.add(polygon([(sx - 40, -20), (sx + 40, -20), (tx + 260, 1080), (tx - 260, 1080)], fill=beam,
+                      filter=d.blur(24, pad=0.1)))
     for sx in (180, 1740):
         d.add(ellipse(sx, 180, 360, 520, fill=d.rad([(0, pal["glow"], 0.3), (1, pal["glow"], 0)])))
     if pal["stars"]:

@@ -377,7 +377,7 @@ def lattice(w, h, step, x0=0, y0=0):
 
 def ornate_panel(d, x, y, w, h, r, inner_stops, frame=30, gems=True):
     """The popup family: embossed gold frame with a bead groove, lattice-textured panel, corner jewels."""
-    out = [rect(x + 8, y + 14, w - 16, h - 12, r, fill="#06010e", opacity=0.65, filter=d.blur(10))]
+    out = [rect(x + 8, y + 14, w - 16, h - 12, r, fill="#06010e", opacity=0.65, filter=d.blur(10, pad=0.06))]
     gold = d.lin(GOLD_SOFT, 0, 0, 0.35, 1)
     ix, iy, iw, ih, ir = x + frame, y + frame, w - 2 * frame, h - 2 * frame, max(r - frame, 8)
     out += bevel_ring(d, rrect_d(x, y, w, h, r), rrect_d(ix, iy, iw, ih, ir), gold, depth=frame * 0.09 + 1)
@@ -391,7 +391,7 @@ def ornate_panel(d, x, y, w, h, r, inner_stops, frame=30, gems=True):
     out.append(group([path(lattice(iw, ih, 44, ix, iy), stroke="#ffd86a", stroke_width=1.2, opacity=0.06),
                       ellipse(ix + iw / 2, iy, iw * 0.55, ih * 0.3, fill=d.rad([(0, "#ffffff", 0.16), (1, "#ffffff", 0)])),
                       rect(ix - 10, iy - 10, iw + 20, ih + 20, ir + 10, fill="none", stroke="#000000",
-                           stroke_width=22, opacity=0.55, filter=d.blur(9))], clip_path=clip))
+                           stroke_width=22, opacity=0.55, filter=d.blur(9, pad=0.05))], clip_path=clip))
     if gems:
         c = frame * 0.5
         for gx, gy in ((x + c + 6, y + c + 6), (x + w - c - 6, y + c + 6), (x + c + 6, y + h - c - 6),
@@ -433,11 +433,15 @@ def ribbon():
                              stroke="#3a0006", stroke_width=2, stroke_linejoin="round"))
         items.append(path(f"M{m(20)} 66H{m(150)}M{m(20)} 128H{m(150)}", stroke="#ffcf4a", stroke_width=2.5, opacity=0.9))
         items.append(polygon([(m(104), 110), (m(150), 136), (m(150), 110)], fill="#3e0008"))
+        items.append(polygon([(m(104), 66), (m(150), 66), (m(150), 110), (m(104), 110)],
+                             fill=d.lin([(0, "#000000", 0), (1, "#000000", 0.35)], 0 if sx == 1 else 1, 0, 1 if sx == 1 else 0, 0)))
     main = "M104 32Q380 10 656 32V112Q380 90 104 112Z"
     items.append(path(main, fill=red, stroke="#3a0006", stroke_width=2, stroke_linejoin="round"))
     items.append(path("M104 41Q380 19 656 41", fill="none", stroke="#ffd65a", stroke_width=3.5))
     items.append(path("M104 103Q380 81 656 103", fill="none", stroke="#ffd65a", stroke_width=3.5))
     items.append(path("M104 44.5Q380 22.5 656 44.5", fill="none", stroke="#fff4c0", stroke_width=1, opacity=0.7))
+    items.append(path("M112 49Q380 27 648 49M112 96Q380 74 648 96", fill="none", stroke="#ffb0a0", stroke_width=1.5,
+                      opacity=0.5, stroke_dasharray="7 5"))
     items.append(path("M110 48Q380 26 650 48V66Q380 44 110 66Z", fill=d.lin([(0, "#ffffff", 0.38), (1, "#ffffff", 0)])))
     d.add(group(items, filter=d.drop_shadow(2, 5, 4, 0.55, pad=0.08)))
     d.save("shared/ribbon")
@@ -451,10 +455,12 @@ def dim():
 
 # ---- backdrop and title emblem ---------------------------------------------------------------
 
-def light_rays(d, cx, cy, length, count, spread, colour, opacity, seed, soft=0):
-    """Soft wedges of light fanning out from (cx, cy)."""
+def light_rays(d, cx, cy, length, count, spread, colour, opacity, seed, soft=0, squash=1.0):
+    """Soft wedges of light fanning out from (cx, cy); squash < 1 makes them fade sooner vertically."""
     rnd = random.Random(seed)
-    g = d.rad([(0, colour, opacity), (0.6, colour, opacity * 0.35), (1, colour, 0)], cx, cy, length, user=True)
+    tr = f"translate({cx} {cy}) scale(1 {squash}) translate({-cx} {-cy})" if squash != 1 else None
+    g = d.rad([(0, colour, opacity), (0.6, colour, opacity * 0.35), (1, colour, 0)], cx, cy, length, user=True,
+              transform=tr)
     wedges = []
     for i in range(count):
         a = 90 - spread / 2 + spread * (i + 0.5) / count + rnd.uniform(-3, 3)
@@ -501,7 +507,7 @@ def seven_d():
 def emblem():
     d = Doc(640, 320)
     d.add(ellipse(320, 170, 320, 150, fill=d.rad([(0, "#ffd870", 0.5), (0.5, "#ffb030", 0.18), (1, "#ff9000", 0)])))
-    d.add(light_rays(d, 320, 80, 330, 18, 360, "#fff0b0", 0.28, 3))
+    d.add(light_rays(d, 320, 90, 320, 18, 360, "#fff0b0", 0.3, 3, squash=0.28))
     outer = [(16, 188), (70, 122), (570, 122), (624, 188), (570, 262), (70, 262)]
     # one blurred silhouette stands in for a drop shadow: Svg.Skia drops clip paths inside filtered groups
     d.add(group([polygon(outer), circle(320, 74, 70), polygon([(300, 248), (340, 248), (320, 280)])],

@@ -254,16 +254,18 @@ def bevel_ring(d, outer, inner, fill, depth=3, soft=1.5, light=0.75, dark=0.55):
     """
     ring = outer + inner
     clip = d.clip(f'<path d="{ring}" clip-rule="evenodd"/>')
-    blur = d.blur(soft)
+    blur = d.blur(soft, pad=0.03)
     s = depth
+    strokes = [path(outer, fill="none", stroke="#fffbe0", stroke_width=s * 2, opacity=light,
+                    transform=f"translate({f(s * 0.8)} {f(s)})"),
+               path(outer, fill="none", stroke="#3a1600", stroke_width=s * 2, opacity=dark,
+                    transform=f"translate({f(-s * 0.8)} {f(-s)})"),
+               path(inner, fill="none", stroke="#3a1600", stroke_width=s * 2, opacity=dark,
+                    transform=f"translate({f(-s * 0.8)} {f(-s)})"),
+               path(inner, fill="none", stroke="#fffbe0", stroke_width=s * 2, opacity=light * 0.8,
+                    transform=f"translate({f(s * 0.8)} {f(s)})")]
+    # one blurred layer for all four slopes; the clip sits outside the filter, where Svg.Skia honours it
     return [path(ring, fill=fill, fill_rule="evenodd"),
-            group([path(outer, fill="none", stroke="#fffbe0", stroke_width=s * 2, opacity=light,
-                        transform=f"translate({f(s * 0.8)} {f(s)})", filter=blur),
-                   path(outer, fill="none", stroke="#3a1600", stroke_width=s * 2, opacity=dark,
-                        transform=f"translate({f(-s * 0.8)} {f(-s)})", filter=blur),
-                   path(inner, fill="none", stroke="#3a1600", stroke_width=s * 2, opacity=dark,
-                        transform=f"translate({f(-s * 0.8)} {f(-s)})", filter=blur),
-                   path(inner, fill="none", stroke="#fffbe0", stroke_width=s * 2, opacity=light * 0.8,
-                        transform=f"translate({f(s * 0.8)} {f(s)})", filter=blur)], clip_path=clip),
+            group(group(strokes, filter=blur), clip_path=clip),
             path(outer, fill="none", stroke="#2e1200", stroke_width=1.6),
             path(inner, fill="none", stroke="#2e1200", stroke_width=1.4)]
