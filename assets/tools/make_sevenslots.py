@@ -469,7 +469,7 @@ def frame():
     d.add(*bevel_ring(d, rim, window, gold, depth=1.8, soft=1))
     # soft shade thrown by the frame onto the reels
     wclip = d.clip(rect(wx, wy, ww, wh))
-    d.add(group(rect(wx - 8, wy - 10, ww + 16, wh + 14, fill="none", stroke="#1a0600", stroke_width=22, opacity=0.4,
+    d.add(group(rect(wx - 8, wy - 10, ww + 16, wh + 14, fill="none", stroke="#1a0600", stroke_width=22, opacity=0.32,
                      filter=d.blur(6, pad=0.03)), clip_path=wclip))
     bulbs = Bulbs(bulb_defs(d))
     n = 26
