@@ -17,6 +17,7 @@ public abstract class Component
     bool _awoken;
     bool _started;
     bool _enabledCalled;
+    bool _startQueued;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("The component is not attached.");
     public RectTransform rectTransform => gameObject.rectTransform;
@@ -31,8 +32,8 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (!_awoken || isDestroyed || !gameObject.activeInHierarchy) return;
-            if (value) CallEnable();
-            else CallDisable();
+            if (value && !_enabledCalled && !gameObject.isDestroyPending) CallEnable();
+            else if (!value && _enabledCalled) CallDisable();
         }
     }
 
@@ -75,25 +76,32 @@ public abstract class Component
 
     internal void Attach(GameObject go) => _gameObject = go;
 
+    /// <summary>Awake on first activation, then OnEnable; an object already marked for destruction gets neither.</summary>
     internal void Wake()
     {
+        if (gameObject.isDestroyPending) return;
         if (!_awoken)
         {
             _awoken = true;
             Awake();
-            if (isDestroyed || !gameObject.activeInHierarchy) return;
         }
-        if (_enabled && !_enabledCalled) CallEnable();
+        if (_enabled && !_enabledCalled && !isDestroyed && gameObject.activeInHierarchy && !gameObject.isDestroyPending)
+            CallEnable();
     }
 
     internal void OnBecameActive()
     {
-        if (gameObject.engine.isBuilding && !_awoken) return; // the builder's wake pass handles it
-        Wake();
+        var engine = gameObject.engine;
+        if (engine.isBuilding && !_awoken) engine.QueueWake(this); // wakes once the builder has wired it
+        else Wake();
     }
 
-    internal void OnBecameInactive()
+    internal void OnBecameInactive() => Disable();
+
+    /// <summary>OnDisable if it was enabled; its routines stop either way.</summary>
+    internal void Disable()
     {
+        if (isDestroyed) return;
         if (_enabledCalled) CallDisable();
         gameObject.engine.routines.StopOwner(this);
     }
@@ -101,6 +109,11 @@ public abstract class Component
     void CallEnable()
     {
         _enabledCalled = true;
+        if (!_started && !_startQueued)
+        {
+            _startQueued = true;
+            gameObject.engine.QueueStart(this);
+        }
         OnEnable();
     }
 
@@ -119,6 +132,8 @@ public abstract class Component
 
     internal bool hasStarted => _started;
 
+    internal void LeaveStartQueue() => _startQueued = false;
+
     internal void RunUpdate() => Update();
 
     internal void RunQuit() => OnApplicationQuit();
@@ -126,8 +141,7 @@ public abstract class Component
     internal void TearDown()
     {
         if (isDestroyed) return;
-        if (_enabledCalled) CallDisable();
-        gameObject.engine.routines.StopOwner(this);
+        Disable();
         if (_awoken) OnDestroy();
         isDestroyed = true;
         gameObject.engine.ComponentGone();

@@ -24,7 +24,7 @@ public sealed class Engine
     List<Component> _startQueue = new();
     List<Component> _nextStartQueue = new();
     List<GameObject> _destroyQueue = new();
-    List<GameObject> _nextDestroyQueue = new();
+    List<GameObject> _destroying = new();
     readonly List<Component> _wakeQueue = new();
     int _buildDepth;
     bool _updatablesDirty;
@@ -67,7 +67,20 @@ public sealed class Engine
 
     // ---- object registry -------------------------------------------------------------------------------------
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
+    /// <summary>New scene roots go below those kept across scenes, which stay on top.</summary>
+    internal void AddRoot(GameObject go)
+    {
+        var index = _roots.Count;
+        if (!go.isPersistent)
+            while (index > 0 && _roots[index - 1].isPersistent) index--;
+        _roots.Insert(index, go);
+    }
+
+    /// <summary>A root that is now kept across scenes joins the others on top.</summary>
+    internal void KeepRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) _roots.Add(go);
+    }
 
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
 
@@ -80,19 +93,7 @@ public sealed class Engine
     }
 
     /// <summary>Finds an object by a path whose first segment names a root ("Canvas/Panel/Button").</summary>
-    public GameObject? Find(string path)
-    {
-        var slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var root in _roots)
-        {
-            if (root.isDestroyed || root.name != rootName) continue;
-            if (slash < 0) return root;
-            var found = root.Find(path[(slash + 1)..]);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public GameObject? Find(string path) => GameObject.FindAmong(_roots, path);
 
     /// <summary>Every live component of type <typeparamref name="T"/> in all roots, active or not.</summary>
     public IEnumerable<T> FindAll<T>() where T : class
@@ -120,52 +121,53 @@ public sealed class Engine
     /// </summary>
     public T Build<T>(Func<T> build)
     {
+        // An Awake that builds (instantiates) wakes its own tree inside that call, before the rest of this build.
+        var firstToWake = _wakeQueue.Count;
         _buildDepth++;
-        T result;
         try
         {
-            result = build();
+            return build();
         }
         finally
         {
             _buildDepth--;
+            if (_buildDepth == 0) WakeBuilt(firstToWake);
         }
-        if (_buildDepth == 0) WakeBuilt();
-        return result;
     }
 
     internal bool isBuilding => _buildDepth > 0;
 
-    void WakeBuilt()
+    void WakeBuilt(int first)
     {
-        // Waking may build more (an Awake that instantiates); those join the queue and wake in this same pass.
-        for (var i = 0; i < _wakeQueue.Count; i++)
+        for (var i = first; i < _wakeQueue.Count; i++)
         {
             var c = _wakeQueue[i];
             if (!c.isDestroyed && c.gameObject.activeInHierarchy) c.Wake();
         }
-        _wakeQueue.Clear();
+        _wakeQueue.RemoveRange(first, _wakeQueue.Count - first);
     }
 
     internal void Register(Component c)
     {
-        _startQueue.Add(c);
-        if (isBuilding) _wakeQueue.Add(c);
+        if (isBuilding) QueueWake(c);
         else if (c.gameObject.activeInHierarchy) c.Wake();
     }
 
+    /// <summary>Wakes the component when the current build finishes (it was activated while one runs).</summary>
+    internal void QueueWake(Component c) => _wakeQueue.Add(c);
+
+    /// <summary>Called on a component's first enabling; it starts at the next Start pass.</summary>
+    internal void QueueStart(Component c) => _startQueue.Add(c);
+
     void StartNewComponents()
     {
+        // Components enabled during this walk are queued for the next frame's pass.
         (_startQueue, _nextStartQueue) = (_nextStartQueue, _startQueue);
-        _startQueue.Clear();
         foreach (var c in _nextStartQueue)
         {
-            if (c.isDestroyed) continue;
-            if (!c.isActiveAndEnabled)
-            {
-                _startQueue.Add(c); // starts once it is first active and enabled
-                continue;
-            }
+            c.LeaveStartQueue();
+            // One that was disabled again meanwhile is queued anew when it is next enabled.
+            if (!c.isActiveAndEnabled || c.gameObject.isDestroyPending) continue;
             c.RunStart();
             if (UpdateDetector.Overrides(c.GetType())) _updatables.Add(c);
         }
@@ -174,8 +176,9 @@ public sealed class Engine
 
     void UpdateComponents()
     {
-        // Components that start during this walk join next frame; destruction waits for the end of the frame,
-        // so indexes stay valid and nothing is skipped or repeated.
+        CompactIfDirty();
+        // Components that start during this walk join next frame; destruction waits for the end of the frame and
+        // the list is only compacted outside the walk, so nothing is skipped or repeated.
         var count = _updatables.Count;
         for (var i = 0; i < count; i++)
         {
@@ -190,18 +193,19 @@ public sealed class Engine
 
     void DestroyMarked()
     {
-        if (_destroyQueue.Count == 0) return;
-        (_destroyQueue, _nextDestroyQueue) = (_nextDestroyQueue, _destroyQueue);
-        foreach (var go in _nextDestroyQueue) DestroyNow(go);
-        _nextDestroyQueue.Clear();
+        // An OnDestroy may destroy more; those still go at the end of this frame.
+        while (_destroyQueue.Count > 0)
+        {
+            (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
+            foreach (var go in _destroying) DestroyNow(go);
+            _destroying.Clear();
+        }
+        CompactIfDirty();
     }
 
-    internal void DestroyNow(GameObject go)
+    internal static void DestroyNow(GameObject go)
     {
-        if (go.isDestroyed) return;
-        go.TearDown();
-        _updatablesDirty = true;
-        CompactIfDirty();
+        if (!go.isDestroyed) go.TearDown();
     }
 
     internal void ComponentGone() => _updatablesDirty = true;
@@ -227,6 +231,7 @@ public sealed class Engine
         foreach (var root in _roots.ToArray()) DestroyNow(root);
         _destroyQueue.Clear();
         tweens.CancelAll();
+        CompactIfDirty();
     }
 
     /// <summary>Destroys the scene's roots at once, leaving those kept across scenes.</summary>

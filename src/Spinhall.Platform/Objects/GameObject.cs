@@ -28,6 +28,13 @@ public sealed class GameObject
         {
             engine.AddRoot(this);
         }
+        else if (parent.isDestroyed)
+        {
+            // Nothing lives under a destroyed object; this one is born dead rather than lost in limbo.
+            _parent = parent;
+            isDestroyed = true;
+            engine.services.log.Write($"\"{name}\" was created under the destroyed object {parent.path}; it is not kept.");
+        }
         else
         {
             _parent = parent;
@@ -118,25 +125,24 @@ public sealed class GameObject
 
     // ---- tree -----------------------------------------------------------------------------------------------
 
-    /// <summary>Finds a descendant by a relative path of child names ("Content/Volume/Slider").</summary>
-    public GameObject? Find(string path)
+    /// <summary>
+    /// Finds a descendant by a relative path of child names ("Content/Volume/Slider"). Where siblings share a
+    /// name, the first one under which the rest of the path exists is taken.
+    /// </summary>
+    public GameObject? Find(string path) => FindAmong(_children, path);
+
+    internal static GameObject? FindAmong(IReadOnlyList<GameObject> nodes, ReadOnlySpan<char> path)
     {
-        var node = this;
-        foreach (var part in path.Split('/'))
+        var slash = path.IndexOf('/');
+        var head = slash < 0 ? path : path[..slash];
+        foreach (var node in nodes)
         {
-            GameObject? next = null;
-            foreach (var child in node._children)
-            {
-                if (child.name == part && !child.isDestroyed)
-                {
-                    next = child;
-                    break;
-                }
-            }
-            if (next == null) return null;
-            node = next;
+            if (node.isDestroyed || !head.SequenceEqual(node.name)) continue;
+            if (slash < 0) return node;
+            var found = FindAmong(node._children, path[(slash + 1)..]);
+            if (found != null) return found;
         }
-        return node;
+        return null;
     }
 
     /// <summary>The path of names from the root, as <see cref="Engine.Find"/> takes it.</summary>
@@ -152,18 +158,35 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>
+    /// Moves the object under another parent (null: to the roots), as its last child. With
+    /// <paramref name="worldPositionStays"/> it keeps its place, turn and size on screen.
+    /// </summary>
     public void SetParent(GameObject? newParent, bool worldPositionStays = false)
     {
-        if (newParent == _parent) return;
-        var world = rectTransform.position;
+        if (newParent == _parent || isDestroyed) return;
+        if (newParent != null && (newParent.isDestroyed || newParent.IsWithin(this)))
+        {
+            engine.services.log.Write($"SetParent ignored: {path} cannot move under {newParent.path}.");
+            return;
+        }
+        var placement = rectTransform.worldPlacement;
         if (_parent == null) engine.RemoveRoot(this);
         else _parent._children.Remove(this);
         _parent = newParent;
+        SetPersistent(newParent?._persistent ?? _persistent);
         if (newParent == null) engine.AddRoot(this);
         else newParent._children.Add(this);
-        SetPersistent(newParent?._persistent ?? _persistent);
-        if (worldPositionStays) rectTransform.position = world;
+        if (worldPositionStays) rectTransform.worldPlacement = placement;
         RefreshActive();
+    }
+
+    /// <summary>Whether this object is <paramref name="ancestor"/> or lies below it.</summary>
+    bool IsWithin(GameObject ancestor)
+    {
+        for (var o = this; o != null; o = o._parent)
+            if (o == ancestor) return true;
+        return false;
     }
 
     public int GetSiblingIndex() => _parent == null ? engine.RootIndex(this) : _parent._children.IndexOf(this);
@@ -205,13 +228,19 @@ public sealed class GameObject
         if (shouldBe == _activeInHierarchy) return;
         _activeInHierarchy = shouldBe;
         // Parents before children on the way up, and the same order on the way down, as a reader expects.
+        // A hook that flips the object back has walked the tree its own way; this walk then stops.
         foreach (var c in _components.ToArray())
         {
+            if (_activeInHierarchy != shouldBe) return;
             if (c.isDestroyed) continue;
             if (shouldBe) c.OnBecameActive();
             else c.OnBecameInactive();
         }
-        foreach (var child in _children.ToArray()) child.RefreshActive();
+        foreach (var child in _children.ToArray())
+        {
+            if (_activeInHierarchy != shouldBe) return;
+            child.RefreshActive();
+        }
     }
 
     void SetPersistent(bool value)
@@ -230,8 +259,14 @@ public sealed class GameObject
         go.engine.QueueDestroy(go);
     }
 
-    /// <summary>Keeps the object's whole tree alive across scene changes.</summary>
-    public static void DontDestroyOnLoad(GameObject go) => go.root.SetPersistent(true);
+    /// <summary>Keeps the object's whole tree alive across scene changes; its root draws above the scene's.</summary>
+    public static void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.root;
+        if (root._persistent) return;
+        root.SetPersistent(true);
+        root.engine.KeepRoot(root);
+    }
 
     public static GameObject Instantiate(Template template, GameObject? parent = null)
     {
@@ -244,14 +279,32 @@ public sealed class GameObject
         });
     }
 
+    /// <summary>
+    /// Destroys this tree now: first every component hears OnDisable, parents before children, then OnDestroy
+    /// in the same order, so no hook finds a part of the tree already gone. Objects and components added by
+    /// those hooks inside the tree go with it.
+    /// </summary>
     internal void TearDown()
     {
-        foreach (var child in _children.ToArray()) child.TearDown();
-        foreach (var c in _components.ToArray()) c.TearDown();
-        isDestroyed = true;
-        engine.tweens.CancelOwner(this);
+        DisableTree();
+        DestroyTree();
         if (_parent == null) engine.RemoveRoot(this);
         else if (!_parent.isDestroyed) _parent._children.Remove(this);
+    }
+
+    void DisableTree()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].Disable();
+        for (var i = 0; i < _children.Count; i++) _children[i].DisableTree();
+    }
+
+    void DestroyTree()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].TearDown();
+        isDestroyed = true;
+        engine.tweens.CancelOwner(this);
+        for (var i = 0; i < _children.Count; i++)
+            if (!_children[i].isDestroyed) _children[i].DestroyTree();
     }
 
     public override string ToString() => path;

@@ -59,6 +59,32 @@ public sealed class RectTransform
         }
     }
 
+    /// <summary>The sum of the z rotations from the root down to this object, in degrees.</summary>
+    public float worldRotationZ
+    {
+        get
+        {
+            var r = localRotationZ;
+            for (var p = parent; p != null; p = p.parent) r += p.localRotationZ;
+            return r;
+        }
+    }
+
+    /// <summary>Where the object shows on screen; setting it under a new parent keeps the object's look.</summary>
+    internal (Vector3 position, float rotationZ, Vector2 scale) worldPlacement
+    {
+        get => (position, worldRotationZ, lossyScale);
+        set
+        {
+            var parentScale = parent?.lossyScale ?? Vector2.One;
+            localRotationZ = value.rotationZ - (parent?.worldRotationZ ?? 0f);
+            localScale = new Vector3(Unscale(value.scale.X, parentScale.X), Unscale(value.scale.Y, parentScale.Y), localScale.Z);
+            position = value.position;
+        }
+    }
+
+    static float Unscale(float scale, float parentScale) => parentScale == 0f ? scale : scale / parentScale;
+
     /// <summary>The product of the scales from the root down to this object.</summary>
     public Vector2 lossyScale
     {
