@@ -6,7 +6,9 @@ namespace Spinhall.Platform;
 /// Takes the host's pointer and key events, queued between frames, and delivers them at the start of the next
 /// frame to the topmost object under the pointer that catches it: an active, enabled graphic with
 /// <see cref="Graphic.raycastTarget"/>, inside every mask above it, under canvas groups that block the pointer.
-/// Handlers are looked up from that object towards the root.
+/// Handlers are looked up from that object towards the root, and only live (active, enabled) handlers hear
+/// anything. Up goes to the handler that heard the press, wherever the pointer is released; a click needs the
+/// release over the same click handler; a drag that starts releases the pressed control and cancels the click.
 /// </summary>
 public sealed class InputRouter
 {
@@ -17,13 +19,13 @@ public sealed class InputRouter
     readonly Queue<(Kind kind, Vector2 point, Key key)> _events = new();
     readonly HashSet<Key> _keysDown = new();
     readonly HashSet<Key> _keysHeld = new();
-    GameObject? _pressTarget;
-    IPointerDownHandler? _downHandler;
+    IPointerUpHandler? _upHandler;
     IPointerClickHandler? _clickHandler;
     IDragHandler? _dragHandler;
     bool _dragging;
     Vector2 _pressPosition;
-    GameObject? _hovered;
+    IPointerEnterHandler? _hoverEnter;
+    IPointerExitHandler? _hoverExit;
 
     enum Kind { Down, Move, Up, KeyDown, KeyUp }
 
@@ -74,27 +76,40 @@ public sealed class InputRouter
         pointerWentDown = true;
         _pressPosition = point;
         _dragging = false;
-        _pressTarget = Raycast(point);
-        _downHandler = FindHandler<IPointerDownHandler>(_pressTarget);
-        _clickHandler = FindHandler<IPointerClickHandler>(_pressTarget);
-        _dragHandler = FindHandler<IDragHandler>(_pressTarget);
-        _downHandler?.OnPointerDown(new PointerEvent(point, point));
+        var target = Raycast(point);
+        UpdateHover(target);
+        var down = FindHandler<IPointerDownHandler>(target);
+        _upHandler = FindHandler<IPointerUpHandler>(target);
+        _clickHandler = FindHandler<IPointerClickHandler>(target);
+        _dragHandler = FindHandler<IDragHandler>(target, h => h.dragStart != DragStart.Never);
+        down?.OnPointerDown(new PointerEvent(point, point));
     }
 
     void Move(Vector2 point)
     {
         var delta = point - pointerPosition;
         pointerPosition = point;
-        UpdateHover(point);
+        UpdateHover(Raycast(point));
         if (!pointerHeld || _dragHandler == null) return;
+        if (!IsLive(_dragHandler))
+        {
+            _dragHandler = null;
+            return;
+        }
         var e = new PointerEvent(point, _pressPosition) { delta = delta };
-        if (!_dragging && Vector2.Distance(point, _pressPosition) >= DragThreshold)
+        if (!_dragging && (_dragHandler.dragStart == DragStart.AtOnce || Vector2.Distance(point, _pressPosition) >= DragThreshold))
         {
             _dragging = true;
             _clickHandler = null;
+            if (_upHandler != null && !ReferenceEquals(_upHandler, _dragHandler))
+            {
+                var up = _upHandler;
+                _upHandler = null;
+                if (IsLive(up)) up.OnPointerUp(e);
+            }
             _dragHandler.OnBeginDrag(e);
         }
-        if (_dragging) _dragHandler.OnDrag(e);
+        if (_dragging && IsLive(_dragHandler)) _dragHandler.OnDrag(e);
     }
 
     void Up(Vector2 point)
@@ -104,34 +119,47 @@ public sealed class InputRouter
         pointerHeld = false;
         pointerWentUp = true;
         var e = new PointerEvent(point, _pressPosition);
-        if (_downHandler is IPointerUpHandler up) up.OnPointerUp(e);
-        else FindHandler<IPointerUpHandler>(_pressTarget)?.OnPointerUp(e);
-        if (_dragging) _dragHandler?.OnEndDrag(e);
-        else if (_clickHandler != null && FindHandler<IPointerClickHandler>(Raycast(point)) == _clickHandler)
+        if (_upHandler != null && IsLive(_upHandler)) _upHandler.OnPointerUp(e);
+        if (_dragging)
+        {
+            if (_dragHandler != null && IsLive(_dragHandler)) _dragHandler.OnEndDrag(e);
+        }
+        else if (_clickHandler != null && IsLive(_clickHandler) && FindHandler<IPointerClickHandler>(Raycast(point)) == _clickHandler)
+        {
             _clickHandler.OnPointerClick(e);
-        _pressTarget = null;
-        _downHandler = null;
+        }
+        _upHandler = null;
         _clickHandler = null;
         _dragHandler = null;
         _dragging = false;
     }
 
-    void UpdateHover(Vector2 point)
+    void UpdateHover(GameObject? hit)
     {
-        var hit = Raycast(point);
-        if (hit == _hovered) return;
-        FindHandler<IPointerExitHandler>(_hovered)?.OnPointerExit();
-        _hovered = hit;
-        FindHandler<IPointerEnterHandler>(hit)?.OnPointerEnter();
+        var enter = FindHandler<IPointerEnterHandler>(hit);
+        var exit = FindHandler<IPointerExitHandler>(hit);
+        if (exit != _hoverExit)
+        {
+            if (_hoverExit != null && IsLive(_hoverExit)) _hoverExit.OnPointerExit();
+            _hoverExit = exit;
+        }
+        if (enter != _hoverEnter)
+        {
+            _hoverEnter = enter;
+            enter?.OnPointerEnter();
+        }
     }
 
-    static T? FindHandler<T>(GameObject? from) where T : class
+    static T? FindHandler<T>(GameObject? from, Func<T, bool>? accepts = null) where T : class
     {
         for (var o = from; o != null; o = o.parent)
             foreach (var c in o.components)
-                if (c is T handler && c.isActiveAndEnabled) return handler;
+                if (c is T handler && c.isActiveAndEnabled && (accepts == null || accepts(handler))) return handler;
         return null;
     }
+
+    /// <summary>A handler found at the press may have been disabled or destroyed since; it then hears nothing more.</summary>
+    static bool IsLive(object handler) => handler is not Component c || (c.isActiveAndEnabled && !c.gameObject.isDestroyPending);
 
     /// <summary>The topmost object that catches the pointer at a world point, or null.</summary>
     public GameObject? Raycast(Vector2 point)

@@ -36,9 +36,25 @@ public interface IPointerExitHandler
     void OnPointerExit();
 }
 
-/// <summary>Receives the pointer's movement while it is pressed; a started drag cancels the click.</summary>
+/// <summary>When a press on a drag handler becomes a drag.</summary>
+public enum DragStart
+{
+    /// <summary>Once the pointer has moved <see cref="InputRouter.DragThreshold"/> from the press: small wobbles stay clicks.</summary>
+    AfterThreshold,
+    /// <summary>With the first movement (a slider follows the finger exactly).</summary>
+    AtOnce,
+    /// <summary>Not now: the handler declines, and the search goes on towards the root.</summary>
+    Never,
+}
+
+/// <summary>
+/// Receives the pointer's movement while it is pressed. A started drag cancels the click, and a pressed control
+/// that is not the drag handler is released at once.
+/// </summary>
 public interface IDragHandler
 {
+    DragStart dragStart => DragStart.AfterThreshold;
+
     void OnBeginDrag(PointerEvent e);
     void OnDrag(PointerEvent e);
     void OnEndDrag(PointerEvent e);

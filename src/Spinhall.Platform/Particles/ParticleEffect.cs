@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Spinhall.Platform;
+
+/// <summary>
+/// A CPU particle effect, simulated in Update on game time: emission by rate and bursts over
+/// <see cref="ParticleMain.duration"/> (repeating when looping), particles that move, fall, turn, tint and
+/// resize over their life. Play and Stop act on the effects inside it too, and <see cref="isPlaying"/> holds
+/// while any of them still emits or shows particles. Renderers draw <see cref="particles"/> with
+/// <see cref="sprite"/>, placed by <see cref="WorldPosition"/>.
+/// </summary>
+public sealed class ParticleEffect : Component
+{
+    public ParticleMain main { get; } = new();
+    public ParticleEmission emission { get; } = new();
+    public ParticleShape shape { get; } = new();
+    /// <summary>Multiplies the start colour over each particle's life; null leaves it as it starts.</summary>
+    public ParticleGradient? colorOverLifetime;
+    public LinearCurve sizeOverLifetime = LinearCurve.one;
+    /// <summary>Turning speed in degrees per second, drawn per particle.</summary>
+    public MinMax rotationOverLifetime;
+    public Sprite? sprite;
+
+    readonly List<Particle> _particles = new();
+    ParticleBurst[] _bursts = [];
+    ParticleEffect[] _nested = [];
+    bool _running;
+    bool _emitting;
+    bool _stopActionPending;
+    float _cycleTime;
+    float _rateCarry;
+    int _nextBurst;
+
+    public IReadOnlyList<Particle> particles => _particles;
+
+    /// <summary>True from Play until this effect and every effect inside it have stopped emitting and lost their last particle.</summary>
+    public bool isPlaying => _running || Array.Exists(_nested, e => !e.isDestroyed && e._running);
+
+    public bool isEmitting => _emitting;
+
+    protected override void Awake()
+    {
+        if (main.playOnAwake) Play();
+    }
+
+    /// <summary>Starts this effect and those inside it from the beginning, keeping particles already alive.</summary>
+    public void Play()
+    {
+        var all = GetComponentsInChildren<ParticleEffect>(includeInactive: true);
+        _nested = all.Where(e => e != this).ToArray();
+        foreach (var effect in all) effect.Restart();
+    }
+
+    /// <summary>Stops emitting here and inside; live particles play out their lives.</summary>
+    public void Stop()
+    {
+        foreach (var effect in GetComponentsInChildren<ParticleEffect>(includeInactive: true)) effect._emitting = false;
+    }
+
+    public Vector2 WorldPosition(in Particle particle) =>
+        main.simulationSpace == ParticleSpace.Local ? rectTransform.TransformPoint(particle.position) : particle.position;
+
+    void Restart()
+    {
+        _running = true;
+        _emitting = true;
+        _stopActionPending = main.stopAction != ParticleStopAction.None;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        _nextBurst = 0;
+        _bursts = emission.bursts.OrderBy(b => b.time).ToArray();
+    }
+
+    protected override void Update()
+    {
+        if (_running) Simulate(Time.deltaTime);
+        if (_stopActionPending && !isPlaying)
+        {
+            _stopActionPending = false;
+            if (main.stopAction == ParticleStopAction.Destroy) Destroy(gameObject);
+        }
+    }
+
+    void Simulate(float dt)
+    {
+        Age(dt);
+        if (_emitting) Emit(dt);
+        if (!_emitting && _particles.Count == 0) _running = false;
+    }
+
+    void Age(float dt)
+    {
+        var kept = 0;
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            var p = _particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime) continue;
+            p.velocity.Y -= main.gravity * dt;
+            p.position += p.velocity * dt;
+            p.rotation += p.angularVelocity * dt;
+            Shade(ref p);
+            _particles[kept++] = p;
+        }
+        _particles.RemoveRange(kept, _particles.Count - kept);
+    }
+
+    void Emit(float dt)
+    {
+        var end = _cycleTime + dt;
+        while (_nextBurst < _bursts.Length && _bursts[_nextBurst].time <= Math.Min(end, main.duration))
+            Spawn(_bursts[_nextBurst++].count);
+        _rateCarry += emission.rateOverTime * Math.Min(dt, Math.Max(0f, main.duration - _cycleTime));
+        var fromRate = (int)_rateCarry;
+        _rateCarry -= fromRate;
+        Spawn(fromRate);
+        _cycleTime = end;
+        if (_cycleTime < main.duration) return;
+        if (main.loop && main.duration > 0f)
+        {
+            _cycleTime -= main.duration;
+            _nextBurst = 0;
+        }
+        else
+        {
+            _emitting = false;
+        }
+    }
+
+    void Spawn(int count)
+    {
+        var random = Services.random;
+        var world = main.simulationSpace == ParticleSpace.World;
+        for (var i = 0; i < count && _particles.Count < main.maxParticles; i++)
+        {
+            var (position, direction) = shape.Sample(random);
+            if (world)
+            {
+                var m = rectTransform.worldMatrix;
+                position = Vector2.Transform(position, m);
+                var turned = Vector2.TransformNormal(direction, m);
+                direction = turned.LengthSquared() > 0f ? Vector2.Normalize(turned) : direction;
+            }
+            var p = new Particle
+            {
+                position = position,
+                velocity = direction * main.startSpeed.Draw(random),
+                lifetime = main.startLifetime.Draw(random),
+                startSize = main.startSize.Draw(random),
+                rotation = main.startRotation.Draw(random),
+                angularVelocity = rotationOverLifetime.Draw(random),
+                startColor = main.startColor,
+            };
+            Shade(ref p);
+            _particles.Add(p);
+        }
+    }
+
+    void Shade(ref Particle p)
+    {
+        var t = p.normalizedAge;
+        p.size = p.startSize * sizeOverLifetime.Evaluate(t);
+        p.color = colorOverLifetime == null ? p.startColor : p.startColor * colorOverLifetime.Evaluate(t);
+    }
+}

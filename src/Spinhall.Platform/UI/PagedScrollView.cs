@@ -1,0 +1,121 @@
+namespace Spinhall.Platform;
+
+/// <summary>
+/// A horizontal pager: <see cref="content"/> holds the pages side by side, <see cref="pageWidth"/> apart, and
+/// page p shows when the content sits p page widths left of where it was authored. A swipe follows the finger
+/// and snaps to the nearest page on release; a quick flick turns one page in its direction. The view clips its
+/// content with a <see cref="RectMask"/> (added when missing), so that controls on hidden pages cannot be hit.
+/// </summary>
+public sealed class PagedScrollView : Component, IDragHandler
+{
+    public const float SlideSeconds = 0.35f;
+
+    /// <summary>Pointer samples older than this at release mean the finger had stopped: no flick.</summary>
+    const float FlickWindow = 0.1f;
+
+    public RectTransform? content;
+
+    /// <summary>Distance between pages in the content's parent units; 0 takes the view's width.</summary>
+    public float pageWidth;
+
+    public int pageCount = 1;
+
+    /// <summary>Whether the player may swipe; pages still turn from code when not.</summary>
+    public bool swipeable = true;
+
+    /// <summary>Release speed (reference pixels per second) from which a swipe turns a page, however short.</summary>
+    public float flickSpeed = 800f;
+
+    public Signal<int> onPageChanged { get; } = new();
+
+    /// <summary>The page shown, or being slid to.</summary>
+    public int currentPage { get; private set; }
+
+    float _originX;
+    TweenHandle? _slide;
+    bool _dragging;
+    int _dragStartPage;
+    float _dragStartX;
+    float _lastPointerX;
+    float _lastSampleTime;
+    float _velocity;
+
+    protected override void Awake()
+    {
+        if (GetComponent<RectMask>() == null) gameObject.AddComponent<RectMask>();
+        if (pageWidth <= 0f) pageWidth = rectTransform.size.X;
+        if (content == null) return;
+        _originX = content.localPosition.X;
+        content.SetLocalX(PageX(currentPage));
+    }
+
+    /// <summary>Shows a page, sliding with an ease-out over <see cref="SlideSeconds"/> (real time) unless told not to.</summary>
+    public void GoToPage(int page, bool animate = true)
+    {
+        var last = Math.Max(0, pageCount - 1);
+        var shown = Math.Clamp(page, 0, last);
+        if (shown != page) Services.log.Write($"PagedScrollView {gameObject.path}: no page {page} (pages 0 to {last}); showing {shown}.");
+        SlideTo(shown, animate);
+    }
+
+    void SlideTo(int page, bool animate)
+    {
+        _slide?.Cancel();
+        _slide = null;
+        if (content != null && isAwake)
+        {
+            if (animate)
+                _slide = Tween.MoveLocalX(content.gameObject, PageX(page), SlideSeconds).SetEase(Ease.OutCubic).SetIgnoreTimeScale();
+            else
+                content.SetLocalX(PageX(page));
+        }
+        if (page == currentPage) return;
+        currentPage = page;
+        onPageChanged.Invoke(page);
+    }
+
+    float PageX(int page) => _originX - page * pageWidth;
+
+    float PointerX(PointerEvent e, bool atPress = false)
+    {
+        var world = atPress ? e.pressPosition : e.position;
+        return content?.parent?.InverseTransformPoint(world).X ?? world.X;
+    }
+
+    DragStart IDragHandler.dragStart => swipeable && content != null && pageWidth > 0f ? DragStart.AfterThreshold : DragStart.Never;
+
+    void IDragHandler.OnBeginDrag(PointerEvent e)
+    {
+        if (content == null) return;
+        _dragging = true;
+        _slide?.Cancel();
+        _slide = null;
+        _dragStartPage = currentPage;
+        _dragStartX = content.localPosition.X - PointerX(e, atPress: true);
+        _lastPointerX = PointerX(e);
+        _lastSampleTime = Time.unscaledTime;
+        _velocity = 0f;
+    }
+
+    void IDragHandler.OnDrag(PointerEvent e)
+    {
+        if (!_dragging || content == null) return;
+        var x = PointerX(e);
+        var now = Time.unscaledTime;
+        if (now > _lastSampleTime) _velocity = (x - _lastPointerX) / (now - _lastSampleTime);
+        _lastPointerX = x;
+        _lastSampleTime = now;
+        content.SetLocalX(Math.Clamp(_dragStartX + x, PageX(pageCount - 1), PageX(0)));
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent e)
+    {
+        if (!_dragging || content == null) return;
+        _dragging = false;
+        var velocity = Time.unscaledTime - _lastSampleTime > FlickWindow ? 0f : _velocity;
+        var target = Math.Abs(velocity) >= flickSpeed
+            ? _dragStartPage + (velocity < 0f ? 1 : -1)
+            : (int)MathF.Round((_originX - content.localPosition.X) / pageWidth);
+        SlideTo(Math.Clamp(target, 0, Math.Max(0, pageCount - 1)), animate: true);
+    }
+}
