@@ -1,0 +1,296 @@
+using Spinhall.Platform;
+using Spinhall.State.SaveFile;
+
+namespace Spinhall.State;
+
+/// <summary>
+/// Owns the game record for the whole run: loads it from "settings.dat" at creation and writes the whole record
+/// back after every change of a persistent value. Everything else reads the record through <see cref="instance"/>
+/// and changes it only through the properties and operations here.
+/// </summary>
+public sealed class PXGameSettings : Component
+{
+    public const string FileName = "settings.dat";
+    public const string BadFileName = FileName + ".bad";
+
+    /// <summary>No save file of ours comes near this; a record with two timers takes about 1.3 KB.</summary>
+    public const int MaxFileLength = 64 * 1024;
+
+    // One engine runs per thread, so the live settings are per thread too.
+    [ThreadStatic] static PXGameSettings? _instance;
+
+    bool _fileFailureReported;
+
+    /// <summary>
+    /// The live settings, loaded. Whoever asks first when none is live (a scene's own settings object not yet
+    /// awake, or none in the scene) gets one created and loaded on the spot, so no reader ever sees an unloaded
+    /// record, whatever order a scene creates its objects in.
+    /// </summary>
+    public static PXGameSettings instance => IsLive(_instance) ? _instance! : CreateLoaded();
+
+    /// <summary>The record in use; it is the authority, the file a copy.</summary>
+    public PXGameData data { get; private set; } = null!; // set by Load before the instance is handed out
+
+    static bool IsLive(PXGameSettings? settings) =>
+        settings is { isDestroyed: false } && settings.gameObject.engine == Platform.Engine.current;
+
+    static PXGameSettings CreateLoaded()
+    {
+        var settings = new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
+        // While a scene is being built, waking is held back; take the place now rather than at Awake.
+        if (_instance != settings) settings.BecomeInstance();
+        return settings;
+    }
+
+    protected override void Awake()
+    {
+        if (!IsLive(_instance)) BecomeInstance();
+        else if (_instance != this) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    void BecomeInstance()
+    {
+        _instance = this;
+        DontDestroyOnLoad(gameObject);
+        Load();
+    }
+
+    // ---- properties ---------------------------------------------------------------------------------------
+
+    public bool music
+    {
+        get => data.music;
+        set => StoreIfChanged(ref data.music, value);
+    }
+
+    public bool sound
+    {
+        get => data.sound;
+        set => StoreIfChanged(ref data.sound, value);
+    }
+
+    /// <summary>Every update counts as a play; only a higher value is kept.</summary>
+    public float highscore
+    {
+        get => data.highscore;
+        set
+        {
+            playcount = playcount + 1;
+            if (value <= data.highscore) return;
+            data.highscore = value;
+            Save();
+        }
+    }
+
+    public uint playcount
+    {
+        get => data.playcount;
+        set => StoreIfChanged(ref data.playcount, value);
+    }
+
+    public bool ads
+    {
+        get => data.ads;
+        set => StoreIfChanged(ref data.ads, value);
+    }
+
+    public float coins
+    {
+        get => data.coins;
+        set => Store(ref data.coins, value);
+    }
+
+    public float xp
+    {
+        get => data.xp;
+        set => Store(ref data.xp, value);
+    }
+
+    public int level
+    {
+        get => data.level;
+        set => Store(ref data.level, value);
+    }
+
+    public string selectedTheme
+    {
+        get => data.selectedTheme;
+        set => StoreIfChanged(ref data.selectedTheme, value);
+    }
+
+    public int rozevaduzoBetStep
+    {
+        get => data.rozevaduzoBetStep;
+        set => Store(ref data.rozevaduzoBetStep, value);
+    }
+
+    public int divavUvadBetStep
+    {
+        get => data.divavUvadBetStep;
+        set => Store(ref data.divavUvadBetStep, value);
+    }
+
+    public int classicSevenBetStep
+    {
+        get => data.classicSevenBetStep;
+        set => Store(ref data.classicSevenBetStep, value);
+    }
+
+    /// <summary>Only the stored value; the settings panel changes the output volume itself.</summary>
+    public float volume
+    {
+        get => data.volume;
+        set => Store(ref data.volume, value);
+    }
+
+    void Store<T>(ref T field, T value)
+    {
+        field = value;
+        Save();
+    }
+
+    /// <summary>Strings compare ordinally, as the default comparer does.</summary>
+    void StoreIfChanged<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        Store(ref field, value);
+    }
+
+    // ---- file ---------------------------------------------------------------------------------------------
+
+    /// <summary>Reads the record from the save file, or starts a new game when there is none or it is unusable.</summary>
+    public void Load()
+    {
+        var folder = Services.data;
+        var loaded = folder.Exists(FileName) ? ReadSaveFile(folder) : null;
+        if (loaded == null)
+        {
+            Reset();
+            return;
+        }
+        data = loaded;
+        var repaired = RecordRepair.Repair(data);
+        if (repaired.Count > 0)
+        {
+            Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's.");
+            Save();
+        }
+        Services.audio.masterVolume = data.volume;
+    }
+
+    /// <summary>The decoded record, or null after setting an unusable file aside.</summary>
+    PXGameData? ReadSaveFile(IDataFolder folder)
+    {
+        try
+        {
+            return SaveFileReader.Decode(folder.ReadAll(FileName, MaxFileLength));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(folder, e.Message);
+            return null;
+        }
+    }
+
+    static void SetAside(IDataFolder folder, string reason)
+    {
+        try
+        {
+            folder.Move(FileName, BadFileName);
+            Services.log.Write($"{FileName} could not be read ({reason}); kept it as {BadFileName} and started a new game.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.log.Write($"{FileName} could not be read ({reason}) nor kept aside ({e.Message}); started a new game.");
+        }
+    }
+
+    /// <summary>Writes the whole record; the data folder replaces the file atomically.</summary>
+    public void Save()
+    {
+        var bytes = SaveFileWriter.Encode(data);
+        try
+        {
+            Services.data.WriteAtomic(FileName, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The record in memory stays as changed and the next save writes all of it again.
+            ReportFileFailure("write", e);
+        }
+    }
+
+    /// <summary>A new game, saved at once.</summary>
+    public void Reset()
+    {
+        Delete();
+        data = new PXGameData(PXTime.Now());
+        Save();
+    }
+
+    /// <summary>Removes the save file if there is one; <see cref="data"/> stays as it is.</summary>
+    public void Delete()
+    {
+        var folder = Services.data;
+        if (!folder.Exists(FileName)) return;
+        try
+        {
+            folder.Delete(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportFileFailure("delete", e);
+        }
+    }
+
+    /// <summary>The player is never told; the log hears of it once a run so that a full disk does not flood it.</summary>
+    void ReportFileFailure(string action, Exception e)
+    {
+        if (_fileFailureReported) return;
+        _fileFailureReported = true;
+        Services.log.Write($"Could not {action} {FileName} ({e.Message}); the game goes on and retries at the next save.");
+    }
+
+    // ---- timers -------------------------------------------------------------------------------------------
+
+    /// <summary>Stores a snapshot of a newly registered timer; a key already stored is refused without a save.</summary>
+    public void AddTimer(PXTimer? timer)
+    {
+        if (timer == null || !data.timers.TryAdd(timer.key, new PXTimerData(timer))) return;
+        Save();
+    }
+
+    public void RemoveTimer(PXTimer? timer)
+    {
+        if (timer == null) return;
+        RemoveTimer(timer.key);
+    }
+
+    public void RemoveTimer(string key)
+    {
+        if (data.timers.Remove(key)) Save();
+    }
+
+    // ---- daily reward -------------------------------------------------------------------------------------
+
+    /// <summary>True once the install-day count has moved past the day of the last collection.</summary>
+    public bool AvalibleDailyReward() => data.installDays < data.TotalInstallDays;
+
+    public void DailyRewardCollected()
+    {
+        data.installDays = data.TotalInstallDays;
+        Save();
+    }
+
+    /// <summary>The day index into a reward table of <paramref name="rewardDayCount"/> entries; the remainder keeps the sign of the day count.</summary>
+    public int RewardDay(int rewardDayCount)
+    {
+        var days = data.TotalInstallDays;
+        return rewardDayCount == 0 ? days : days % rewardDayCount;
+    }
+}

@@ -1,0 +1,10 @@
+using Spinhall.Platform;
+
+namespace Spinhall.State;
+
+/// <summary>The device's wall clock as the game reads it.</summary>
+public static class PXTime
+{
+    /// <summary>The current local date and time (not UTC): every date the game keeps is local.</summary>
+    public static DateTime Now() => Services.clock.Now;
+}

@@ -1,0 +1,3 @@
+namespace Spinhall.State;
+
+public delegate void TimerDelegate(PXTimer timer, double seconds);
