@@ -43,10 +43,10 @@ public sealed class ParticleEffect : Component
         if (main.playOnAwake) Play();
     }
 
-    /// <summary>Starts this effect and those inside it from the beginning, keeping particles already alive.</summary>
+    /// <summary>Starts this effect and the active ones inside it from the beginning, keeping particles already alive.</summary>
     public void Play()
     {
-        var all = GetComponentsInChildren<ParticleEffect>(includeInactive: true);
+        var all = GetComponentsInChildren<ParticleEffect>();
         _nested = all.Where(e => e != this).ToArray();
         foreach (var effect in all) effect.Restart();
     }
@@ -54,7 +54,16 @@ public sealed class ParticleEffect : Component
     /// <summary>Stops emitting here and inside; live particles play out their lives.</summary>
     public void Stop()
     {
-        foreach (var effect in GetComponentsInChildren<ParticleEffect>(includeInactive: true)) effect._emitting = false;
+        foreach (var effect in GetComponentsInChildren<ParticleEffect>()) effect._emitting = false;
+    }
+
+    /// <summary>An effect switched off is cut short: its particles vanish and it no longer counts as playing.</summary>
+    protected override void OnDisable()
+    {
+        _running = false;
+        _emitting = false;
+        _stopActionPending = false;
+        _particles.Clear();
     }
 
     public Vector2 WorldPosition(in Particle particle) =>

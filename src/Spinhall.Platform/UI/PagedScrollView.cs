@@ -34,8 +34,7 @@ public sealed class PagedScrollView : Component, IDragHandler
     float _originX;
     TweenHandle? _slide;
     bool _dragging;
-    int _dragStartPage;
-    float _dragStartX;
+    float _grabOffset;
     float _lastPointerX;
     float _lastSampleTime;
     float _velocity;
@@ -90,8 +89,7 @@ public sealed class PagedScrollView : Component, IDragHandler
         _dragging = true;
         _slide?.Cancel();
         _slide = null;
-        _dragStartPage = currentPage;
-        _dragStartX = content.localPosition.X - PointerX(e, atPress: true);
+        _grabOffset = content.localPosition.X - PointerX(e, atPress: true);
         _lastPointerX = PointerX(e);
         _lastSampleTime = Time.unscaledTime;
         _velocity = 0f;
@@ -105,7 +103,7 @@ public sealed class PagedScrollView : Component, IDragHandler
         if (now > _lastSampleTime) _velocity = (x - _lastPointerX) / (now - _lastSampleTime);
         _lastPointerX = x;
         _lastSampleTime = now;
-        content.SetLocalX(Math.Clamp(_dragStartX + x, PageX(pageCount - 1), PageX(0)));
+        content.SetLocalX(Math.Clamp(_grabOffset + x, PageX(pageCount - 1), PageX(0)));
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e)
@@ -113,9 +111,11 @@ public sealed class PagedScrollView : Component, IDragHandler
         if (!_dragging || content == null) return;
         _dragging = false;
         var velocity = Time.unscaledTime - _lastSampleTime > FlickWindow ? 0f : _velocity;
-        var target = Math.Abs(velocity) >= flickSpeed
-            ? _dragStartPage + (velocity < 0f ? 1 : -1)
-            : (int)MathF.Round((_originX - content.localPosition.X) / pageWidth);
-        SlideTo(Math.Clamp(target, 0, Math.Max(0, pageCount - 1)), animate: true);
+        var shown = (_originX - content.localPosition.X) / pageWidth;
+        // A flick goes on to the next page edge in its direction; a finger moving left brings later pages in.
+        var target = Math.Abs(velocity) < flickSpeed ? MathF.Round(shown)
+            : velocity < 0f ? MathF.Ceiling(shown)
+            : MathF.Floor(shown);
+        SlideTo(Math.Clamp((int)target, 0, Math.Max(0, pageCount - 1)), animate: true);
     }
 }

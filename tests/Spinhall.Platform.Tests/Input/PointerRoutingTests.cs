@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spinhall.Platform.Tests.UI;
 
-namespace Spinhall.Platform.Tests.Input;
+namespace Spinhall.Platform.Tests.InputRouting;
 
 public class PointerRoutingTests
 {
