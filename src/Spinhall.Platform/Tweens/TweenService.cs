@@ -87,6 +87,12 @@ public sealed class TweenService
             }
             var dt = t.ignoreTimeScale ? time.exactUnscaledDeltaTime : time.exactDeltaTime;
             if (!t.Advance(dt) || !t.isAlive) continue;
+            // Its own last update may have destroyed the owner.
+            if (t.owner?.isDestroyPending == true)
+            {
+                t.Cancel();
+                continue;
+            }
             t.MarkCompleted();
             t.onComplete?.Invoke();
         }
