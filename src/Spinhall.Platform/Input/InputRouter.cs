@@ -97,7 +97,8 @@ public sealed class InputRouter
             return;
         }
         var e = new PointerEvent(point, _pressPosition) { delta = delta };
-        if (!_dragging && (_dragHandler.dragStart == DragStart.AtOnce || Vector2.Distance(point, _pressPosition) >= DragThreshold))
+        var start = _dragHandler.dragStart;
+        if (!_dragging && start != DragStart.Never && (start == DragStart.AtOnce || Vector2.Distance(point, _pressPosition) >= DragThreshold))
         {
             _dragging = true;
             _clickHandler = null;

@@ -3,7 +3,7 @@ namespace Spinhall.Platform;
 /// <summary>
 /// A horizontal pager: <see cref="content"/> holds the pages side by side, <see cref="pageWidth"/> apart, and
 /// page p shows when the content sits p page widths left of where it was authored. A swipe follows the finger
-/// and snaps to the nearest page on release; a quick flick turns one page in its direction. The view clips its
+/// and snaps to the nearest page on release; a quick flick goes on to the next page in its direction. The view clips its
 /// content with a <see cref="RectMask"/> (added when missing), so that controls on hidden pages cannot be hit.
 /// </summary>
 public sealed class PagedScrollView : Component, IDragHandler
@@ -51,9 +51,8 @@ public sealed class PagedScrollView : Component, IDragHandler
     /// <summary>Shows a page, sliding with an ease-out over <see cref="SlideSeconds"/> (real time) unless told not to.</summary>
     public void GoToPage(int page, bool animate = true)
     {
-        var last = Math.Max(0, pageCount - 1);
-        var shown = Math.Clamp(page, 0, last);
-        if (shown != page) Services.log.Write($"PagedScrollView {gameObject.path}: no page {page} (pages 0 to {last}); showing {shown}.");
+        var shown = Math.Clamp(page, 0, lastPage);
+        if (shown != page) Services.log.Write($"PagedScrollView {gameObject.path}: no page {page} (pages 0 to {lastPage}); showing {shown}.");
         SlideTo(shown, animate);
     }
 
@@ -72,6 +71,8 @@ public sealed class PagedScrollView : Component, IDragHandler
         currentPage = page;
         onPageChanged.Invoke(page);
     }
+
+    int lastPage => Math.Max(0, pageCount - 1);
 
     float PageX(int page) => _originX - page * pageWidth;
 
@@ -103,7 +104,7 @@ public sealed class PagedScrollView : Component, IDragHandler
         if (now > _lastSampleTime) _velocity = (x - _lastPointerX) / (now - _lastSampleTime);
         _lastPointerX = x;
         _lastSampleTime = now;
-        content.SetLocalX(Math.Clamp(_grabOffset + x, PageX(pageCount - 1), PageX(0)));
+        content.SetLocalX(Math.Clamp(_grabOffset + x, PageX(lastPage), PageX(0)));
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e)
@@ -116,6 +117,6 @@ public sealed class PagedScrollView : Component, IDragHandler
         var target = Math.Abs(velocity) < flickSpeed ? MathF.Round(shown)
             : velocity < 0f ? MathF.Ceiling(shown)
             : MathF.Floor(shown);
-        SlideTo(Math.Clamp((int)target, 0, Math.Max(0, pageCount - 1)), animate: true);
+        SlideTo(Math.Clamp((int)target, 0, lastPage), animate: true);
     }
 }
