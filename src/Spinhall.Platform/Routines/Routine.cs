@@ -15,8 +15,9 @@ public sealed class WaitForSecondsRealtime(float seconds)
 }
 
 /// <summary>
-/// A wait-and-resume routine owned by a component. Yield null for the next frame, a wait object for a pause, or
-/// another enumerator to run it to its end first. It stops with its owner's deactivation or destruction.
+/// A wait-and-resume routine owned by a component. Yield null for the next frame, a wait object for a pause,
+/// another enumerator to run it to its end first, or a started routine to resume in the frame after it ends.
+/// It stops with its owner's deactivation or destruction.
 /// </summary>
 public sealed class Routine
 {
@@ -25,6 +26,8 @@ public sealed class Routine
     internal double wakeAt;
     internal bool realtime;
     internal int waitFrame;
+    Routine? _awaited;
+    int _endedFrame;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -34,7 +37,12 @@ public sealed class Routine
 
     public bool isRunning { get; private set; } = true;
 
-    public void Stop() => isRunning = false;
+    public void Stop()
+    {
+        if (!isRunning) return;
+        isRunning = false;
+        _endedFrame = owner.gameObject.engine.time.frameCount;
+    }
 
     /// <summary>Runs until the next yield; returns false when the routine has ended.</summary>
     internal bool MoveNext(TimeState time)
@@ -47,6 +55,7 @@ public sealed class Routine
                 _stack.Pop();
                 continue;
             }
+            _awaited = null;
             switch (top.Current)
             {
                 case WaitForSeconds w:
@@ -62,6 +71,10 @@ public sealed class Routine
                 case IEnumerator nested:
                     _stack.Push(nested);
                     continue;
+                case Routine other:
+                    _awaited = other;
+                    waitFrame = time.frameCount;
+                    return true;
                 default:
                     realtime = false;
                     wakeAt = double.NegativeInfinity;
@@ -69,12 +82,16 @@ public sealed class Routine
                     return true;
             }
         }
-        isRunning = false;
+        Stop();
         return false;
     }
 
-    internal bool IsDue(TimeState time) =>
-        time.frameCount > waitFrame && (realtime ? time.exactUnscaledTime : time.exactTime) >= wakeAt - Epsilon;
+    internal bool IsDue(TimeState time)
+    {
+        if (time.frameCount <= waitFrame) return false;
+        if (_awaited != null) return !_awaited.isRunning && time.frameCount > _awaited._endedFrame;
+        return (realtime ? time.exactUnscaledTime : time.exactTime) >= wakeAt - Epsilon;
+    }
 
     // Frame times are sums of 1/60 s; a wait of exactly k frames must not slip by one through rounding.
     const double Epsilon = 1e-6;
@@ -90,12 +107,16 @@ sealed class RoutineRunner
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.isActiveAndEnabled)
+        var go = owner.gameObject;
+        if (!go.activeInHierarchy || owner.isDestroyed || go.isDestroyPending)
         {
+            go.engine.services.log.Write($"Routine not started: {go.path} is inactive or destroyed.");
             routine.Stop();
             return routine;
         }
-        if (routine.MoveNext(owner.gameObject.engine.time)) _routines.Add(routine);
+        // Listed before its first step, so that stopping its owner from inside that step stops it too.
+        _routines.Add(routine);
+        routine.MoveNext(go.engine.time);
         return routine;
     }
 
