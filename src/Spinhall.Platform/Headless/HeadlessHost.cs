@@ -183,8 +183,12 @@ public sealed class HeadlessHost : IDisposable
         engine.Quit();
     }
 
+    bool _disposed;
+
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         engine.MakeCurrent();
         engine.DestroyAll();
         engine.Release();

@@ -22,31 +22,46 @@ public sealed class SceneManagerCore
 
     public bool CanLoad(string name) => catalog.Contains(name);
 
-    /// <summary>Switches scenes at the start of the next frame.</summary>
+    /// <summary>Switches scenes at the start of the next frame; an unknown name is logged and ignored.</summary>
     public void LoadScene(string name)
     {
-        if (!catalog.Contains(name)) throw new ArgumentException($"No scene named \"{name}\" in the catalog.", nameof(name));
-        _pendingSwitch = name;
+        if (IsKnown(name)) _pendingSwitch = name;
     }
 
-    /// <summary>Starts a background load; returns null (and changes nothing) while another load runs.</summary>
+    /// <summary>
+    /// Starts a background load. Returns null and changes nothing while another load runs or for an unknown name.
+    /// </summary>
     public SceneLoad? LoadSceneAsync(string name)
     {
-        if (_loading != null) return null;
-        if (!catalog.Contains(name)) throw new ArgumentException($"No scene named \"{name}\" in the catalog.", nameof(name));
+        if (_loading != null || !IsKnown(name)) return null;
         _loading = new SceneLoad(name, preparer.Prepare(catalog[name]));
         return _loading;
     }
 
-    public SceneLoad? LoadSceneAsync(int buildIndex) =>
-        buildIndex >= 0 && buildIndex < catalog.names.Count ? LoadSceneAsync(catalog.names[buildIndex]) : null;
+    public SceneLoad? LoadSceneAsync(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < catalog.names.Count) return LoadSceneAsync(catalog.names[buildIndex]);
+        _engine.services.log.Write($"Scene load ignored: no scene at build index {buildIndex}.");
+        return null;
+    }
+
+    bool IsKnown(string name)
+    {
+        if (catalog.Contains(name)) return true;
+        _engine.services.log.Write($"Scene load ignored: no scene named \"{name}\" in the catalog.");
+        return false;
+    }
 
     public AsyncOperation UnloadUnusedAssets() => preparer.ReleaseUnused();
 
-    /// <summary>Builds a scene right now, replacing the current one (hosts use it for the first scene).</summary>
+    /// <summary>
+    /// Builds a scene right now, replacing the current one (hosts use it for the first scene). A background load
+    /// still running is abandoned and reported done, so that whoever polls it does not wait for ever.
+    /// </summary>
     public void SwitchNow(string name)
     {
         _pendingSwitch = null;
+        if (_loading != null) Abandon(_loading, name);
         _engine.DestroySceneRoots();
         activeScene = name;
         _engine.Build(() =>
@@ -59,8 +74,16 @@ public sealed class SceneManagerCore
 
     internal void ActivatePending()
     {
-        if (_loading != null) PollLoad(_loading);
         if (_pendingSwitch != null) SwitchNow(_pendingSwitch);
+        else if (_loading != null) PollLoad(_loading);
+    }
+
+    void Abandon(SceneLoad load, string switchedTo)
+    {
+        _loading = null;
+        load.progress = 1f;
+        load.isDone = true;
+        _engine.services.log.Write($"Scene load of \"{load.sceneName}\" abandoned: switched to \"{switchedTo}\".");
     }
 
     void PollLoad(SceneLoad load)
