@@ -13,7 +13,7 @@ public sealed class PXGameSettings : Component
     public const string FileName = "settings.dat";
     public const string BadFileName = FileName + ".bad";
 
-    /// <summary>No save file of ours comes near this; a record with two timers takes about 1.3 KB.</summary>
+    /// <summary>No save file of ours comes near this; a record with two timers takes about 2 KB.</summary>
     public const int MaxFileLength = 64 * 1024;
 
     // One engine runs per thread, so the live settings are per thread too.
