@@ -18,7 +18,15 @@ public sealed class TimeState
     public float unscaledDeltaTime => (float)exactUnscaledDeltaTime;
     public float time => (float)exactTime;
     public float unscaledTime => (float)exactUnscaledTime;
-    public float timeScale { get; set; } = 1f;
+    float _timeScale = 1f;
+
+    /// <summary>How fast game time runs against real time; never below 0.</summary>
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = Math.Max(0f, value);
+    }
+
     public int frameCount { get; private set; }
     public int targetFrameRate { get; set; } = 60;
 
@@ -45,7 +53,7 @@ public static class Time
     public static float timeScale
     {
         get => state.timeScale;
-        set => state.timeScale = Math.Max(0f, value);
+        set => state.timeScale = value;
     }
 
     public static int targetFrameRate
