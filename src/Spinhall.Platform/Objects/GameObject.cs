@@ -302,7 +302,6 @@ public sealed class GameObject
     {
         for (var i = 0; i < _components.Count; i++) _components[i].TearDown();
         isDestroyed = true;
-        engine.tweens.CancelOwner(this);
         for (var i = 0; i < _children.Count; i++)
             if (!_children[i].isDestroyed) _children[i].DestroyTree();
     }

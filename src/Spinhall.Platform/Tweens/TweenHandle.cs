@@ -38,7 +38,8 @@ public sealed class TweenHandle
     }
 
     public int id { get; }
-    public bool isAlive => !_cancelled && !_completed;
+    /// <summary>False once cancelled, completed, or its owner is destroyed (from the Destroy call on).</summary>
+    public bool isAlive => !_cancelled && !_completed && owner?.isDestroyPending != true;
     public bool isCancelled => _cancelled;
     public bool isCompleted => _completed;
 
@@ -108,7 +109,7 @@ public sealed class TweenHandle
         {
             started = true;
             onStart?.Invoke();
-            if (_cancelled) return true;
+            if (!isAlive) return true;
         }
         var active = elapsed - delay;
         var finished = passes > 0 && (duration <= 0f || active >= (double)duration * passes - Epsilon);
@@ -128,6 +129,6 @@ public sealed class TweenHandle
     void Emit(float value)
     {
         apply?.Invoke(value);
-        if (!_cancelled) onUpdate?.Invoke(value);
+        if (isAlive) onUpdate?.Invoke(value);
     }
 }

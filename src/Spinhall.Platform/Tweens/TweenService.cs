@@ -75,24 +75,11 @@ public sealed class TweenService
         for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (!t.isAlive || t.createdFrame >= frame) continue;
-            if (t.owner != null)
-            {
-                if (t.owner.isDestroyPending)
-                {
-                    t.Cancel();
-                    continue;
-                }
-                if (!t.owner.activeInHierarchy) continue;
-            }
+            // A destroyed owner's tweens are no longer alive; an inactive owner's wait.
+            if (!t.isAlive || t.createdFrame >= frame || t.owner is { activeInHierarchy: false }) continue;
             var dt = t.ignoreTimeScale ? time.exactUnscaledDeltaTime : time.exactDeltaTime;
+            // Its own last update may have cancelled it or destroyed its owner.
             if (!t.Advance(dt) || !t.isAlive) continue;
-            // Its own last update may have destroyed the owner.
-            if (t.owner?.isDestroyPending == true)
-            {
-                t.Cancel();
-                continue;
-            }
             t.MarkCompleted();
             t.onComplete?.Invoke();
         }

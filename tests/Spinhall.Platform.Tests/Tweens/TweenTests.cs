@@ -205,6 +205,8 @@ public class TweenTests
         host.RunToFrame(10);
 
         GameObject.Destroy(destroyParent ? parent : owner);
+        Assert.False(handle?.isAlive ?? false);
+        Assert.False(Tween.IsTweening(owner));
         host.Step(1f);
 
         Assert.Equal(-1, finishedAt);
