@@ -166,8 +166,9 @@ public sealed class Engine
         foreach (var c in _nextStartQueue)
         {
             c.LeaveStartQueue();
-            // One that was disabled again meanwhile is queued anew when it is next enabled.
-            if (!c.isActiveAndEnabled || c.gameObject.isDestroyPending) continue;
+            // One that was disabled again meanwhile is queued anew when it is next enabled; one already started
+            // is met again only when a Start threw and left this walk unfinished.
+            if (c.hasStarted || !c.isActiveAndEnabled || c.gameObject.isDestroyPending) continue;
             c.RunStart();
             if (UpdateDetector.Overrides(c.GetType())) _updatables.Add(c);
         }

@@ -277,6 +277,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_start_that_throws_leaves_no_component_started_or_updated_twice()
+    {
+        using var host = TestWorld.Empty();
+        var log = new List<string>();
+        host.engine.Build(() =>
+        {
+            Probe.Object("W", log);
+            Probe.Object("X", log).GetComponent<Probe>()!.start = _ => throw new InvalidOperationException("broken Start");
+            Probe.Object("Y", log);
+            return 0;
+        });
+
+        Assert.Throws<InvalidOperationException>(host.Frame);
+        host.Step(0.1f);
+
+        Assert.Single(log, "W.Start@1");
+        Assert.Single(log, e => e.StartsWith("Y.Start@", StringComparison.Ordinal));
+        Assert.Single(log, "W.Update@7");
+    }
+
+    [Fact]
     public void Changes_to_the_set_of_components_mid_frame_never_skip_or_repeat_an_update()
     {
         using var host = TestWorld.Empty();
