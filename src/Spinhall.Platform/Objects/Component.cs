@@ -7,8 +7,9 @@ namespace Spinhall.Platform;
 /// <summary>
 /// A behaviour attached to a <see cref="GameObject"/>. Lifecycle: Awake once when its object is first active
 /// (after builders finish wiring), OnEnable and OnDisable as it becomes active and enabled or stops being so,
-/// Start once before its first Update (in the frame after it was added), Update every frame while active and
-/// enabled, OnDestroy once when its object is destroyed.
+/// Start once before its first Update (at the first Start pass after it was first enabled), Update every
+/// frame while active and enabled, OnDestroy once when its object is destroyed (if it ever woke). From the
+/// Destroy call on, an object's components get no more Awake, OnEnable, Start or Update.
 /// </summary>
 public abstract class Component
 {
@@ -85,8 +86,7 @@ public abstract class Component
             _awoken = true;
             Awake();
         }
-        if (_enabled && !_enabledCalled && !isDestroyed && gameObject.activeInHierarchy && !gameObject.isDestroyPending)
-            CallEnable();
+        if (_enabled && !_enabledCalled && gameObject.activeInHierarchy && !gameObject.isDestroyPending) CallEnable();
     }
 
     internal void OnBecameActive()
