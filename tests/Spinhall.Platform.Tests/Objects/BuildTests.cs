@@ -52,6 +52,28 @@ public class BuildTests
     }
 
     [Fact]
+    public void An_object_made_earlier_and_activated_by_a_builder_wakes_when_that_build_ends()
+    {
+        using var host = TestWorld.Empty();
+        var log = new List<string>();
+        var sleeper = host.engine.Build(() =>
+        {
+            var go = Probe.Object("Sleeper", log);
+            go.SetActive(false);
+            return go;
+        });
+
+        host.engine.Build(() =>
+        {
+            sleeper.SetActive(true);
+            Assert.Empty(log);
+            return 0;
+        });
+
+        Assert.Equal(["Sleeper.Awake@0", "Sleeper.OnEnable@0"], log);
+    }
+
+    [Fact]
     public void Each_instantiation_builds_a_fresh_tree_that_sleeps_under_an_inactive_parent()
     {
         using var host = TestWorld.Empty();
