@@ -1,0 +1,106 @@
+using System.Numerics;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Engine;
+
+/// <summary>
+/// The step between the last reel's stop and the evaluation: while the game-wide switch is on, each visible wild
+/// moves to the top row of its column and grows over it, and the whole column counts as wild.
+/// </summary>
+public sealed class PXExpandWild : Component
+{
+    /// <summary>How fast a wild trades places with the top symbol: one screen height (1080 reference pixels) per second.</summary>
+    public const float SwapSpeed = 1080f;
+    const int TopRow = PXReels.VisibleRows - 1;
+    /// <summary>The grown picture hangs from the top row's centre over the two rows beneath.</summary>
+    static readonly Vector2 GrownPivot = new(0.5f, 0.8333333f);
+    /// <summary>Share of the growing animation after which the column counts as wild.</summary>
+    const float WildAt = 0.7f;
+    /// <summary>The evaluation waits this long after the slowest move.</summary>
+    const float SettleSeconds = 1f;
+
+    PXReels _reels = null!;
+
+    protected override void Awake() =>
+        _reels = GetComponent<PXReels>() ?? throw new InvalidOperationException($"{gameObject.path} needs a PXReels.");
+
+    public void CheckExpandWild(Action callback)
+    {
+        if (PXGameManager.instance is not { expandWild: true })
+        {
+            callback();
+            return;
+        }
+        var wilds = GetWilds();
+        if (wilds.Count == 0)
+        {
+            callback();
+            return;
+        }
+        var total = 0f;
+        foreach (var w in wilds)
+        {
+            var d = SwapMove(w);
+            Tween.DelayedCall(gameObject, d, () => ExpandWild(w));
+            total = Math.Max(total, d + SettleSeconds);
+        }
+        Tween.DelayedCall(gameObject, total, callback);
+    }
+
+    /// <summary>The highest visible wild of each column, in column order.</summary>
+    internal List<PXSymbol> GetWilds()
+    {
+        var wilds = new List<PXSymbol>();
+        for (var column = 0; column < PXReels.ReelCount; column++)
+        {
+            for (var row = TopRow; row >= 0; row--)
+            {
+                var s = _reels.CellToSymbol(new PXCell(column, row));
+                if (s.type != PXSymbolType.SymbolWild) continue;
+                wilds.Add(s);
+                break;
+            }
+        }
+        return wilds;
+    }
+
+    internal float SwapMove(PXSymbol symbol)
+    {
+        if (symbol.cell.row > 1) return 0f;
+        var top = _reels.CellToSymbol(new PXCell(symbol.cell.column, TopRow));
+        symbol.gameObject.SetAsLastSibling();
+        return SwapSymbols(symbol, top, SwapSpeed);
+    }
+
+    internal float SwapSymbols(PXSymbol s1, PXSymbol s2, float speed)
+    {
+        var reel = _reels.reels[s1.cell.column];
+        reel[s1.cell.row] = s2;
+        reel[s2.cell.row] = s1;
+        (s1.cell, s2.cell) = (s2.cell, s1.cell);
+        var p1 = s1.rectTransform.position;
+        var p2 = s2.rectTransform.position;
+        var time = PXUtilities.CalculateDuration(p1, p2, speed);
+        Tween.Move(s1.gameObject, p2, time);
+        Tween.Move(s2.gameObject, p1, time);
+        return time;
+    }
+
+    internal void ExpandWild(PXSymbol symbol)
+    {
+        var duration = symbol.SetExpand();
+        symbol.rectTransform.pivot = GrownPivot;
+        Tween.DelayedCall(gameObject, duration * WildAt, () => SetReelsWild(symbol));
+    }
+
+    internal void SetReelsWild(PXSymbol symbol)
+    {
+        for (var row = 0; row <= TopRow; row++)
+        {
+            var s = _reels.CellToSymbol(new PXCell(symbol.cell.column, row));
+            s.type = PXSymbolType.SymbolWild;
+            s.replacement = symbol;
+        }
+    }
+}

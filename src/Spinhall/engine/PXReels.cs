@@ -1,0 +1,259 @@
+using System.Numerics;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Engine;
+
+/// <summary>
+/// The reel set of one machine: it takes the bet, turns the five reels, has wilds expanded and the grid
+/// evaluated, prices the result and keeps the three modes of play (manual, auto-spin, free games). Machines
+/// derive from it and extend <see cref="CalculateResult"/>, <see cref="BonusGame"/> and <see cref="UpdateFreeGamePanel"/>.
+/// </summary>
+public class PXReels : Component
+{
+    public const int ReelCount = 5;
+    public const int VisibleRows = 3;
+    public const float FreeGameStartDelay = 1f;
+
+    /// <summary>Told the new value whenever free games start or end.</summary>
+    public Signal<bool> FreeGameValueChangedEvent { get; } = new();
+
+    public Template reel = null!;
+    public PXLine[] lines = [];
+    public PXBottomPanel basePanel = null!;
+    public PXFreeGamePanel? freeGamePanel;
+    /// <summary>Page 1 shows during free games, page 0 otherwise.</summary>
+    public PagedScrollView scrollView = null!;
+    public PXTopPanel topPanel = null!;
+    /// <summary>Pays the free-game total; without one the total goes straight into the bank.</summary>
+    public IPXRewardAlert? rewardAlert;
+
+    public PXReel[] reels = [];
+
+    Vector2 _tileSize;
+    bool _autoSpin;
+    PXReelAutoSpin? _stateAutoSpin;
+    bool _enable;
+    PXReelsAnimation _reelAnimation = null!;
+    bool _freeGame;
+    PXExpandWild _expandWild = null!;
+
+    public bool autoSpin => _autoSpin;
+
+    public Vector2 tileSize => _tileSize;
+
+    public bool enable
+    {
+        get => _enable;
+        set
+        {
+            if (value == _enable) return;
+            _enable = value;
+            // During auto-spin and free games the panel's buttons are left as they are.
+            if (!_freeGame && !_autoSpin) basePanel.SetEnable(value);
+        }
+    }
+
+    public bool freeGame
+    {
+        get => _freeGame;
+        set
+        {
+            if (value == _freeGame) return;
+            _freeGame = value;
+            basePanel.enableSpin = !value;
+            FreeGameValueChangedEvent.Invoke(value);
+            if (value) StartFreeGame();
+            else EndFreeGame();
+        }
+    }
+
+    protected override void Start()
+    {
+        _stateAutoSpin = GetComponent<PXReelAutoSpin>();
+        _expandWild = GetComponent<PXExpandWild>() ?? throw new InvalidOperationException($"{gameObject.path} needs a PXExpandWild.");
+        _reelAnimation = GetComponent<PXReelsAnimation>() ?? throw new InvalidOperationException($"{gameObject.path} needs a PXReelsAnimation.");
+        reels = new PXReel[ReelCount];
+        var size = rectTransform.size;
+        _tileSize = new Vector2(size.X / ReelCount, size.Y / VisibleRows);
+        for (var column = 0; column < ReelCount; column++)
+        {
+            var go = Instantiate(reel, gameObject);
+            var r = go.GetComponent<PXReel>() ?? throw new InvalidOperationException($"The reel template \"{reel.name}\" has no PXReel.");
+            r.StartWithSize(_tileSize, column);
+            go.rectTransform.localPosition = new Vector3(_tileSize.X * 0.5f + _tileSize.X * column, 0f, 0f);
+            // Column 0 ends up last among the reels: drawing order is column 4, 3, 2, 1, 0, then the rest.
+            go.SetAsFirstSibling();
+            reels[column] = r;
+        }
+        enable = true;
+    }
+
+    /// <summary>Quitting from a machine keeps what the player has won.</summary>
+    protected override void OnApplicationQuit() => BankPendingWin();
+
+    /// <summary>
+    /// The entry of the spin button and of every automatic spin. Outside free games the pending win is banked and
+    /// the bet taken; with too few coins auto-spin stops and the store opens instead.
+    /// </summary>
+    public void Spin()
+    {
+        if (!enable) return;
+        if (!_freeGame) basePanel.BankWin();
+        var bank = basePanel.coins;
+        if (bank.bank >= basePanel.totalBet)
+        {
+            if (!_freeGame)
+            {
+                bank.bank = bank.bank - basePanel.totalBet;
+                basePanel.AddXP();
+            }
+        }
+        else if (!_freeGame)
+        {
+            SetAutoSpin(false);
+            topPanel.OnBuyCoins();
+            return;
+        }
+        enable = false;
+        _reelAnimation.StopAnimatePlayLines();
+        basePanel.win = 0f;
+        var sound = PXSoundManager.instance;
+        sound?.Play("spin_start");
+        sound?.Play("reel_spin");
+        for (var column = 0; column < reels.Length; column++)
+            reels[column].Animate(column == reels.Length - 1 ? ReelsStopped : null);
+    }
+
+    void ReelsStopped()
+    {
+        var sound = PXSoundManager.instance;
+        sound?.Stop("reel_spin");
+        sound?.Play("spin_stop");
+        _expandWild.CheckExpandWild(FindPayLines);
+    }
+
+    public void SetAutoSpin(bool value)
+    {
+        if (_freeGame || value == _autoSpin) return;
+        _autoSpin = value;
+        _stateAutoSpin?.SwapSpinSprite(basePanel);
+        if (value) Spin();
+    }
+
+    public PXSymbol CellToSymbol(PXCell cell) => reels[cell.column][cell.row];
+
+    /// <summary>The reels and any expanding wilds have settled: the player may spin again while the result shows.</summary>
+    public void FindPayLines()
+    {
+        enable = true;
+        var paylines = PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame);
+        if (paylines.Count > 0)
+        {
+            CalculateResult(paylines);
+            return;
+        }
+        if (_freeGame) FreeGameAutoSpin();
+        if (_autoSpin && !_freeGame) Spin();
+    }
+
+    /// <summary>Prices the result with the bet of this moment and presents it.</summary>
+    public virtual void CalculateResult(List<PXPayline> paylines)
+    {
+        var lineBet = PXFindMatchManager.LineBet(basePanel.totalBet, lines.Length);
+        var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
+        if (amount > 0f) PXSoundManager.instance?.Play("Win_1");
+        if (_freeGame)
+        {
+            freeGamePanel!.SetWin(amount);
+            _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin);
+            return;
+        }
+        basePanel.win = amount;
+        if (_autoSpin) _reelAnimation.StartAnimatePlayLines(paylines, AutoSpin);
+        else _reelAnimation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>Called once per spin when the presentation reaches the scatter payline. Machines show their bonus.</summary>
+    public virtual void BonusGame(int scatterCount) => SetAutoSpin(false);
+
+    /// <summary>Called with true when free games start and false when they end.</summary>
+    protected virtual void UpdateFreeGamePanel(bool value)
+    {
+        if (freeGamePanel == null) return;
+        if (value)
+        {
+            freeGamePanel.win = 0f;
+            return;
+        }
+        if (freeGamePanel.win > 0f) ShowAlert(freeGamePanel.win);
+        freeGamePanel.freeSpins = 0;
+    }
+
+    protected void AutoSpin()
+    {
+        if (!_freeGame && _autoSpin) Spin();
+    }
+
+    protected void FreeGameAutoSpin()
+    {
+        if (freeGamePanel!.freeSpins <= 0)
+        {
+            freeGame = false;
+            return;
+        }
+        freeGamePanel.freeSpins = freeGamePanel.freeSpins - 1;
+        Spin();
+    }
+
+    public void StartFreeGame()
+    {
+        // Stored directly: the spin button is out of use meanwhile, so its looks stay as they are.
+        _autoSpin = false;
+        SetPage(1);
+        UpdateFreeGamePanel(true);
+        Tween.DelayedCall(gameObject, FreeGameStartDelay, FreeGameAutoSpin);
+    }
+
+    public void EndFreeGame()
+    {
+        SetPage(0);
+        UpdateFreeGamePanel(false);
+        if (PXGameManager.instance != null) PXGameManager.instance.expandWild = false;
+    }
+
+    internal bool SetPage(int page)
+    {
+        if (scrollView.currentPage == page) return false;
+        scrollView.GoToPage(page);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays the free-game total through the reward alert. Until a machine wires one, the coins fly from the
+    /// free-game win into the bank, so that a series never ends unpaid.
+    /// </summary>
+    internal void ShowAlert(float reward)
+    {
+        if (rewardAlert != null) rewardAlert.AppearWithReward(reward, null);
+        else if (freeGamePanel?.winLabel != null) basePanel.coins.Add(reward, freeGamePanel.winLabel.rectTransform);
+        else basePanel.coins.Add(reward);
+    }
+
+    /// <summary>
+    /// What the player has won and not yet banked goes into the bank: the pending win outside free games, the
+    /// series total so far during them. Run when the player leaves the machine or quits.
+    /// </summary>
+    public void BankPendingWin()
+    {
+        if (!_freeGame)
+        {
+            basePanel.BankWin();
+            return;
+        }
+        if (freeGamePanel == null || freeGamePanel.win <= 0f) return;
+        basePanel.coins.Add(freeGamePanel.win, animate: false);
+        freeGamePanel.win = 0f;
+    }
+}

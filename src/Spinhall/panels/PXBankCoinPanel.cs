@@ -1,0 +1,89 @@
+using System.Globalization;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Panels;
+
+/// <summary>
+/// The player's balance on screen and the only writer of the saved coins: every change of <see cref="bank"/> is
+/// saved at once and announced to <see cref="bankValueChanged"/>.
+/// </summary>
+public sealed class PXBankCoinPanel : Component
+{
+    public Signal<PXBankCoinPanel> bankValueChanged { get; } = new();
+    public Label text = null!;
+    /// <summary>The coins that fly to <see cref="coinIcon"/> when a reward lands.</summary>
+    public Template? particle;
+    public RectTransform coinIcon = null!;
+    /// <summary>Short amounts ("1.50K") when true, otherwise two decimals ("2500.00").</summary>
+    public bool formatText = true;
+
+    float _bank;
+
+    protected override void Awake()
+    {
+        _bank = PXGameSettings.instance.data.coins;
+        text.text = Format(_bank);
+    }
+
+    protected override void OnDestroy() => Tween.Cancel(text.gameObject);
+
+    /// <summary>
+    /// Every write saves and notifies, even of the same value. A count-up still running would later overwrite the
+    /// label with a balance from before this write, so it stops here.
+    /// </summary>
+    public float bank
+    {
+        get => _bank;
+        set
+        {
+            Tween.Cancel(text.gameObject);
+            text.text = Format(value);
+            _bank = value;
+            Publish();
+        }
+    }
+
+    public void Add(float coins, bool animate = true)
+    {
+        if (animate) AddWithAnimation(coins, 1f);
+        else bank = _bank + coins;
+    }
+
+    /// <summary>Coins fly from <paramref name="source"/> to the coin icon while the balance counts up.</summary>
+    public void Add(float coins, RectTransform source) => AddWithAnimation(coins, AddParticle(source));
+
+    /// <summary>The balance is saved at once; only the label takes <paramref name="duration"/> to catch up.</summary>
+    public void AddWithAnimation(float value, float duration)
+    {
+        PXSoundManager.instance?.Play("slot_coins");
+        var from = _bank;
+        Tween.Cancel(text.gameObject);
+        LabelAction(text, from, from + value, duration);
+        _bank = from + value;
+        Publish();
+    }
+
+    /// <summary>Sends the flying coins on their way and returns how long they take, the count-up's time.</summary>
+    public float AddParticle(RectTransform source)
+    {
+        if (particle == null) return 1f;
+        var go = Instantiate(particle);
+        go.rectTransform.position = source.position;
+        var duration = go.GetComponent<ParticleEffect>()?.main.duration ?? 1f;
+        Tween.Move(go, coinIcon.position, 0.9f * duration);
+        return duration;
+    }
+
+    public TweenHandle LabelAction(Label label, float from, float to, float time) =>
+        Tween.Value(label.gameObject, from, to, time).OnUpdate(v => label.text = Format(v));
+
+    string Format(float value) =>
+        formatText ? PXUtilities.FormatNumber(value) : value.ToString("0.00", CultureInfo.CurrentCulture);
+
+    void Publish()
+    {
+        PXGameSettings.instance.coins = _bank;
+        bankValueChanged.Invoke(this);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Spinhall.Platform;
+
+namespace Spinhall.Panels;
+
+/// <summary>
+/// The bet panel of a machine: the bet in steps of <see cref="minBet"/>, the pending win of the last spin (held
+/// until the next paid spin banks it), the spin button, and the enabling of its buttons while the reels turn.
+/// </summary>
+public class PXBottomPanel : Component
+{
+    /// <summary>Buttons with this tag keep their own interactable state when the panel enables or disables its buttons.</summary>
+    public const string GambleButtonTag = "GambleButton";
+
+    const float BetLabelSeconds = 0.2f;
+
+    public PXBankCoinPanel coins = null!;
+    public Button spinButton = null!;
+    public Label? betLabel;
+    public Label? winLabel;
+    public int minBet;
+    public int maxStep;
+    public IPXExperiencePanel? xp;
+
+    protected int _step = 1;
+    protected Button[] _buttons = [];
+    int _totalBet;
+    float _win;
+    bool _enableSpin = true;
+    bool _enable;
+
+    protected override void Awake() => _buttons = GetComponentsInChildren<Button>().ToArray();
+
+    protected override void Start() => Loaded();
+
+    public int totalBet
+    {
+        get => _totalBet;
+        set
+        {
+            if (value == _totalBet) return;
+            if (betLabel != null) AnimateBetLabel(betLabel, _totalBet, value);
+            _totalBet = value;
+        }
+    }
+
+    /// <summary>The pending win; every write reaches <see cref="WinAmount"/> and the label, even of the same value.</summary>
+    public float win
+    {
+        get => _win;
+        set
+        {
+            _win = value;
+            WinAmount(value);
+            if (winLabel != null) winLabel.text = value.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    public bool enableSpin
+    {
+        get => _enableSpin;
+        set
+        {
+            if (value == _enableSpin) return;
+            _enableSpin = value;
+            spinButton.interactable = value;
+        }
+    }
+
+    public bool CanSpin => coins.bank >= totalBet;
+
+    /// <summary>Runs when the panel first starts; machines read their saved bet step here.</summary>
+    protected virtual void Loaded() => totalBet = _step * minBet;
+
+    /// <summary>The bet buttons: <paramref name="val"/> steps up or down, within 1 to <see cref="maxStep"/>.</summary>
+    public virtual void OnChangeMultipiler(int val)
+    {
+        _step = Math.Clamp(_step + val, 1, maxStep);
+        totalBet = _step * minBet;
+    }
+
+    public virtual void OnBetMax()
+    {
+        _step = maxStep;
+        totalBet = minBet * maxStep;
+    }
+
+    /// <summary>A machine's reaction to a new pending win; the base keeps it pending.</summary>
+    protected virtual void WinAmount(float value)
+    {
+    }
+
+    /// <summary>Every paid spin earns experience equal to its bet, the spark starting at the bet label.</summary>
+    public void AddXP() => xp?.AddValue(totalBet, betLabel?.rectTransform);
+
+    /// <summary>The pending win goes into the bank, once.</summary>
+    public void BankWin()
+    {
+        if (_win <= 0f) return;
+        coins.bank = coins.bank + _win;
+        win = 0f;
+    }
+
+    public void SetEnable(bool value)
+    {
+        if (value == _enable) return;
+        _enable = value;
+        foreach (var button in _buttons)
+            if (button.gameObject.tag != GambleButtonTag) button.interactable = value;
+    }
+
+    internal void UpdateBet(int val) => totalBet = val * minBet;
+
+    static void AnimateBetLabel(Label label, int from, int to)
+    {
+        Tween.Cancel(label.gameObject);
+        Tween.Value(label.gameObject, from, to, BetLabelSeconds)
+            .OnUpdate(v => label.text = v.ToString("0", CultureInfo.CurrentCulture));
+    }
+}

@@ -1,0 +1,35 @@
+using Spinhall.Engine;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Panels;
+
+/// <summary>The machine's top panel: the coin bank, the way to the coin store and the way back to the lobby.</summary>
+public class PXTopPanel : Component
+{
+    public IPXGameStore? store;
+    public IPXExperiencePanel? xpPanel;
+    public PXBankCoinPanel coinPanel = null!;
+    /// <summary>The machine's reels, whose pending win is banked before the player leaves.</summary>
+    public PXReels? reels;
+
+    /// <summary>The coin button, and a spin refused for lack of coins.</summary>
+    public void OnBuyCoins()
+    {
+        if (store != null) store.Appear();
+        else Services.log.Write("The coin store is not part of this build yet.");
+    }
+
+    public void AddXPValue(float value) => xpPanel?.AddValue(value, null);
+
+    public void AddCoins(float coins) => coinPanel.Add(coins);
+
+    /// <summary>Leaving the machine: what the player has won is banked before the scene goes.</summary>
+    public virtual void OnLobby(string sceneName)
+    {
+        reels?.BankPendingWin();
+        if (SceneManager.CanLoad(sceneName)) SceneManager.LoadScene(sceneName);
+        else Services.log.Write($"There is no scene \"{sceneName}\" to go back to yet.");
+        PXSoundManager.instance?.Stop("reel_spin");
+    }
+}
