@@ -1,0 +1,44 @@
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Art;
+
+/// <summary>
+/// Gets a scene's art ready before it is built: its folders are rasterized (or read from the cache) on worker
+/// threads while the loading screen shows, and uploaded a few pictures per frame.
+/// </summary>
+public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScene, SceneCatalog catalog) : IScenePreparer
+{
+    /// <summary>Folders every scene draws from, never let go.</summary>
+    public const string SharedFolder = "shared";
+
+    /// <summary>Milliseconds of a frame that uploads may take while a scene loads.</summary>
+    const double UploadBudgetMs = 6;
+
+    public IScenePreparation Prepare(SceneEntry scene) => new Preparation(textures, textures.PrepareFolders(scene.assetFolders));
+
+    /// <summary>
+    /// Starts on the folders of a scene that was switched to directly: its named sprites are already on their
+    /// way (each starts when the builder names it) and a frame waits only for those it draws; the rest follow.
+    /// </summary>
+    public void PrepareInBackground(SceneEntry scene) => textures.PrepareFolders(scene.assetFolders);
+
+    public AsyncOperation ReleaseUnused()
+    {
+        var keep = new HashSet<string>(StringComparer.Ordinal) { SharedFolder };
+        if (catalog.Contains(activeScene())) keep.UnionWith(catalog[activeScene()].assetFolders);
+        textures.Release(keep.Contains);
+        return CompletedOperation.Create();
+    }
+
+    sealed class Preparation(SpriteTextures textures, IReadOnlyList<RasterJobHandle> jobs) : IScenePreparation
+    {
+        public float Poll()
+        {
+            textures.UploadFinished(UploadBudgetMs);
+            textures.ThrowIfFailed();
+            if (jobs.Count == 0) return 1f;
+            var done = jobs.Count(j => j.isDone);
+            return done / (float)jobs.Count;
+        }
+    }
+}

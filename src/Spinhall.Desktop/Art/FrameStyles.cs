@@ -1,0 +1,125 @@
+using System.Numerics;
+using SkiaSharp;
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Art;
+
+/// <summary>
+/// The animation frames generated from one picture. "pulse" (a win): the picture swells to 1.12 and back with a
+/// golden halo and a highlight sweeping across; its first and last frames are the picture at rest. "grow" (an
+/// expanding wild): frame k shows the picture revealed from the top down to (k + 1)/n of its height, with a
+/// bright leading edge and glow; the last frame is the whole picture at rest.
+/// </summary>
+public static class FrameStyles
+{
+    public const string Pulse = "pulse";
+    public const string Grow = "grow";
+
+    const float PulseScale = 0.12f;
+    static readonly SKColor Gold = new(255, 196, 64);
+    static readonly SKColor WarmWhite = new(255, 248, 220);
+
+    public static bool IsKnown(string style) => style is Pulse or Grow;
+
+    /// <summary>Draws the frame on a canvas whose units are the picture's native pixels.</summary>
+    public static void Draw(SKCanvas canvas, SKPicture picture, Vector2 size, SpriteFrame frame)
+    {
+        if (!frame.isGenerated)
+        {
+            canvas.DrawPicture(picture);
+            return;
+        }
+        switch (frame.style)
+        {
+            case Pulse:
+                DrawPulse(canvas, picture, size, frame.frames == 1 ? 1f : frame.frame / (float)(frame.frames - 1));
+                break;
+            case Grow:
+                DrawGrow(canvas, picture, size, (frame.frame + 1) / (float)frame.frames, frame.frame < frame.frames - 1);
+                break;
+            default:
+                throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}).");
+        }
+    }
+
+    static void DrawPulse(SKCanvas canvas, SKPicture picture, Vector2 size, float phase)
+    {
+        var swell = MathF.Sin(MathF.PI * phase);
+        if (swell < 1e-3f)
+        {
+            canvas.DrawPicture(picture);
+            return;
+        }
+        var scale = 1f + PulseScale * swell;
+        canvas.Save();
+        canvas.Translate(size.X / 2, size.Y / 2);
+        canvas.Scale(scale);
+        canvas.Translate(-size.X / 2, -size.Y / 2);
+
+        var reach = Math.Min(size.X, size.Y);
+        using (var halo = new SKPaint())
+        {
+            halo.ImageFilter = SKImageFilter.CreateBlur(reach * 0.05f, reach * 0.05f,
+                SKImageFilter.CreateDilate(reach * 0.02f, reach * 0.02f));
+            halo.ColorFilter = SKColorFilter.CreateBlendMode(Gold.WithAlpha((byte)(230 * swell)), SKBlendMode.SrcIn);
+            canvas.SaveLayer(halo);
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
+
+        canvas.SaveLayer();
+        canvas.DrawPicture(picture);
+        using (var glint = new SKPaint())
+        {
+            glint.BlendMode = SKBlendMode.SrcATop;
+            glint.Shader = SweepBand(size, -0.3f + 1.6f * phase, 0.16f, WarmWhite.WithAlpha((byte)(200 * swell)));
+            canvas.DrawRect(0, 0, size.X, size.Y, glint);
+        }
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    /// <summary>A diagonal band centred at <paramref name="centre"/> along the picture's width-and-a-bit (0 left, 1 right).</summary>
+    static SKShader SweepBand(Vector2 size, float centre, float halfWidth, SKColor colour)
+    {
+        // The band leans: its axis runs along (1, 0.4), and 0…1 spans the picture's projection on that axis.
+        var axis = new Vector2(1f, 0.4f);
+        var span = (size.X + 0.4f * size.Y) / axis.LengthSquared();
+        var from = axis * span * (centre - halfWidth);
+        var to = axis * span * (centre + halfWidth);
+        return SKShader.CreateLinearGradient(new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y),
+            [colour.WithAlpha(0), colour, colour.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+    }
+
+    static void DrawGrow(SKCanvas canvas, SKPicture picture, Vector2 size, float revealed, bool withEdge)
+    {
+        var edgeY = size.Y * revealed;
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, size.X, edgeY));
+        canvas.SaveLayer();
+        canvas.DrawPicture(picture);
+        if (withEdge)
+        {
+            using var light = new SKPaint();
+            light.BlendMode = SKBlendMode.SrcATop;
+            light.Shader = SKShader.CreateLinearGradient(new SKPoint(0, edgeY - size.Y * 0.18f), new SKPoint(0, edgeY),
+                [WarmWhite.WithAlpha(0), WarmWhite.WithAlpha(120), WarmWhite.WithAlpha(235)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, edgeY - size.Y * 0.18f, size.X, size.Y * 0.18f, light);
+        }
+        canvas.Restore();
+        canvas.Restore();
+        if (!withEdge) return;
+
+        // The glow of the edge spills past the revealed part, fading towards the sides.
+        var thickness = Math.Max(2f, size.Y * 0.012f);
+        using var glow = new SKPaint { IsAntialias = true };
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, thickness * 1.6f);
+        glow.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.X, 0),
+            [Gold.WithAlpha(0), Gold, Gold, Gold.WithAlpha(0)], [0f, 0.2f, 0.8f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(size.X * 0.02f, edgeY - thickness * 1.5f, size.X * 0.96f, thickness * 3f, glow);
+        using var core = new SKPaint { IsAntialias = true };
+        core.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.X, 0),
+            [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0.05f, 0.3f, 0.7f, 0.95f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(size.X * 0.05f, edgeY - thickness * 0.4f, size.X * 0.9f, thickness * 0.8f, core);
+    }
+}

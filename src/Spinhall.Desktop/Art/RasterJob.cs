@@ -1,0 +1,67 @@
+using System.Numerics;
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Art;
+
+/// <summary>
+/// Producing one sprite's pixels: from the art cache when it has them, else by rasterizing the SVG (and then
+/// keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or the main
+/// thread when it needs the picture before a worker got to it.
+/// </summary>
+sealed class RasterJob(string name, string file, Vector2 nativeSize, SpriteFrame frame, int width, int height, ArtCache cache)
+{
+    readonly TaskCompletionSource<RasterImage> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int _claimed;
+
+    public string name { get; } = name;
+    public string file { get; } = file;
+    public int width { get; } = width;
+    public int height { get; } = height;
+    public long area => (long)width * height;
+    public bool isDone => _result.Task.IsCompleted;
+    public bool isFaulted => _result.Task.IsFaulted;
+    public Exception? failure => _result.Task.Exception?.InnerException;
+
+    /// <summary>Finished when the cache has been written (or was not needed).</summary>
+    public Task stored { get; private set; } = Task.CompletedTask;
+
+    public void RunIfUnclaimed()
+    {
+        if (Interlocked.Exchange(ref _claimed, 1) != 0) return;
+        try
+        {
+            var svg = File.ReadAllBytes(file);
+            var key = ArtCache.Key(svg, width, height, frame);
+            var cached = cache.TryLoad(key, width, height);
+            if (cached != null)
+            {
+                _result.SetResult(cached.WithMipmaps());
+                return;
+            }
+            var image = SvgRasterizer.Rasterize(file, nativeSize, frame, width, height);
+            // Whoever waits for the picture goes on at once; the cache is written behind its back.
+            var writing = new TaskCompletionSource();
+            stored = writing.Task;
+            _result.SetResult(image.WithMipmaps());
+            try
+            {
+                cache.Store(key, image);
+            }
+            finally
+            {
+                writing.SetResult();
+            }
+        }
+        catch (Exception e) when (!_result.Task.IsCompleted)
+        {
+            _result.SetException(e);
+        }
+    }
+
+    /// <summary>The pixels, waiting for them (and producing them here if nobody has started).</summary>
+    public RasterImage Wait()
+    {
+        RunIfUnclaimed();
+        return _result.Task.GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Spinhall.Desktop.Rendering;
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Art;
+
+/// <summary>
+/// The GPU textures of the sprites. Pictures are produced on worker threads (from the art cache, or rasterized)
+/// and uploaded on the main thread: a few per frame as they finish, or at once when a frame needs one that is
+/// not there yet. Textures of folders no scene uses can be let go; they come back from the cache when needed.
+/// </summary>
+public sealed class SpriteTextures : IDisposable
+{
+    readonly SvgSpriteLibrary _library;
+    readonly ArtCache _cache;
+    readonly float _quality;
+    readonly ConcurrentDictionary<string, RasterJob> _jobs = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<RasterJob> _finished = new();
+    readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    readonly List<Task> _writes = new();
+    Texture2D _white;
+
+    public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
+    {
+        _library = library;
+        _cache = cache;
+        _quality = quality;
+    }
+
+    public float quality => _quality;
+    public int textureCount => _textures.Count;
+
+    /// <summary>A 1×1 white texture for images without a sprite.</summary>
+    public Texture2D white
+    {
+        get
+        {
+            if (_white.Id == 0) _white = Upload(new RasterImage(1, 1, [255, 255, 255, 255]));
+            return _white;
+        }
+    }
+
+    public static string FolderOf(string spriteName)
+    {
+        var slash = spriteName.IndexOf('/');
+        return slash < 0 ? "" : spriteName[..slash];
+    }
+
+    /// <summary>Starts producing a sprite's picture in the background (the library calls it when a sprite is first named).</summary>
+    public void Track(Sprite sprite)
+    {
+        var job = JobFor(sprite.name, sprite.nativeSize);
+        if (job != null) Task.Run(() => Run(job));
+    }
+
+    /// <summary>Starts producing every picture of the folders, largest first, on all cores.</summary>
+    public IReadOnlyList<RasterJobHandle> PrepareFolders(IEnumerable<string> folders)
+    {
+        var wanted = folders.ToHashSet(StringComparer.Ordinal);
+        var jobs = _library.names
+            .Where(n => wanted.Contains(FolderOf(n)))
+            .Select(n => JobFor(n, _library.Get(n).nativeSize))
+            .ToList();
+        var pending = jobs.OfType<RasterJob>().Where(j => !j.isDone).OrderByDescending(j => j.area).ToList();
+        if (pending.Count > 0)
+            Task.Run(() => Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Run));
+        return jobs.Select(j => new RasterJobHandle(j)).ToList();
+    }
+
+    void Run(RasterJob job)
+    {
+        job.RunIfUnclaimed();
+        _finished.Enqueue(job);
+    }
+
+    /// <summary>The job for a sprite whose texture is not uploaded yet, or null when it is.</summary>
+    RasterJob? JobFor(string name, Vector2 nativeSize)
+    {
+        lock (_textures)
+            if (_textures.ContainsKey(name)) return null;
+        return _jobs.GetOrAdd(name, n =>
+        {
+            var frame = SpriteFrame.Parse(n);
+            var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
+            return new RasterJob(n, _library.FileOf(frame.baseName), nativeSize, frame, w, h, _cache);
+        });
+    }
+
+    /// <summary>The sprite's texture, produced and uploaded now if it is not ready (main thread).</summary>
+    public Texture2D TextureOf(Sprite sprite)
+    {
+        if (_textures.TryGetValue(sprite.name, out var texture)) return texture;
+        var job = JobFor(sprite.name, sprite.nativeSize)!;
+        return Install(job, job.Wait());
+    }
+
+    /// <summary>Uploads pictures that workers have finished, for up to <paramref name="budgetMs"/> (main thread).</summary>
+    public void UploadFinished(double budgetMs)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && _finished.TryDequeue(out var job))
+        {
+            if (_textures.ContainsKey(job.name) || job.isFaulted) continue;
+            Install(job, job.Wait());
+        }
+    }
+
+    /// <summary>Stops start-up or play with the first picture that could not be produced, naming its file.</summary>
+    public void ThrowIfFailed()
+    {
+        foreach (var job in _jobs.Values)
+            if (job.isFaulted) throw new InvalidDataException($"The picture {job.file} could not be drawn: {job.failure?.Message}", job.failure);
+    }
+
+    Texture2D Install(RasterJob job, RasterImage image)
+    {
+        var texture = Upload(image);
+        lock (_textures) _textures[job.name] = texture;
+        _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
+        lock (_writes)
+        {
+            _writes.RemoveAll(t => t.IsCompleted);
+            if (!job.stored.IsCompleted) _writes.Add(job.stored);
+        }
+        return texture;
+    }
+
+    static Texture2D Upload(RasterImage image) =>
+        GpuUpload.Texture(image.pixels, image.width, image.height, image.levels, PixelFormat.UncompressedR8G8B8A8);
+
+    /// <summary>Lets go of the textures of folders that <paramref name="keepFolder"/> does not keep (main thread).</summary>
+    public int Release(Func<string, bool> keepFolder)
+    {
+        var released = 0;
+        lock (_textures)
+        {
+            foreach (var name in _textures.Keys.ToArray())
+            {
+                if (keepFolder(FolderOf(name))) continue;
+                Raylib.UnloadTexture(_textures[name]);
+                _textures.Remove(name);
+                released++;
+            }
+        }
+        return released;
+    }
+
+    /// <summary>Waits a little for cache files still being written, so that the next start finds them.</summary>
+    public void FinishWrites(TimeSpan patience)
+    {
+        Task[] writes;
+        lock (_writes) writes = _writes.ToArray();
+        Task.WaitAll(writes, patience);
+    }
+
+    public void Dispose()
+    {
+        Release(_ => false);
+        if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        _white = default;
+    }
+}
+
+/// <summary>How a scene's preparation sees one picture: done or not yet.</summary>
+public readonly struct RasterJobHandle
+{
+    readonly RasterJob? _job;
+
+    internal RasterJobHandle(RasterJob? job) => _job = job;
+
+    /// <summary>True once the pixels exist (or the texture was already uploaded before).</summary>
+    public bool isDone => _job == null || _job.isDone;
+}

@@ -1,0 +1,229 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Spinhall.Desktop.Art;
+using Spinhall.Desktop.Overlay;
+using Spinhall.Desktop.Rendering;
+using Spinhall.Desktop.Services;
+using Spinhall.Desktop.Sound;
+using Spinhall.Desktop.Text;
+using Spinhall.Platform;
+using Spinhall.Platform.Headless;
+
+namespace Spinhall.Desktop.Host;
+
+/// <summary>
+/// The game in a window: it opens the window, the fonts, the art and the sound (the slow parts in parallel),
+/// runs the engine's frame at the target rate, draws, and shuts everything down in order when the window closes.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    const double UploadBudgetMs = 3;
+    const float ArtQuality = 1.5f;
+
+    readonly DesktopOptions _options;
+    readonly DesktopLog _log;
+    readonly RaylibAudio _audio;
+    readonly HostOverlay _overlay = new();
+    readonly WindowInput _input = new();
+    readonly DesktopTextMeasurer _measurer = new();
+    readonly WindowScreenshots _screenshots = new();
+    readonly string _dataFolder;
+    ArtCache? _cache;
+    DesktopSpriteLibrary? _sprites;
+    FontSet? _fonts;
+    ShaderLibrary? _shaders;
+    Painter? _painter;
+    SceneRenderer? _renderer;
+    OverlayPainter? _overlayPainter;
+    Platform.Engine? _engine;
+    bool _windowOpen;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _dataFolder = Path.GetFullPath(options.dataDir ?? DiskDataFolder.userFolder);
+        Directory.CreateDirectory(_dataFolder);
+        _log = new DesktopLog(_dataFolder);
+        // raylib's notices would repeat what the log says; its errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        _audio = new RaylibAudio(_log);
+    }
+
+    public IDebugLog log => _log;
+
+    /// <summary>Runs until the window closes (or the screenshot is taken); returns the process exit code.</summary>
+    public int Run()
+    {
+        var catalog = Spinhall.Scenes.GameScenes.Create();
+        var startScene = _options.scene ?? catalog.names.FirstOrDefault();
+        if (startScene == null || !catalog.Contains(startScene))
+        {
+            Console.Error.WriteLine(startScene == null
+                ? "The game has no scenes."
+                : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
+            return 2;
+        }
+
+        var (regularFont, boldFont) = FontLocator.Find(_options.font);
+        if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
+        var fontLoading = FontSet.StartLoading(regularFont, boldFont);
+
+        // Art is rasterized at 1.5 times its reference size: sharp in windows up to 2880×1620. The work starts
+        // before the window, so the quality cannot depend on the monitor.
+        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log), ArtQuality);
+        var textures = _sprites.textures;
+        var firstFolders = catalog[startScene].assetFolders;
+        Task.Run(() => textures.PrepareFolders(firstFolders));
+
+        if (!OpenWindow()) return 1;
+
+        _fonts = FontSet.Finish(fontLoading, regularFont, _log);
+        _measurer.Use(_fonts.layout);
+        _shaders = new ShaderLibrary(_log);
+        _painter = new Painter();
+        var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
+        _renderer = new SceneRenderer(_painter, textures, labels, _shaders);
+        _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
+        _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
+
+        var engine = _engine = new Platform.Engine(CreateServices(), catalog);
+        engine.MakeCurrent();
+        var preparer = new ArtPreparer(textures, () => engine.scenes.activeScene, catalog);
+        engine.scenes.preparer = preparer;
+        engine.scenes.sceneActivated += name => preparer.PrepareInBackground(catalog[name]);
+        engine.scenes.SwitchNow(startScene);
+
+        return Loop(engine);
+    }
+
+    bool OpenWindow()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Spinhall");
+        if (!Raylib.IsWindowReady())
+        {
+            const string message = "No window could be opened: is there a display? (Set DISPLAY, or run under xvfb-run.)";
+            _log.Write(message);
+            return false;
+        }
+        _windowOpen = true;
+        // Escape is the game's back key, not a way out; the close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        return true;
+    }
+
+    ServiceSet CreateServices()
+    {
+        var failing = _options.failing;
+        return new ServiceSet
+        {
+            clock = new SystemClock(),
+            random = new SeededRandom(_options.seed ?? Environment.TickCount),
+            data = new DiskDataFolder(_dataFolder),
+            log = _log,
+            links = new LinkOpener(_log),
+            audio = _audio,
+            purchases = new DemoStore(_overlay, _log, failing.HasFlag(FailingService.Store)),
+            ads = new DemoAds(_overlay, _log, failing.HasFlag(FailingService.Ads)),
+            sharing = new DemoSharing(_overlay, _log, _dataFolder, _screenshots, failing.HasFlag(FailingService.Share)),
+            screenshots = _screenshots,
+            sprites = _sprites!,
+            text = _measurer,
+        };
+    }
+
+    int Loop(Platform.Engine engine)
+    {
+        var textures = _sprites!.textures;
+        var frames = 0;
+        var targetRate = -1;
+        var fixedStep = _options.screenshot != null;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (engine.time.targetFrameRate != targetRate)
+            {
+                targetRate = engine.time.targetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetRate));
+            }
+            // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
+            var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
+            _overlay.RunQueued();
+            _input.Pump(CurrentLetterbox(), engine.input, _overlay, elapsed);
+            engine.Frame(elapsed);
+            _audio.Update();
+            textures.UploadFinished(UploadBudgetMs);
+            textures.ThrowIfFailed();
+
+            Raylib.BeginDrawing();
+            DrawFrame();
+            Raylib.EndDrawing();
+            frames++;
+
+            if (frames == 1) ReportFirstFrame();
+            if (fixedStep && frames >= _options.frames) return SaveScreenshot();
+        }
+        _log.Write("The window was closed.");
+        return 0;
+    }
+
+    static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>One frame: bars, the scene, the host's dialogs (also used for screenshots).</summary>
+    void DrawFrame()
+    {
+        var box = CurrentLetterbox();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _painter!.Begin(box);
+        var (x, y, w, h) = box.viewport;
+        _painter.PushClip(((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(w), (int)MathF.Round(h)));
+        _renderer!.Draw(_engine!);
+        _overlay.Draw(_overlayPainter!);
+        _painter.PopClip();
+        Raylib.EndBlendMode();
+    }
+
+    void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
+            $"({_sprites!.textures.textureCount} textures, art quality ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
+        // The audio log line (device or silence) belongs to the run even if it quits at once.
+        _audio.WaitUntilReady();
+    }
+
+    int SaveScreenshot()
+    {
+        var png = ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame);
+        if (png == null)
+        {
+            _log.Write("The screenshot could not be taken.");
+            return 1;
+        }
+        var file = Path.GetFullPath(_options.screenshot!);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, png);
+        _log.Write($"Screenshot of frame {_options.frames} saved to {file}.");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (_engine != null)
+        {
+            _engine.MakeCurrent();
+            _engine.Quit();
+            _engine.Release();
+        }
+        _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
+        _sprites?.textures.Dispose();
+        _fonts?.Dispose();
+        _shaders?.Dispose();
+        _audio.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _log.Dispose();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Spinhall.Desktop.Host;
+
+/// <summary>The desktop services that can be told to fail, so that the game's failure paths run for real.</summary>
+[Flags]
+public enum FailingService
+{
+    None = 0,
+    Store = 1,
+    Ads = 2,
+    Share = 4,
+}
+
+/// <summary>What the command line (and the environment) asked of this run.</summary>
+public sealed record DesktopOptions
+{
+    public string? dataDir { get; init; }
+    public int? seed { get; init; }
+    public string? scene { get; init; }
+    public string? screenshot { get; init; }
+    public int frames { get; init; } = 90;
+    public string? font { get; init; }
+    public FailingService failing { get; init; }
+    public bool help { get; init; }
+
+    public const string Usage = """
+        Usage: Spinhall.Desktop [options]
+
+          --data-dir DIR     keep the save, the log and the art cache in DIR
+                             (default: ~/.local/share/Spinhall, or the local application-data folder)
+          --seed N           seed the random draws (default: from the clock)
+          --scene NAME       start in the named scene instead of the first one
+          --screenshot FILE  draw --frames frames, save the window as a PNG in FILE and quit
+          --frames N         frames to draw before the screenshot (default 90)
+          --font PATH        a TTF font to draw text with (also SPINHALL_FONT)
+          --fail LIST        make services fail: any of store, ads, share, comma-separated
+                             (also SPINHALL_FAIL)
+          --help             show this text
+
+        Keys: Space spins, Escape goes back, F11 toggles full screen.
+        """;
+
+    /// <summary>Reads the arguments; a bad one throws <see cref="OptionsException"/> with a message for the player.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var options = new DesktopOptions
+        {
+            font = NonEmpty(environment("SPINHALL_FONT")),
+            failing = ParseFailing(environment("SPINHALL_FAIL") ?? "", "SPINHALL_FAIL"),
+        };
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionsException($"{arg} needs a value.");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--help" or "-h" => options with { help = true },
+                "--data-dir" => options with { dataDir = Value() },
+                "--seed" => options with { seed = ParseInt(arg, Value(), int.MinValue) },
+                "--scene" => options with { scene = Value() },
+                "--screenshot" => options with { screenshot = Value() },
+                "--frames" => options with { frames = ParseInt(arg, Value(), 1) },
+                "--font" => options with { font = Value() },
+                "--fail" => options with { failing = ParseFailing(Value(), arg) },
+                _ => throw new OptionsException($"Unknown option \"{arg}\"."),
+            };
+            if (arg == "--frames") framesGiven = true;
+        }
+        if (framesGiven && options.screenshot == null) throw new OptionsException("--frames goes with --screenshot.");
+        return options;
+    }
+
+    static int ParseInt(string option, string text, int minimum)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < minimum)
+            throw new OptionsException($"{option} takes a whole number{(minimum > 0 ? $" from {minimum} up" : "")}, not \"{text}\".");
+        return value;
+    }
+
+    static FailingService ParseFailing(string list, string source)
+    {
+        var failing = FailingService.None;
+        foreach (var part in list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            failing |= part.ToLowerInvariant() switch
+            {
+                "store" => FailingService.Store,
+                "ads" => FailingService.Ads,
+                "share" => FailingService.Share,
+                _ => throw new OptionsException($"{source}: \"{part}\" is not one of store, ads, share."),
+            };
+        }
+        return failing;
+    }
+
+    static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+}
+
+public sealed class OptionsException(string message) : Exception(message);

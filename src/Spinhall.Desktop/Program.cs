@@ -1,0 +1,39 @@
+using Spinhall.Desktop.Host;
+
+namespace Spinhall.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        using var host = new DesktopHost(options);
+        try
+        {
+            return host.Run();
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Broken or missing art and data stop the game with a message that names the file.
+            host.log.Write($"Spinhall cannot go on: {e.Message}");
+            return 1;
+        }
+    }
+}

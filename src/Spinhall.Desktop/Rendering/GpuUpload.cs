@@ -1,0 +1,25 @@
+using Raylib_cs;
+
+namespace Spinhall.Desktop.Rendering;
+
+/// <summary>Makes a texture from pixels (and their mipmaps, when given), clamped at the edges, smoothly filtered.</summary>
+public static class GpuUpload
+{
+    public static unsafe Texture2D Texture(byte[] pixels, int width, int height, int levels, PixelFormat format, bool smooth = true)
+    {
+        fixed (byte* p = pixels)
+        {
+            var texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = p,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
+                Format = format,
+            });
+            Raylib.SetTextureFilter(texture, !smooth ? TextureFilter.Point : levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Spinhall.Desktop.Art;
+using Spinhall.Desktop.Text;
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Rendering;
+
+/// <summary>
+/// Draws a label: its lines placed in its rectangle by its alignment, a soft shadow and an outline behind the
+/// glyphs when it has them, and inline pictures ("&lt;sprite=N&gt;") at the height of the text.
+/// </summary>
+public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures textures, ISpriteSource sprites, IDebugLog log)
+{
+    static readonly Vector2[] Ring8 = Ring(8);
+    static readonly Vector2[] Ring16 = Ring(16);
+    readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    static Vector2[] Ring(int n) =>
+        Enumerable.Range(0, n).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n))).ToArray();
+
+    public void Draw(Label label, in Matrix3x2 world, float alpha)
+    {
+        var colour = label.drawColor;
+        if (colour.a * alpha <= 0f || label.runs.Count == 0) return;
+        DrawText(label.runs, label.fontSize, label.alignment, label.rectTransform.rect, world, colour, alpha,
+            label.bold, label.outlineColor, label.outlineWidth, label.shadowOffset, label.icons);
+    }
+
+    /// <summary>The same drawing for text that is not a label's (the host's own dialogs).</summary>
+    public void DrawText(IReadOnlyList<LabelRun> runs, float fontSize, TextAlign alignment, Rect rect, in Matrix3x2 world,
+        Color colour, float alpha, bool bold, Color outline, float outlineWidth, Vector2 shadowOffset, IReadOnlyList<string> icons)
+    {
+        var layout = fonts.layout;
+        var lines = layout.Layout(runs, fontSize);
+        var lineHeight = TextLayout.LineHeight * fontSize;
+        var blockHeight = lines.Count * lineHeight;
+        var top = alignment switch
+        {
+            TextAlign.UpperLeft or TextAlign.Upper or TextAlign.UpperRight => rect.yMax,
+            TextAlign.LowerLeft or TextAlign.Lower or TextAlign.LowerRight => rect.y + blockHeight,
+            _ => rect.center.Y + blockHeight / 2,
+        };
+        var pixelScale = painter.box.scale * new Vector2(world.M21, world.M22).Length();
+        var atlas = fonts.Pick(bold, fontSize * pixelScale);
+        var k = fontSize / atlas.baseSize;
+
+        var passes = new List<(Vector2 offset, Tint tint, bool icons)>();
+        if (shadowOffset != Vector2.Zero)
+        {
+            // A soft shadow: the offset copy, and fainter copies around it.
+            var shadow = new Color(0f, 0f, 0f, 0.45f * colour.a);
+            var soft = Math.Max(0.5f, shadowOffset.Length() * 0.35f);
+            foreach (var d in Ring8) passes.Add((shadowOffset + d * soft, Tint.From(shadow with { a = shadow.a * 0.35f }, alpha), false));
+            passes.Add((shadowOffset, Tint.From(shadow, alpha), false));
+        }
+        if (outline.a > 0f && outlineWidth > 0f)
+        {
+            var ring = outlineWidth * pixelScale > 2f ? Ring16 : Ring8;
+            var tint = Tint.From(outline with { a = outline.a * colour.a }, alpha);
+            foreach (var d in ring) passes.Add((d * outlineWidth, tint, false));
+        }
+        passes.Add((Vector2.Zero, Tint.From(colour, alpha), true));
+
+        foreach (var (offset, tint, withIcons) in passes)
+        {
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                var lineTop = top - i * lineHeight + offset.Y;
+                var left = alignment switch
+                {
+                    TextAlign.UpperLeft or TextAlign.Left or TextAlign.LowerLeft => rect.x,
+                    TextAlign.UpperRight or TextAlign.Right or TextAlign.LowerRight => rect.xMax - line.width,
+                    _ => rect.center.X - line.width / 2,
+                } + offset.X;
+                foreach (var item in line.items)
+                {
+                    if (item.icon >= 0)
+                    {
+                        if (withIcons) DrawIcon(item.icon, icons, left + item.x, lineTop, fontSize, world, tint);
+                        continue;
+                    }
+                    var g = atlas[item.codepoint];
+                    if (g.width <= 0 || g.height <= 0) continue;
+                    var x = left + item.x + g.offsetX * k;
+                    var y = lineTop - (g.offsetY * k + layout.capShift * fontSize);
+                    var w = g.width * k;
+                    var h = g.height * k;
+                    var texture = atlas.texture;
+                    var uv = new UvRect(g.x / texture.Width, g.y / texture.Height, (g.x + g.width) / texture.Width, (g.y + g.height) / texture.Height);
+                    painter.Quad(texture, world, new Rect(x, y - h, w, h), uv, tint);
+                }
+            }
+        }
+    }
+
+    void DrawIcon(int index, IReadOnlyList<string> icons, float x, float lineTop, float fontSize, in Matrix3x2 world, Tint tint)
+    {
+        if (index >= icons.Count || !sprites.Has(icons[index]))
+        {
+            var name = index < icons.Count ? icons[index] : $"icon {index}";
+            if (_reported.Add(name)) log.Write($"A label shows the missing inline picture \"{name}\".");
+            return;
+        }
+        var sprite = sprites.Get(icons[index]);
+        var height = fontSize;
+        var width = sprite.nativeSize.Y > 0 ? height * sprite.nativeSize.X / sprite.nativeSize.Y : height;
+        var room = TextLayout.IconAdvance * fontSize * 0.95f;
+        if (width > room)
+        {
+            height *= room / width;
+            width = room;
+        }
+        var centre = new Vector2(x + TextLayout.IconAdvance * fontSize / 2, lineTop - TextLayout.LineHeight * fontSize / 2);
+        // Icons keep their own colours; only the label's alpha reaches them.
+        var own = new Tint(tint.a, tint.a, tint.a, tint.a);
+        painter.Quad(textures.TextureOf(sprite), world, new Rect(centre.X - width / 2, centre.Y - height / 2, width, height), UvRect.whole, own);
+    }
+}

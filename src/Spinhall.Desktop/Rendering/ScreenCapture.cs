@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Spinhall.Desktop.Rendering;
+
+/// <summary>Draws a frame into an off-screen texture of the window's size and returns it as PNG bytes.</summary>
+public static class ScreenCapture
+{
+    /// <summary><paramref name="draw"/> draws the frame (clearing included) as it would to the window.</summary>
+    public static unsafe byte[]? Capture(int width, int height, Action draw)
+    {
+        if (width <= 0 || height <= 0) return null;
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            draw();
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Textures are stored bottom row first.
+                Raylib.ImageFlipVertical(ref image);
+                var size = 0;
+                var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+                var data = Raylib.ExportImageToMemory(image, type, &size);
+                if (data == null) return null;
+                try
+                {
+                    return new ReadOnlySpan<byte>(data, size).ToArray();
+                }
+                finally
+                {
+                    Raylib.MemFree(data);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+}

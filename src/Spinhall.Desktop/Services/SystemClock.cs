@@ -1,0 +1,8 @@
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Services;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

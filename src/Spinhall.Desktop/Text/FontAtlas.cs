@@ -1,0 +1,152 @@
+using Raylib_cs;
+using SkiaSharp;
+using Spinhall.Desktop.Art;
+using Spinhall.Desktop.Rendering;
+
+namespace Spinhall.Desktop.Text;
+
+/// <summary>Where a glyph sits in its atlas (pixels) and how it is placed, in pixels of the atlas's size.</summary>
+public readonly record struct Glyph(float x, float y, float width, float height, float offsetX, float offsetY, float advance);
+
+/// <summary>
+/// A font rasterized at one size into a texture, with the placement of each of its code points. The texture
+/// holds coverage as grey and alpha alike, which samples as premultiplied white.
+/// </summary>
+public sealed class FontAtlas : IDisposable
+{
+    const int BytesPerPixel = 2;
+
+    readonly Dictionary<int, Glyph> _glyphs;
+    readonly Glyph _missing;
+
+    FontAtlas(int baseSize, Texture2D texture, Dictionary<int, Glyph> glyphs)
+    {
+        this.baseSize = baseSize;
+        this.texture = texture;
+        _glyphs = glyphs;
+        _missing = glyphs.GetValueOrDefault('?');
+    }
+
+    public int baseSize { get; }
+    public Texture2D texture { get; private set; }
+
+    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    public Glyph this[int codepoint] => _glyphs.TryGetValue(codepoint, out var g) ? g : _missing;
+
+    /// <summary>The atlas in CPU memory (mipmaps included when smooth), made on a worker; <see cref="Upload"/> makes the texture.</summary>
+    public sealed record Pixels(int baseSize, int width, int height, byte[] data, int levels, Dictionary<int, Glyph> glyphs, bool smooth);
+
+    /// <summary>
+    /// Rasterizes the code points that the font has at <paramref name="size"/> pixels with Skia (any thread).
+    /// Code points the font lacks are left out; they draw as '?'.
+    /// </summary>
+    public static Pixels Rasterize(string ttfFile, int size, int[] codepoints)
+    {
+        const int Padding = 4;
+        using var typeface = SKTypeface.FromFile(ttfFile) ?? throw new InvalidDataException($"{ttfFile} is not a font Skia can read");
+        using var font = new SKFont(typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight };
+        var ascent = font.Metrics.Ascent;
+        var present = codepoints.Select(cp => (cp, glyph: font.GetGlyph(cp))).Where(g => g.glyph != 0).ToArray();
+        var ids = present.Select(g => g.glyph).ToArray();
+        var advances = new float[ids.Length];
+        var bounds = new SKRect[ids.Length];
+        font.GetGlyphWidths(ids, advances, bounds);
+
+        // Shelf packing: glyphs in rows, tallest first, so rows waste little height. Each cell has a pixel of
+        // margin so anti-aliased edges stay whole, and the padding keeps the mipmaps of neighbours apart.
+        var order = Enumerable.Range(0, ids.Length).OrderByDescending(i => bounds[i].Height).ToArray();
+        var width = size >= 96 ? 2048 : 1024;
+        var cells = new (int x, int y, int w, int h)[ids.Length];
+        int x = Padding, y = Padding, row = 0;
+        foreach (var i in order)
+        {
+            var w = (int)MathF.Ceiling(bounds[i].Width) + 2;
+            var h = (int)MathF.Ceiling(bounds[i].Height) + 2;
+            if (x + w + Padding > width)
+            {
+                x = Padding;
+                y += row + Padding;
+                row = 0;
+            }
+            cells[i] = (x, y, w, h);
+            x += w + Padding;
+            row = Math.Max(row, h);
+        }
+        var height = y + row + Padding;
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var rgba = new byte[info.BytesSize];
+        var glyphs = new Dictionary<int, Glyph>(ids.Length);
+        unsafe
+        {
+            fixed (byte* p = rgba)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, info.RowBytes);
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+                for (var i = 0; i < ids.Length; i++)
+                {
+                    var b = bounds[i];
+                    var cell = cells[i];
+                    if (b.Width <= 0 || b.Height <= 0)
+                    {
+                        glyphs[present[i].cp] = new Glyph(0, 0, 0, 0, 0, 0, advances[i]);
+                        continue;
+                    }
+                    canvas.DrawText(char.ConvertFromUtf32(present[i].cp), cell.x + 1 - b.Left, cell.y + 1 - b.Top, SKTextAlign.Left, font, paint);
+                    glyphs[present[i].cp] = new Glyph(cell.x, cell.y, cell.w, cell.h, b.Left - 1, b.Top - 1 - ascent, advances[i]);
+                }
+                canvas.Flush();
+            }
+        }
+        var coverage = new byte[width * height * BytesPerPixel];
+        for (var i = 0; i < width * height; i++) coverage[i * 2] = coverage[i * 2 + 1] = rgba[i * 4 + 3];
+        return new Pixels(size, width, height, MipChain.Build(coverage, width, height, BytesPerPixel),
+            MipChain.LevelCount(width, height), glyphs, smooth: true);
+    }
+
+    /// <summary>raylib's own small font, for machines without a usable TTF (main thread, after the window opens).</summary>
+    public static unsafe Pixels FromDefaultFont()
+    {
+        var font = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            var map = new Dictionary<int, Glyph>(font.GlyphCount);
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                var g = font.Glyphs[i];
+                var r = font.Recs[i];
+                map[g.Value] = new Glyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX == 0 ? r.Width + 1 : g.AdvanceX);
+            }
+            var source = (byte*)image.Data;
+            var data = new byte[image.Width * image.Height * BytesPerPixel];
+            for (var i = 0; i < image.Width * image.Height; i++)
+            {
+                // Premultiplied: the grey is the coverage too.
+                var alpha = source[i * 2 + 1];
+                data[i * 2] = (byte)(source[i * 2] * alpha / 255);
+                data[i * 2 + 1] = alpha;
+            }
+            return new Pixels(font.BaseSize, image.Width, image.Height, data, 1, map, smooth: false);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Makes the texture (main thread).</summary>
+    public static FontAtlas Upload(Pixels pixels) =>
+        new(pixels.baseSize, GpuUpload.Texture(pixels.data, pixels.width, pixels.height, pixels.levels, PixelFormat.UncompressedGrayAlpha, pixels.smooth),
+            pixels.glyphs);
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        texture = default;
+    }
+}

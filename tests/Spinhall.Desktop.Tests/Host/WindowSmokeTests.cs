@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Spinhall.Desktop.Tests.Host;
+
+/// <summary>
+/// Runs the built game as a player would, in a real window: on the present display, or in a virtual one
+/// started by xvfb-run.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), $"spinhall-smoke-{Guid.NewGuid():N}");
+
+    public WindowSmokeTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void The_title_draws_a_full_window_and_quits_with_a_screenshot()
+    {
+        var png = Path.Combine(_folder, "tmp.png");
+        var data = Path.Combine(_folder, "data");
+        var run = Game.Run(["--screenshot", png, "--frames", "90", "--data-dir", data, "--seed", "3"], inWindow: true);
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.NotNull(bitmap);
+        Assert.InRange(bitmap.Width, 1150, 1410);
+        Assert.InRange(bitmap.Height, 648, 792);
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 7)
+            for (var x = 0; x < bitmap.Width; x += 7)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 500, $"the screenshot has only {colours.Count} colours: blank or nearly so");
+
+        var log = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log"));
+        var audio = Assert.Single(log, l => l.Contains("Audio:", StringComparison.Ordinal));
+        if (!Directory.Exists("/dev/snd")) Assert.Contains("runs silent", audio);
+        Assert.Contains(log, l => l.Contains("First frame", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_a_wrong_option_is_refused()
+    {
+        var help = Game.Run(["--help"], inWindow: false);
+        Assert.Equal(0, help.exitCode);
+        Assert.Contains("--screenshot", help.output);
+
+        var wrong = Game.Run(["--frobnicate"], inWindow: false);
+        Assert.Equal(2, wrong.exitCode);
+        Assert.Contains("--frobnicate", wrong.output);
+        Assert.Contains("Usage", wrong.output);
+    }
+
+    /// <summary>The desktop executable as the build left it beside the sources.</summary>
+    static class Game
+    {
+        public static (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow)
+        {
+            var dll = Dll();
+            var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            var command = new List<string> { DotnetHost(), dll };
+            command.AddRange(args);
+            if (inWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                var xvfb = FindOnPath("xvfb-run")
+                    ?? throw new InvalidOperationException(
+                        "The window smoke test needs a display: set DISPLAY, or install xvfb (Debian package xvfb) for xvfb-run.");
+                command.InsertRange(0, [xvfb, "-a", "-s", "-screen 0 1920x1080x24"]);
+            }
+            info.FileName = command[0];
+            foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
+            using var process = Process.Start(info)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("The game did not quit within two minutes.");
+            }
+            return (process.ExitCode, stdout.Result + stderr.Result);
+        }
+
+        static string Dll()
+        {
+            // The tests run from tests/Spinhall.Desktop.Tests/bin/<configuration>/<framework>/.
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            var framework = here.Name;
+            var configuration = here.Parent!.Name;
+            var root = here;
+            while (root != null && !File.Exists(Path.Combine(root.FullName, "Spinhall.slnx"))) root = root.Parent;
+            if (root == null) throw new InvalidOperationException($"No Spinhall.slnx above {AppContext.BaseDirectory}.");
+            var dll = Path.Combine(root.FullName, "src", "Spinhall.Desktop", "bin", configuration, framework, "Spinhall.Desktop.dll");
+            return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the game first: {dll} is missing.");
+        }
+
+        static string DotnetHost() => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet"
+            ? p
+            : FindOnPath("dotnet") ?? "dotnet";
+
+        static string? FindOnPath(string program) =>
+            (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(d => Path.Combine(d, program))
+            .FirstOrDefault(File.Exists);
+    }
+}
