@@ -1,0 +1,47 @@
+using Spinhall.Engine;
+using Spinhall.Machines;
+
+namespace Spinhall.Sim;
+
+/// <summary>
+/// The chance of each kind in one visible cell of each reel, read from the draw tables the game builds.
+/// </summary>
+/// <remarks>
+/// Why every visible cell is an independent draw from its column's table: a spin moves the reel's four symbols
+/// down together by exactly six turns of four tile heights, and a symbol changes kind only when it leaves the
+/// bottom. Each symbol leaves the bottom exactly once per turn, and on the last turn the symbols of rows 0, 1
+/// and 2 take a weighted draw there, each one draw of its own; nothing else writes their kinds before the grid
+/// is evaluated (only a bonus that grows wilds does). The blur before that and the hidden row 3 use other draws
+/// that the evaluation never reads. So the three visible kinds of a reel are three independent weighted draws
+/// from its table, and the reels draw apart from one another. (The wrap test's 0.01 slack can let row 0 take
+/// its last draw a hair before the last turn counts, on a host whose frame times happen to land there; the
+/// figures here ignore that sliver.)
+/// </remarks>
+public sealed class ReelOdds
+{
+    public static readonly int KindCount = Enum.GetValues<PXSymbolType>().Length;
+
+    readonly double[][] _odds;
+
+    ReelOdds(double[][] odds) => _odds = odds;
+
+    public int columns => _odds.Length;
+
+    public double this[int column, PXSymbolType kind] => _odds[column][(int)kind];
+
+    public static ReelOdds Of(MachineDefinition machine)
+    {
+        var percents = machine.CreatePercents();
+        var enabled = machine.CreateEnabled();
+        var odds = new double[MachineDefinition.Columns][];
+        for (var column = 0; column < odds.Length; column++)
+        {
+            // The game's own table: which weights a reel draws from and their total.
+            var table = new PXReelRandom(percents, enabled, column, new SimRandom(0));
+            odds[column] = new double[KindCount];
+            foreach (var entry in table.symbols)
+                odds[column][(int)entry.type] += entry.percent / (double)table.totalChance;
+        }
+        return new ReelOdds(odds);
+    }
+}

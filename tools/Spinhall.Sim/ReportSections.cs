@@ -1,0 +1,118 @@
+using Spinhall.Engine;
+
+namespace Spinhall.Sim;
+
+/// <summary>One titled table of a report; the text and markdown writers lay it out.</summary>
+public sealed record Section(string title, string[] headers, IReadOnlyList<string[]> rows, IReadOnlyList<string> notes);
+
+/// <summary>The figures of a machine as the tables that every text report shows.</summary>
+public static class ReportSections
+{
+    public static IEnumerable<Section> Of(MachineReport r)
+    {
+        yield return Returns(r);
+        if (r.simulated != null)
+        {
+            yield return Simulation(r);
+            yield return Distribution(r);
+        }
+        yield return Bonus(r);
+        yield return Symbols(r);
+        if (r.survival != null) yield return Bankroll(r.survival);
+        yield return Gamble(r.gamble);
+    }
+
+    public static IReadOnlyList<string> Facts(MachineReport r)
+    {
+        var last = r.exact.steps[^1];
+        return
+        [
+            $"{r.lines} paylines; bets {r.minBet} to {last.totalBet} in {r.maxStep} steps of {r.minBet}; line bet = total bet ÷ {r.lines}, remainder dropped.",
+            $"Bonus: {r.bonus}",
+            $"Expected pay of one spin's paylines: {Text.Number(r.exact.lineMultiple, "0.0000")} line bets.",
+        ];
+    }
+
+    static Section Returns(MachineReport r) => new("Return to player by bet step (exact)",
+        ["Step", "Total bet", "Line bet", "Base game", "Free games", "Bonus coins", "RTP"],
+        r.exact.steps.Select(s => new[]
+        {
+            Text.Number(s.step), Text.Number(s.totalBet), Text.Number(s.lineBet), Text.Percent(s.baseGame), Text.Percent(s.freeGames),
+            Text.Percent(s.bonusCoins), Text.Percent(s.total),
+        }).ToList(),
+        ["Each visible cell is an independent weighted draw from its reel's table; every payline's runs are enumerated with wild substitution and priced by their kind's rule."]);
+
+    static Section Simulation(MachineReport r)
+    {
+        var sim = r.simulated!;
+        return new Section($"Simulation ({Text.Number(sim.spins)} paid spins, seed {sim.seed})",
+            ["Step", "RTP", "95% interval", "Exact", "Off by (SE)", "Hit rate", "Volatility", "Largest win"],
+            sim.steps.Select((s, i) => new[]
+            {
+                Text.Number(s.step), Text.Percent(s.rtp), $"{Text.Percent(s.low)} – {Text.Percent(s.high)}", Text.Percent(r.exact.steps[i].total),
+                Text.Signed(r.Deviation(i)), Text.Percent(s.hitRate, 1), Text.Number(s.volatility, "0.00"), Text.Number(s.largestWin, "0.#") + " bets",
+            }).ToList(),
+            [
+                "Played through the game's own draw (PXReelRandom), symbols, evaluation (PXFindMatchManager) and line bet; bonuses by the machine's rules.",
+                "Hit rate: spins that won anything, bonus included. Volatility: standard deviation of the win per paid spin, in bets.",
+            ]);
+    }
+
+    static Section Distribution(MachineReport r) => new("Wins per paid spin in multiples of the bet (simulated)",
+        ["Step", .. WinBands.names],
+        r.simulated!.steps.Select(s => new[] { Text.Number(s.step) }.Concat(s.distribution.Select(d => Text.Percent(d, 3))).ToArray()).ToList(),
+        ["A spin's win includes its bonus: free-game wins and bonus coins."]);
+
+    static Section Bonus(MachineReport r)
+    {
+        var sim = r.simulated;
+        var rows = r.exact.bonus.outcomes.Select((o, i) =>
+        {
+            var simulated = sim == null ? "" : Text.OneIn(ScattersAtLeastOrExactly(sim, 3 + i, i == r.exact.bonus.outcomes.Count - 1));
+            return new[] { o.trigger, Text.Percent(o.chance, 4), Text.OneIn(o.chance), simulated, Text.Number(o.freeSpins), "x" + o.multiplier, Text.Number(o.coins) };
+        }).ToList();
+        var total = r.exact.bonus.outcomes.Sum(o => o.chance);
+        rows.Add(["any bonus", Text.Percent(total, 4), Text.OneIn(total), sim == null ? "" : Text.OneIn(sim.bonusRate), "", "", ""]);
+        return new Section("Scatters and bonus", ["Trigger", "Chance per spin", "Exact", "Simulated", "Free spins", "Multiplier", "Coins"], rows,
+            [$"Expected free spins per paid spin: {Text.Number(r.exact.bonus.freeSpins, "0.0000")}."]);
+    }
+
+    static double ScattersAtLeastOrExactly(SimulatedFigures sim, int count, bool orMore) =>
+        orMore ? sim.bonusRateByScatters.Skip(count).Sum() : sim.bonusRateByScatters[count];
+
+    static Section Symbols(MachineReport r)
+    {
+        var total = r.exact.lineMultiple;
+        return new Section("Symbols",
+            ["Symbol", "Picture", "Pays 1–5", "Chance per reel 1–5", "Line run of 3 / 4 / 5", "Share of line pay"],
+            r.exact.kinds.Select(k => new[]
+            {
+                k.type.ToString(), k.sprite, k.reward.Length == 0 ? "—" : string.Join(" ", k.reward.Select(x => Text.Number(x, "0.##"))),
+                string.Join(" ", k.reelChance.Select(c => c == 0 ? "—" : Text.Percent(c, 1))),
+                k.type == PXSymbolType.SymbolScatter ? "—" : string.Join(" / ", k.runChancePerLine.Skip(2).Select(c => Text.OneIn(c))),
+                total > 0 ? Text.Percent(k.multiplePerSpin / total, 1) : "—",
+            }).ToList(),
+            ["Pays: multiples of the line bet for 1 to 5 in a run. Runs of wilds only pay the wild's rule; wilds joined to a kind pay that kind's."]);
+    }
+
+    static Section Bankroll(SurvivalFigures s) => new($"A new player's {Text.Number(s.startCoins)} coins at the smallest bet ({s.bet})",
+        ["Players", "Median paid spins", "Quartiles", $"Play at least {SurvivalFigures.TargetSpins} spins", "Play at least 500", "Play at least 2000"],
+        [[
+            Text.Number(s.players), Capped(s.median, s.cap), $"{Capped(s.Quantile(0.25), s.cap)} – {Capped(s.Quantile(0.75), s.cap)}",
+            Text.Percent(s.ChanceToPlay(SurvivalFigures.TargetSpins), 1), Text.Percent(s.ChanceToPlay(500), 1), Text.Percent(s.ChanceToPlay(2000), 1),
+        ]],
+        ["Paid spins until the balance can no longer cover the bet; every win goes back into the balance before the next spin."]);
+
+    static string Capped(int spins, int cap) => spins >= cap ? $"≥ {Text.Number(cap)}" : Text.Number(spins);
+
+    static Section Gamble(GambleFigures g) => new("Gamble (exact)",
+        ["Dealer's card", "Win", "Tie (loses)", "Lower (loses)"],
+        g.byDealerCard.Select(row => new[] { row.dealer, Text.Percent(row.win), Text.Percent(row.tie), Text.Percent(row.lower) })
+            .Append(["any", Text.Percent(g.win), Text.Percent(g.tie), Text.Percent(g.lower)]).ToList(),
+        [
+            $"Return per staked coin: {Text.Number(g.returnPerStake, "0.0000")} per round, {Text.Number(g.ReturnAfter(3), "0.0000")} when collecting after three won rounds.",
+            Math.Abs(g.returnPerStake - 1) < 1e-12
+                ? "A fair bet: gambling a win leaves the machine's return unchanged, it only widens the spread."
+                : $"Gambling a win changes the machine's return by {Text.Percent(g.returnPerStake - 1)} of the staked amount per round.",
+        ]);
+}

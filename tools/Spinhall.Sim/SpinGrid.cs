@@ -1,0 +1,84 @@
+using Spinhall.Engine;
+using Spinhall.Machines;
+using Spinhall.Platform;
+using Spinhall.Platform.Headless;
+
+namespace Spinhall.Sim;
+
+/// <summary>
+/// One worker's machine: a headless world of its own holding a grid of real symbol components, the game's draw
+/// table per reel (drawing from the worker's seeded stream) and the game's evaluator. A spin gives each visible
+/// cell the weighted draw that the reel's last turn gives it (see <see cref="ReelOdds"/>) and evaluates the grid
+/// exactly as the reels do when they stop. Build, use and dispose it on one thread: the world belongs to it.
+/// </summary>
+public sealed class SpinGrid : IBonusPlayer, IDisposable
+{
+    readonly HeadlessHost _host;
+    readonly PXSymbol[,] _cells = new PXSymbol[MachineDefinition.Columns, MachineDefinition.VisibleRows];
+    readonly PXReelRandom[] _draws = new PXReelRandom[MachineDefinition.Columns];
+    readonly PXLine[] _lines;
+    readonly PXFindMatchManager _evaluator;
+    readonly Func<PXCell, PXSymbol> _lookup;
+    readonly SimRandom _random = new(0);
+
+    public SpinGrid(MachineRules machine)
+    {
+        _host = new HeadlessHost(new SceneCatalog());
+        _lines = machine.lines;
+        _lookup = cell => _cells[cell.column, cell.row];
+        var data = machine.definition.symbols.Select(machine.DataOf).ToArray();
+        // The evaluator keeps no state, so this world's own one serves whether or not it is the shared instance.
+        _evaluator = _host.engine.Build(() => new GameObject("Evaluator").AddComponent<PXFindMatchManager>());
+        _host.engine.Build(() =>
+        {
+            var root = new GameObject("Reels");
+            for (var column = 0; column < MachineDefinition.Columns; column++)
+            for (var row = 0; row < MachineDefinition.VisibleRows; row++)
+            {
+                var go = new GameObject($"Symbol {column} {row}", root);
+                go.AddComponent<Image>();
+                var symbol = go.AddComponent<PXSymbol>();
+                symbol.data = data;
+                _cells[column, row] = symbol;
+            }
+            return root;
+        });
+        for (var column = 0; column < MachineDefinition.Columns; column++)
+        {
+            _draws[column] = new PXReelRandom(machine.percents, machine.enabled, column, _random);
+            for (var row = 0; row < MachineDefinition.VisibleRows; row++)
+                _cells[column, row].StartWith(_draws[column].SmartRandomSymbol(), new PXCell(column, row), default);
+        }
+    }
+
+    public IRandomSource random => _random;
+
+    /// <summary>Starts the chunk's own stream of draws.</summary>
+    public void Reseed(ulong seed, ulong stream) => _random.Reseed(seed, stream);
+
+    void Draw()
+    {
+        for (var column = 0; column < MachineDefinition.Columns; column++)
+        {
+            var draw = _draws[column];
+            for (var row = 0; row < MachineDefinition.VisibleRows; row++) _cells[column, row].SetType(draw.SmartRandomSymbol());
+        }
+    }
+
+    /// <summary>A paid spin: the paylines' pay in line bets and the number of scatters if they start the bonus (else 0).</summary>
+    public (double lineMultiple, int scatters) Spin()
+    {
+        Draw();
+        var paylines = _evaluator.GetPayLines(_lines, _lookup);
+        var scatters = paylines.Count > 0 && paylines[0] is PXScatterPlayLine scatter ? scatter.count : 0;
+        return (_evaluator.WinAmountForPaylines(paylines, 1f), scatters);
+    }
+
+    public double FreeSpin()
+    {
+        Draw();
+        return _evaluator.WinAmountForPaylines(_evaluator.GetPayLines(_lines, _lookup, freeGame: true), 1f);
+    }
+
+    public void Dispose() => _host.Dispose();
+}
