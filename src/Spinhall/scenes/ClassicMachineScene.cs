@@ -14,7 +14,7 @@ namespace Spinhall.Scenes;
 /// classic machine is this builder with its own data; a machine's own classes come in through the Add hooks
 /// and its extra pieces (alerts, gamble, paytable) through <see cref="Finish"/>.
 /// </summary>
-public class ClassicMachineScene(MachineDefinition machine)
+public class ClassicMachineScene(MachineDefinition machine, string title)
 {
     public const string LobbyScene = "GameLobby";
     public const string RootName = "Machine";
@@ -28,6 +28,8 @@ public class ClassicMachineScene(MachineDefinition machine)
     const float BottomBarY = -435f;
     static readonly Vector2 PagerSize = new(1000f, 170f);
     const float PagerX = 10f;
+    /// <summary>A shine crosses the spin button every twice this many seconds.</summary>
+    const float SpinShineSeconds = 1.5f;
 
     protected MachineDefinition machine { get; } = machine;
 
@@ -176,7 +178,8 @@ public class ClassicMachineScene(MachineDefinition machine)
         UiKit.Text("Label", store.gameObject, "BUY", 40f, new Vector2(0f, 2f), new Vector2(240f, 80f));
         store.onClick.AddListener(panel.OnBuyCoins);
 
-        BuildExperienceBar(bar, new Vector2(470f, 0f));
+        UiKit.Text("Title", bar, title, 36f, new Vector2(85f, 2f), new Vector2(340f, 56f), UiKit.Gold);
+        BuildExperienceBar(bar, new Vector2(560f, 0f));
         UiKit.IconButton("Paytable", bar, "shared/icon_info", new Vector2(880f, 0f), 0.82f);
         return (panel, coins);
     }
@@ -261,6 +264,9 @@ public class ClassicMachineScene(MachineDefinition machine)
     Button BuildSpinButton(GameObject bar, PXReels reels, PXBottomPanel panel)
     {
         var spin = UiKit.Button("Spin", bar, "shared/button_spin", new Vector2(740f, 10f));
+        var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
+        shine.duration = SpinShineSeconds;
+        shine.animateOnWake = true;
         var label = UiKit.Text("Label", spin.gameObject, "SPIN", 54f, new Vector2(0f, 4f), new Vector2(200f, 70f));
         var auto = reels.gameObject.AddComponent<PXReelAutoSpin>();
         auto.holdDuration = machine.holdDuration;

@@ -6,6 +6,7 @@ namespace Spinhall.Scenes;
 public static class SevenSlotsScene
 {
     public const string Name = "SevenSlots";
+    public const string Title = "CLASSIC SEVEN";
 
-    public static void Build() => new ClassicMachineScene(MachineDefinition.Load(Name)).Build();
+    public static void Build() => new ClassicMachineScene(MachineDefinition.Load(Name), Title).Build();
 }

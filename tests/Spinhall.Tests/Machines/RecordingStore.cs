@@ -1,0 +1,11 @@
+using Spinhall.Panels;
+
+namespace Spinhall.Tests.Machines;
+
+/// <summary>Stands in for the coin store a later build plugs into the top panel; it counts its openings.</summary>
+sealed class RecordingStore : IPXGameStore
+{
+    public int appeared { get; private set; }
+
+    public void Appear() => appeared++;
+}
