@@ -5,10 +5,10 @@ using Spinhall.Platform;
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// The animation frames generated from one picture. "pulse" (a win): the picture swells to 1.12 and back with a
-/// golden halo and a highlight sweeping across; its first and last frames are the picture at rest. "grow" (an
-/// expanding wild): frame k shows the picture revealed from the top down to (k + 1)/n of its height, with a
-/// bright leading edge and glow; the last frame is the whole picture at rest.
+/// The animation frames generated from one picture, made from its resting pixels. "pulse" (a win): the picture
+/// swells to 1.12 and back with a golden halo and a highlight sweeping across; its first and last frames are the
+/// picture at rest. "grow" (an expanding wild): frame k shows the picture revealed from the top down to
+/// (k + 1)/n of its height, with a bright leading edge and glow; the last frame is the whole picture at rest.
 /// </summary>
 public static class FrameStyles
 {
@@ -21,39 +21,46 @@ public static class FrameStyles
 
     public static bool IsKnown(string style) => style is Pulse or Grow;
 
-    /// <summary>Draws the frame on a canvas whose units are the picture's native pixels.</summary>
-    public static void Draw(SKCanvas canvas, SKPicture picture, Vector2 size, SpriteFrame frame)
+    /// <summary>The frame, at the size of <paramref name="rest"/> (whose first level is the picture at rest).</summary>
+    public static RasterImage Compose(RasterImage rest, Vector2 nativeSize, SpriteFrame frame)
     {
-        if (!frame.isGenerated)
+        if (!IsKnown(frame.style)) throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}).");
+        var phase = frame.frames == 1 ? 1f : frame.frame / (float)(frame.frames - 1);
+        var swell = MathF.Sin(MathF.PI * phase);
+        var atRest = frame.style == Pulse ? swell < 1e-3f : frame.frame == frame.frames - 1;
+        var info = new SKImageInfo(rest.width, rest.height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        var restPixels = rest.pixels.AsSpan(0, pixels.Length);
+        if (atRest)
         {
-            canvas.DrawPicture(picture);
-            return;
+            restPixels.CopyTo(pixels);
+            return new RasterImage(rest.width, rest.height, pixels);
         }
-        switch (frame.style)
+
+        using var picture = SKImage.FromPixelCopy(info, restPixels);
+        unsafe
         {
-            case Pulse:
-                DrawPulse(canvas, picture, size, frame.frames == 1 ? 1f : frame.frame / (float)(frame.frames - 1));
-                break;
-            case Grow:
-                DrawGrow(canvas, picture, size, (frame.frame + 1) / (float)frame.frames, frame.frame < frame.frames - 1);
-                break;
-            default:
-                throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}).");
+            fixed (byte* p = pixels)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, info.RowBytes)!;
+                var canvas = surface.Canvas;
+                // The same drawing code in the picture's own units, whatever its pixel size.
+                canvas.Scale(rest.width / nativeSize.X, rest.height / nativeSize.Y);
+                var bounds = new SKRect(0, 0, nativeSize.X, nativeSize.Y);
+                void Draw(SKCanvas c) => c.DrawImage(picture, bounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
+                if (frame.style == Pulse) DrawPulse(canvas, Draw, nativeSize, phase, swell);
+                else DrawGrow(canvas, Draw, nativeSize, (frame.frame + 1) / (float)frame.frames);
+                canvas.Flush();
+            }
         }
+        return new RasterImage(rest.width, rest.height, pixels);
     }
 
-    static void DrawPulse(SKCanvas canvas, SKPicture picture, Vector2 size, float phase)
+    static void DrawPulse(SKCanvas canvas, Action<SKCanvas> picture, Vector2 size, float phase, float swell)
     {
-        var swell = MathF.Sin(MathF.PI * phase);
-        if (swell < 1e-3f)
-        {
-            canvas.DrawPicture(picture);
-            return;
-        }
-        var scale = 1f + PulseScale * swell;
         canvas.Save();
         canvas.Translate(size.X / 2, size.Y / 2);
-        canvas.Scale(scale);
+        canvas.Scale(1f + PulseScale * swell);
         canvas.Translate(-size.X / 2, -size.Y / 2);
 
         var reach = Math.Min(size.X, size.Y);
@@ -63,12 +70,12 @@ public static class FrameStyles
                 SKImageFilter.CreateDilate(reach * 0.02f, reach * 0.02f));
             halo.ColorFilter = SKColorFilter.CreateBlendMode(Gold.WithAlpha((byte)(230 * swell)), SKBlendMode.SrcIn);
             canvas.SaveLayer(halo);
-            canvas.DrawPicture(picture);
+            picture(canvas);
             canvas.Restore();
         }
 
         canvas.SaveLayer();
-        canvas.DrawPicture(picture);
+        picture(canvas);
         using (var glint = new SKPaint())
         {
             glint.BlendMode = SKBlendMode.SrcATop;
@@ -91,16 +98,15 @@ public static class FrameStyles
             [colour.WithAlpha(0), colour, colour.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
     }
 
-    static void DrawGrow(SKCanvas canvas, SKPicture picture, Vector2 size, float revealed, bool withEdge)
+    static void DrawGrow(SKCanvas canvas, Action<SKCanvas> picture, Vector2 size, float revealed)
     {
         var edgeY = size.Y * revealed;
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, size.X, edgeY));
         canvas.SaveLayer();
-        canvas.DrawPicture(picture);
-        if (withEdge)
+        picture(canvas);
+        using (var light = new SKPaint())
         {
-            using var light = new SKPaint();
             light.BlendMode = SKBlendMode.SrcATop;
             light.Shader = SKShader.CreateLinearGradient(new SKPoint(0, edgeY - size.Y * 0.18f), new SKPoint(0, edgeY),
                 [WarmWhite.WithAlpha(0), WarmWhite.WithAlpha(120), WarmWhite.WithAlpha(235)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp);
@@ -108,7 +114,6 @@ public static class FrameStyles
         }
         canvas.Restore();
         canvas.Restore();
-        if (!withEdge) return;
 
         // The glow of the edge spills past the revealed part, fading towards the sides.
         var thickness = Math.Max(2f, size.Y * 0.012f);

@@ -1,22 +1,20 @@
-using System.Numerics;
 using Spinhall.Platform;
 
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// Producing one sprite's pixels: from the art cache when it has them, else by rasterizing the SVG (and then
-/// keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or the main
-/// thread when it needs the picture before a worker got to it.
+/// Producing one sprite's pixels (with their mipmaps): from the art cache when it has them, else by drawing them
+/// (and then keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or
+/// the main thread when it needs the picture before a worker got to it.
 /// </summary>
-sealed class RasterJob(string name, string file, Vector2 nativeSize, SpriteFrame frame, int width, int height, ArtCache cache)
+sealed class RasterJob(string name, string file, SpriteFrame frame, int width, int height, ArtCache cache, Func<RasterImage> draw)
 {
     readonly TaskCompletionSource<RasterImage> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int _claimed;
 
     public string name { get; } = name;
     public string file { get; } = file;
-    public int width { get; } = width;
-    public int height { get; } = height;
+    public bool isGenerated => frame.isGenerated;
     public long area => (long)width * height;
     public bool isDone => _result.Task.IsCompleted;
     public bool isFaulted => _result.Task.IsFaulted;
@@ -30,15 +28,14 @@ sealed class RasterJob(string name, string file, Vector2 nativeSize, SpriteFrame
         if (Interlocked.Exchange(ref _claimed, 1) != 0) return;
         try
         {
-            var svg = File.ReadAllBytes(file);
-            var key = ArtCache.Key(svg, width, height, frame);
+            var key = ArtCache.Key(File.ReadAllBytes(file), width, height, frame);
             var cached = cache.TryLoad(key, width, height);
             if (cached != null)
             {
                 _result.SetResult(cached.WithMipmaps());
                 return;
             }
-            var image = SvgRasterizer.Rasterize(file, nativeSize, frame, width, height);
+            var image = draw();
             // Whoever waits for the picture goes on at once; the cache is written behind its back.
             var writing = new TaskCompletionSource();
             stored = writing.Task;

@@ -18,6 +18,9 @@ public sealed class SpriteTextures : IDisposable
     readonly ArtCache _cache;
     readonly float _quality;
     readonly ConcurrentDictionary<string, RasterJob> _jobs = new(StringComparer.Ordinal);
+    // Resting pictures that animation frames are made from, kept while their folder is in use.
+    readonly ConcurrentDictionary<string, RasterJob> _rests = new(StringComparer.Ordinal);
+    readonly ArtWorkers _workers;
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     readonly List<Task> _writes = new();
@@ -28,6 +31,7 @@ public sealed class SpriteTextures : IDisposable
         _library = library;
         _cache = cache;
         _quality = quality;
+        _workers = new ArtWorkers(Run);
     }
 
     public float quality => _quality;
@@ -53,10 +57,10 @@ public sealed class SpriteTextures : IDisposable
     public void Track(Sprite sprite)
     {
         var job = JobFor(sprite.name, sprite.nativeSize);
-        if (job != null) Task.Run(() => Run(job));
+        if (job != null) _workers.Enqueue(job);
     }
 
-    /// <summary>Starts producing every picture of the folders, largest first, on all cores.</summary>
+    /// <summary>Starts producing every picture of the folders in the background, largest first.</summary>
     public IReadOnlyList<RasterJobHandle> PrepareFolders(IEnumerable<string> folders)
     {
         var wanted = folders.ToHashSet(StringComparer.Ordinal);
@@ -64,9 +68,7 @@ public sealed class SpriteTextures : IDisposable
             .Where(n => wanted.Contains(FolderOf(n)))
             .Select(n => JobFor(n, _library.Get(n).nativeSize))
             .ToList();
-        var pending = jobs.OfType<RasterJob>().Where(j => !j.isDone).OrderByDescending(j => j.area).ToList();
-        if (pending.Count > 0)
-            Task.Run(() => Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Run));
+        foreach (var job in jobs.OfType<RasterJob>().Where(j => !j.isDone)) _workers.Enqueue(job);
         return jobs.Select(j => new RasterJobHandle(j)).ToList();
     }
 
@@ -81,13 +83,23 @@ public sealed class SpriteTextures : IDisposable
     {
         lock (_textures)
             if (_textures.ContainsKey(name)) return null;
-        return _jobs.GetOrAdd(name, n =>
-        {
-            var frame = SpriteFrame.Parse(n);
-            var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
-            return new RasterJob(n, _library.FileOf(frame.baseName), nativeSize, frame, w, h, _cache);
-        });
+        return _jobs.GetOrAdd(name, n => NewJob(n, nativeSize));
     }
+
+    RasterJob NewJob(string name, Vector2 nativeSize)
+    {
+        var frame = SpriteFrame.Parse(name);
+        var file = _library.FileOf(frame.baseName);
+        var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
+        Func<RasterImage> draw = frame.isGenerated
+            ? () => FrameStyles.Compose(RestOf(frame.baseName, nativeSize).Wait(), nativeSize, frame)
+            : () => SvgRasterizer.Rasterize(file, nativeSize, w, h);
+        return new RasterJob(name, file, frame, w, h, _cache, draw);
+    }
+
+    /// <summary>The resting picture that frames are made from: the sprite's own job while it runs, else a fresh one.</summary>
+    RasterJob RestOf(string baseName, Vector2 nativeSize) =>
+        _rests.GetOrAdd(baseName, n => _jobs.TryGetValue(n, out var running) ? running : NewJob(n, nativeSize));
 
     /// <summary>The sprite's texture, produced and uploaded now if it is not ready (main thread).</summary>
     public Texture2D TextureOf(Sprite sprite)
@@ -135,6 +147,8 @@ public sealed class SpriteTextures : IDisposable
     public int Release(Func<string, bool> keepFolder)
     {
         var released = 0;
+        foreach (var name in _rests.Keys)
+            if (!keepFolder(FolderOf(name))) _rests.TryRemove(name, out _);
         lock (_textures)
         {
             foreach (var name in _textures.Keys.ToArray())
@@ -158,6 +172,7 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        _workers.Dispose();
         Release(_ => false);
         if (_white.Id != 0) Raylib.UnloadTexture(_white);
         _white = default;

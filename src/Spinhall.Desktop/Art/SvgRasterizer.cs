@@ -1,12 +1,11 @@
 using System.Numerics;
 using SkiaSharp;
-using Spinhall.Platform;
 using Svg.Skia;
 
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// Draws an SVG file into pixels with Svg.Skia at a given size, plain or as a frame of a generated animation.
+/// Draws an SVG file into pixels with Svg.Skia at a given size.
 /// Each call uses its own surface, so calls may run on several threads at once.
 /// </summary>
 public static class SvgRasterizer
@@ -23,7 +22,7 @@ public static class SvgRasterizer
     /// <summary>Pictures larger than this many pixels are drawn in horizontal bands on several threads at once.</summary>
     const int PixelsPerBand = 1 << 20;
 
-    public static RasterImage Rasterize(string file, Vector2 nativeSize, SpriteFrame frame, int width, int height)
+    public static RasterImage Rasterize(string file, Vector2 nativeSize, int width, int height)
     {
         using var svg = Load(file);
         var picture = svg.Picture!;
@@ -50,7 +49,7 @@ public static class SvgRasterizer
                     canvas.Clear(SKColors.Transparent);
                     canvas.Translate(0, -top);
                     canvas.Scale(width / nativeSize.X, height / nativeSize.Y);
-                    FrameStyles.Draw(canvas, picture, nativeSize, frame);
+                    canvas.DrawPicture(picture);
                     canvas.Flush();
                 });
             }

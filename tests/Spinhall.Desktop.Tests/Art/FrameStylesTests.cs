@@ -19,7 +19,12 @@ public sealed class FrameStylesTests : IDisposable
 
     public void Dispose() => File.Delete(_svg);
 
-    RasterImage Draw(string name) => SvgRasterizer.Rasterize(_svg, new Vector2(Size), SpriteFrame.Parse(name), Size, Size);
+    RasterImage Draw(string name)
+    {
+        var rest = SvgRasterizer.Rasterize(_svg, new Vector2(Size), Size, Size);
+        var frame = SpriteFrame.Parse(name);
+        return frame.isGenerated ? FrameStyles.Compose(rest, new Vector2(Size), frame) : rest;
+    }
 
     [Theory]
     [InlineData("pic#pulse:0/8")]
