@@ -50,8 +50,9 @@ public class PXReels : Component
         {
             if (value == _enable) return;
             _enable = value;
-            // During auto-spin and free games the panel's buttons are left as they are.
-            if (!_freeGame && !_autoSpin) basePanel.SetEnable(value);
+            // During auto-spin and free games the panel's buttons are left as they are; but auto-spin switched on
+            // during a manual spin finds them disabled, and the spin button must come back to be able to stop it.
+            if (!_freeGame && (!_autoSpin || value)) basePanel.SetEnable(value);
         }
     }
 

@@ -180,4 +180,20 @@ public class SpinCycleTests
         Assert.False(table.reels.autoSpin);
         Assert.Equal(2, table.spinsStarted);
     }
+
+    [Fact]
+    public void Auto_spin_switched_on_during_a_manual_spin_takes_over_after_it_and_can_be_stopped()
+    {
+        using var table = new SlotTable(bank: 10_000f);
+        table.host.Click(SlotTable.Spin);
+        Assert.False(table.spinButton.IsInteractable());
+
+        table.reels.SetAutoSpin(true);
+        Assert.Equal(1, table.spinsStarted);
+        table.host.RunUntil(() => table.spinsStarted == 2, 60 * 30);
+
+        Assert.True(table.spinButton.IsInteractable());
+        table.host.Click(SlotTable.Spin);
+        Assert.False(table.reels.autoSpin);
+    }
 }
