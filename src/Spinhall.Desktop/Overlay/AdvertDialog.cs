@@ -20,7 +20,7 @@ public sealed class AdvertDialog : HostDialog
     {
         _kind = kind;
         _closed = closed;
-        _close = new HostButton("Close", "purple", new Vector2(0, -215), Finish);
+        _close = new HostButton("Close", "purple", new Vector2(0, -170), Finish);
         buttons.Add(_close);
     }
 
@@ -57,18 +57,18 @@ public sealed class AdvertDialog : HostDialog
         var message = _kind == AdKind.RewardedVideo
             ? watched ? "Reward earned! Close the advert to collect it." : "Watch to the end to earn the reward."
             : watched ? "The advert is over." : "The game goes on when the advert ends.";
-        p.Text(message, OverlayPainter.Centred(new Vector2(0, 95), new Vector2(900, 50)), 34, Color.white);
+        p.Text(message, OverlayPainter.Centred(new Vector2(0, 105), new Vector2(900, 50)), 34, Color.white);
 
-        var bar = new Vector2(0, 0);
+        var bar = new Vector2(0, 30);
         p.PictureAt("shared/xp_bar_frame", bar, new Vector2(440, 48), new Color(0.1f, 0.05f, 0.2f));
         var fill = Math.Clamp(age / Seconds, 0f, 1f);
-        p.PictureFilled("shared/xp_bar_fill", new Rect(-210, -15, 420, 30), fill, new Color(0.3f, 0.8f, 0.9f));
+        p.PictureFilled("shared/xp_bar_fill", new Rect(-210, 15, 420, 30), fill, new Color(0.3f, 0.8f, 0.9f));
         var counter = watched ? "✓" : Math.Ceiling(left).ToString(CultureInfo.CurrentCulture);
-        p.Text(counter, OverlayPainter.Centred(new Vector2(0, -80), new Vector2(200, 70)), 56, Color.white, bold: true);
+        p.Text(counter, OverlayPainter.Centred(new Vector2(0, -45), new Vector2(200, 70)), 56, Color.white, bold: true);
 
         _close.Draw(p);
         if (_kind == AdKind.RewardedVideo && !watched)
-            p.Text("Skipping earns nothing", OverlayPainter.Centred(new Vector2(0, -290), new Vector2(700, 40)), 26,
+            p.Text("Skipping earns nothing", OverlayPainter.Centred(new Vector2(0, -250), new Vector2(700, 40)), 26,
                 Color.FromHex(0xD8C8F0));
     }
 }

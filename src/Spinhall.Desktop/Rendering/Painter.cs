@@ -41,8 +41,9 @@ public sealed class Painter
         var br = Screen(world, new Vector2(local.xMax, local.y));
         var tr = Screen(world, new Vector2(local.xMax, local.yMax));
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
+        // The texture goes after Begin: a change of drawing mode starts a batch entry with the default texture.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
         Rlgl.TexCoord2f(uv.u0, uv.v0);
         Rlgl.Vertex2f(tl.X, tl.Y);
@@ -61,8 +62,8 @@ public sealed class Painter
     {
         if (tint.isInvisible || normalized.Count < 3) return;
         Rlgl.CheckRenderBatchLimit(normalized.Count);
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
         foreach (var n in normalized)
         {
