@@ -27,7 +27,8 @@ public static class PXUtilities
         var culture = CultureInfo.CurrentCulture;
         if (value <= min) return value.ToString("C0", culture);
         idx = 0;
-        while (value >= 1000f)
+        // Bounded by the last suffix: an endless amount stays endless however often it is divided.
+        while (value >= 1000f && idx < tokens.Length - 1)
         {
             idx++;
             value /= 1000f;
@@ -77,14 +78,18 @@ public static class PXUtilities
     {
         var n = animationData.frames.Length;
         var prev = -1;
-        return Tween.Value(image.gameObject, 0f, 1f, animationData.duration * multiplier).OnUpdate(a =>
+        void Show(float a)
         {
             if (n <= 0) return;
             var index = (int)((reverse ? 1f - a : a) * (n - 1));
             if (index == prev) return;
             image.sprite = animationData.frames[index];
             prev = index;
-        });
+        }
+        // A tween's first update comes a frame after it starts, past 0: the starting frame shows at once, or a
+        // reversed animation would never show its first frame at all.
+        Show(0f);
+        return Tween.Value(image.gameObject, 0f, 1f, animationData.duration * multiplier).OnUpdate(Show);
     }
 
     public static float CalculateDuration(Vector3 start, Vector3 end, float speed) => Vector3.Distance(start, end) / speed;
