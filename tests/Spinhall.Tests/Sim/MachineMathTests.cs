@@ -1,0 +1,67 @@
+using Spinhall.Machines;
+using Spinhall.Sim;
+
+namespace Spinhall.Tests.Sim;
+
+/// <summary>Every machine in the data: its computed return matches its played one, and every bet pays fairly.</summary>
+public class MachineMathTests
+{
+    const ulong Seed = 20261223;
+    const long Spins = 1_000_000;
+
+    public static TheoryData<string> Machines => new(Simulator.AllMachines().Select(m => m.scene));
+
+    public static TheoryData<string> ClassicMachines =>
+        new(Simulator.AllMachines().Where(m => BonusRulesCatalog.For(m) is ClassicBonusRules).Select(m => m.scene));
+
+    static MachineRules Rules(string scene) => new(MachineDefinition.Load(scene));
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Played_returns_agree_with_the_computed_ones_at_every_bet_step(string scene)
+    {
+        var machine = Rules(scene);
+        var exact = ExactCalculator.Compute(machine);
+
+        var played = MonteCarlo.Run(machine, Spins, Seed, Environment.ProcessorCount);
+
+        Assert.Equal(Spins, played.spins);
+        Assert.All(played.steps.Zip(exact.steps), pair =>
+            Assert.InRange(pair.First.rtp, pair.Second.total - 3.5 * pair.First.standardError, pair.Second.total + 3.5 * pair.First.standardError));
+        var bonus = exact.bonus.outcomes.Sum(o => o.chance);
+        var bonusError = Math.Sqrt(bonus * (1 - bonus) / Spins);
+        Assert.InRange(played.bonusRate, bonus - 3.5 * bonusError, bonus + 3.5 * bonusError);
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Every_bet_a_player_can_choose_returns_between_90_and_98_percent(string scene)
+    {
+        var exact = ExactCalculator.Compute(Rules(scene));
+
+        Assert.Equal(MachineDefinition.Load(scene).maxStep, exact.steps.Count);
+        Assert.All(exact.steps, step => Assert.InRange(step.total, 0.90, 0.98));
+    }
+
+    [Theory]
+    [MemberData(nameof(ClassicMachines))]
+    public void A_new_players_coins_last_fifty_spins_at_the_smallest_bet(string scene)
+    {
+        var survival = Survival.Run(Rules(scene), players: 400, cap: SurvivalFigures.TargetSpins, Seed, Environment.ProcessorCount);
+
+        Assert.True(survival.ChanceToPlay(SurvivalFigures.TargetSpins) >= 0.9);
+    }
+
+    [Fact]
+    public void A_seed_gives_the_same_figures_on_any_number_of_threads()
+    {
+        var machine = Rules(Simulator.AllMachines()[0].scene);
+        const long spins = 3 * MonteCarlo.ChunkSpins + 1000;
+
+        var one = MonteCarlo.Run(machine, spins, Seed, threads: 1);
+        var three = MonteCarlo.Run(machine, spins, Seed, threads: 3);
+
+        Assert.Equal(one.steps.Select(s => (s.rtp, s.standardError, s.hitRate, s.largestWin)), three.steps.Select(s => (s.rtp, s.standardError, s.hitRate, s.largestWin)));
+        Assert.Equal((one.freeSpins, one.bonusRate), (three.freeSpins, three.bonusRate));
+    }
+}
