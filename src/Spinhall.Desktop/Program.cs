@@ -35,5 +35,11 @@ public static class Program
             host.log.Write($"Spinhall cannot go on: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            // Whatever else stops the game is kept in the log, where a player can find it for a report.
+            host.log.Write($"Spinhall stopped on an error: {e}");
+            return 1;
+        }
     }
 }

@@ -30,7 +30,7 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
     public void DrawText(IReadOnlyList<LabelRun> runs, float fontSize, TextAlign alignment, Rect rect, in Matrix3x2 world,
         Color colour, float alpha, bool bold, Color outline, float outlineWidth, Vector2 shadowOffset, IReadOnlyList<string> icons)
     {
-        var layout = fonts.layout;
+        var layout = fonts.LayoutOf(bold);
         var lines = layout.Layout(runs, fontSize);
         var lineHeight = TextLayout.LineHeight * fontSize;
         var blockHeight = lines.Count * lineHeight;

@@ -22,10 +22,16 @@ public sealed class FontSet : IDisposable
         _bold = bold;
         this.description = description;
         layout = new TextLayout(regular[^1]);
+        boldLayout = new TextLayout(bold[^1]);
     }
 
     public string description { get; }
+
+    /// <summary>The regular weight's layout, which measuring uses; bold text is placed with its own.</summary>
     public TextLayout layout { get; }
+    public TextLayout boldLayout { get; }
+
+    public TextLayout LayoutOf(bool bold) => bold ? boldLayout : layout;
 
     /// <summary>The atlas to draw text that is <paramref name="pixelSize"/> high on screen.</summary>
     public FontAtlas Pick(bool bold, float pixelSize)
