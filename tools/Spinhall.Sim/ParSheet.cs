@@ -24,10 +24,9 @@ public static class ParSheet
         {
             md.AppendLine().AppendLine($"## {section.title}").AppendLine();
             md.AppendLine(Row(section.headers));
-            md.AppendLine(Row(section.headers.Select((_, i) => i == 0 ? "---" : "---:").ToArray()));
+            md.AppendLine(Row(section.headers.Select((_, i) => i < section.textColumns ? "---" : "---:").ToArray()));
             foreach (var row in section.rows) md.AppendLine(Row(row));
-            if (section.notes.Count > 0) md.AppendLine();
-            foreach (var note in section.notes) md.AppendLine(note);
+            foreach (var note in section.notes) md.AppendLine().AppendLine(note);
         }
         return md.ToString();
     }

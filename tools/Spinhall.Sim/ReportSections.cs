@@ -3,7 +3,8 @@ using Spinhall.Engine;
 namespace Spinhall.Sim;
 
 /// <summary>One titled table of a report; the text and markdown writers lay it out.</summary>
-public sealed record Section(string title, string[] headers, IReadOnlyList<string[]> rows, IReadOnlyList<string> notes);
+/// <param name="textColumns">How many leading columns hold names rather than figures.</param>
+public sealed record Section(string title, string[] headers, IReadOnlyList<string[]> rows, IReadOnlyList<string> notes, int textColumns = 1);
 
 /// <summary>The figures of a machine as the tables that every text report shows.</summary>
 public static class ReportSections
@@ -92,7 +93,8 @@ public static class ReportSections
                 k.type == PXSymbolType.SymbolScatter ? "—" : string.Join(" / ", k.runChancePerLine.Skip(2).Select(c => Text.OneIn(c))),
                 total > 0 ? Text.Percent(k.multiplePerSpin / total, 1) : "—",
             }).ToList(),
-            ["Pays: multiples of the line bet for 1 to 5 in a run. Runs of wilds only pay the wild's rule; wilds joined to a kind pay that kind's."]);
+            ["Pays: multiples of the line bet for 1 to 5 in a run. Runs of wilds only pay the wild's rule; wilds joined to a kind pay that kind's."],
+            textColumns: 2);
     }
 
     static Section Bankroll(SurvivalFigures s) => new($"A new player's {Text.Number(s.startCoins)} coins at the smallest bet ({s.bet})",

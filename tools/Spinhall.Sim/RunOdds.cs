@@ -32,7 +32,7 @@ public sealed class RunOdds
             if (k > 0) _odds[(int)PXSymbolType.SymbolWild, k] += allWild * reels[column, PXSymbolType.SymbolScatter];
             for (var kind = PXSymbolType.Symbol_3; (int)kind < ReelOdds.KindCount; kind++)
             {
-                var reach = allWild * reels[column, kind]; // the run has reached length j + 1 with this kind
+                var reach = allWild * reels[column, kind]; // chance that the run of this kind is at least j long
                 if (reach == 0) continue;
                 for (var j = k + 1; j < n; j++)
                 {

@@ -14,7 +14,7 @@ public static class TableReport
         {
             text.AppendLine().AppendLine(section.title);
             var widths = section.headers.Select((h, i) => section.rows.Select(row => row[i].Length).Append(h.Length).Max()).ToArray();
-            string Line(string[] cells) => string.Join("  ", cells.Select((c, i) => i == 0 ? c.PadRight(widths[i]) : c.PadLeft(widths[i]))).TrimEnd();
+            string Line(string[] cells) => string.Join("  ", cells.Select((c, i) => i < section.textColumns ? c.PadRight(widths[i]) : c.PadLeft(widths[i]))).TrimEnd();
             text.AppendLine(Line(section.headers));
             foreach (var row in section.rows) text.AppendLine(Line(row));
             foreach (var note in section.notes) text.AppendLine("  " + note);
