@@ -124,7 +124,10 @@ public sealed class SpriteTextures : IDisposable
     public void ThrowIfFailed()
     {
         foreach (var job in _jobs.Values)
-            if (job.isFaulted) throw new InvalidDataException($"The picture {job.file} could not be drawn: {job.failure?.Message}", job.failure);
+            if (job.isFaulted)
+                throw new InvalidDataException(job.failure?.Message.Contains(job.file, StringComparison.Ordinal) == true
+                    ? job.failure.Message
+                    : $"The picture {job.file} could not be drawn: {job.failure?.Message}", job.failure);
     }
 
     Texture2D Install(RasterJob job, RasterImage image)

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Spinhall.Desktop.Sound;
+using Spinhall.Platform.Headless;
+
+namespace Spinhall.Desktop.Tests.Sound;
+
+public class RaylibAudioTests
+{
+    // The managed environment is not the one native libraries read.
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    static extern int setenv(string name, string value, int overwrite);
+
+    /// <summary>
+    /// On Linux an ALSA "null" device stands in for a sound card, so the device path runs even on machines
+    /// without one; where none can be opened the same checks hold for the silent sources.
+    /// </summary>
+    [Fact]
+    public void Sources_play_pause_resume_and_stop_each_on_its_own()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            var config = Path.Combine(Path.GetTempPath(), $"spinhall-null-{Guid.NewGuid():N}.conf");
+            File.WriteAllText(config, "pcm.!default { type null }\n");
+            if (File.Exists("/usr/share/alsa/alsa.conf")) setenv("ALSA_CONFIG_PATH", "/usr/share/alsa/alsa.conf:" + config, 1);
+        }
+        var log = new RecordingLog();
+        using var audio = new RaylibAudio(log);
+        audio.WaitUntilReady();
+        Assert.Single(log.lines, l => l.StartsWith("Audio:", StringComparison.Ordinal));
+        Assert.True(audio.HasClip("Win_0"));
+        Assert.False(audio.HasClip("no_such_clip"));
+
+        var reels = audio.CreateSource("reel_spin");
+        reels.loop = true;
+        reels.volume = 0.5f;
+        reels.Play();
+        for (var i = 0; i < 10; i++)
+        {
+            audio.Update();
+            Thread.Sleep(10);
+        }
+        Assert.True(reels.isPlaying);
+        reels.Pause();
+        Assert.False(reels.isPlaying);
+        reels.UnPause();
+        Assert.True(reels.isPlaying);
+
+        var fanfare = audio.CreateSource("Win_0");
+        var second = audio.CreateSource("Win_0");
+        fanfare.Play();
+        Assert.True(fanfare.isPlaying);
+        Assert.False(second.isPlaying);
+
+        reels.Stop();
+        Assert.False(reels.isPlaying);
+        Assert.True(fanfare.isPlaying);
+
+        var unknown = audio.CreateSource("no_such_clip");
+        unknown.Play();
+        Assert.False(unknown.isPlaying);
+    }
+}
