@@ -59,12 +59,7 @@ public static class MonteCarlo
             grid.Reseed(seed, (ulong)chunk);
             var tally = new SpinTally(steps.Length);
             var count = Math.Min(ChunkSpins, spins - (long)chunk * ChunkSpins);
-            for (var i = 0; i < count; i++)
-            {
-                var (lineMultiple, scatters) = grid.Spin();
-                var bonus = scatters > 0 ? machine.bonus.Play(scatters, grid) : BonusWin.None;
-                tally.Add(lineMultiple, scatters, bonus, linePerBet, coinPerBet);
-            }
+            for (var i = 0; i < count; i++) tally.Add(grid.Spin(machine.bonus), linePerBet, coinPerBet);
             return tally;
         });
         var seconds = clock.Elapsed.TotalSeconds;

@@ -5,6 +5,12 @@ using Spinhall.Platform.Headless;
 
 namespace Spinhall.Sim;
 
+/// <summary>What a paid spin won: its paylines in line bets, the scatters that started a bonus (0 for none) and that bonus.</summary>
+public readonly record struct PaidSpin(double lineMultiple, int scatters, BonusWin bonus)
+{
+    public double Coins(double lineBet) => (lineMultiple + bonus.lineMultiple) * lineBet + bonus.coins;
+}
+
 /// <summary>
 /// One worker's machine: a headless world of its own holding a grid of real symbol components, the game's draw
 /// table per reel (drawing from the worker's seeded stream) and the game's evaluator. A spin gives each visible
@@ -65,13 +71,14 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
         }
     }
 
-    /// <summary>A paid spin: the paylines' pay in line bets and the number of scatters if they start the bonus (else 0).</summary>
-    public (double lineMultiple, int scatters) Spin()
+    /// <summary>A paid spin and the bonus it starts, played by <paramref name="bonus"/>.</summary>
+    public PaidSpin Spin(IBonusRules bonus)
     {
         Draw();
         var paylines = _evaluator.GetPayLines(_lines, _lookup);
+        var lineMultiple = _evaluator.WinAmountForPaylines(paylines, 1f);
         var scatters = paylines.Count > 0 && paylines[0] is PXScatterPlayLine scatter ? scatter.count : 0;
-        return (_evaluator.WinAmountForPaylines(paylines, 1f), scatters);
+        return new PaidSpin(lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
     }
 
     public double FreeSpin()

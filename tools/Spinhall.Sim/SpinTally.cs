@@ -65,19 +65,20 @@ public sealed class SpinTally
 
     /// <param name="linePerBet">Per step, the line bet as a fraction of the total bet.</param>
     /// <param name="coinPerBet">Per step, one coin as a fraction of the total bet.</param>
-    public void Add(double spinLineMultiple, int scatters, BonusWin bonus, double[] linePerBet, double[] coinPerBet)
+    public void Add(PaidSpin spin, double[] linePerBet, double[] coinPerBet)
     {
         spins++;
-        lineMultiple += spinLineMultiple;
-        if (scatters > 0)
+        lineMultiple += spin.lineMultiple;
+        var bonus = spin.bonus;
+        if (spin.scatters > 0)
         {
             bonuses++;
-            bonusesByScatters[Math.Min(scatters, MostScatters)]++;
+            bonusesByScatters[Math.Min(spin.scatters, MostScatters)]++;
             freeSpins += bonus.freeSpins;
             bonusLineMultiple += bonus.lineMultiple;
             bonusCoins += bonus.coins;
         }
-        var multiple = spinLineMultiple + bonus.lineMultiple;
+        var multiple = spin.lineMultiple + bonus.lineMultiple;
         if (multiple == 0 && bonus.coins == 0)
         {
             quietSpins++;

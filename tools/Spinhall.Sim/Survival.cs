@@ -42,10 +42,7 @@ public static class Survival
                 var spins = 0;
                 while (balance >= bet && spins < cap)
                 {
-                    balance -= bet;
-                    var (lineMultiple, scatters) = grid.Spin();
-                    var bonus = scatters > 0 ? machine.bonus.Play(scatters, grid) : BonusWin.None;
-                    balance += (lineMultiple + bonus.lineMultiple) * lineBet + bonus.coins;
+                    balance += grid.Spin(machine.bonus).Coins(lineBet) - bet;
                     spins++;
                 }
                 played[p] = spins;
