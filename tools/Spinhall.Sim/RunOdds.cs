@@ -47,7 +47,11 @@ public sealed class RunOdds
         _odds[(int)PXSymbolType.SymbolWild, n] += allWild;
     }
 
-    /// <summary>The expected pay multiplier: each run priced by its kind's rule for its length.</summary>
+    /// <summary>
+    /// The expected pay multiplier: each run priced by its kind's rule for its length. The evaluation takes the
+    /// rule of the run's first symbol of the run's kind, which is that kind's own rule unless grown wilds keep
+    /// the data of what they were drawn as; grids here have none.
+    /// </summary>
     public double ExpectedMultiple(Func<PXSymbolType, PXRule> ruleOf)
     {
         var total = 0.0;
