@@ -103,6 +103,9 @@ public sealed class Engine
                 yield return c;
     }
 
+    /// <summary>Routines still running, for soak checks.</summary>
+    public int routineCount => routines.count;
+
     public int liveObjectCount
     {
         get

@@ -3,29 +3,11 @@ using Spinhall.Platform;
 namespace Spinhall.Engine;
 
 /// <summary>Evaluates a grid against the machine's paylines and the scatter rule. Stateless; one shared instance.</summary>
-public sealed class PXFindMatchManager : Component
+public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
 {
     public const int VisibleRows = 3;
     public const int Columns = 5;
     public const int MinimumScatters = 3;
-
-    public static PXFindMatchManager? instance { get; private set; }
-
-    protected override void Awake()
-    {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>The winning paylines in line order, the scatter payline first when there is one.</summary>
     public List<PXPayline> GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame = false)

@@ -3,13 +3,8 @@ using Spinhall.Platform;
 namespace Spinhall.State;
 
 /// <summary>Run-long holder of the game-wide expanding-wild switch, the frame rate and the store and support settings.</summary>
-public sealed class PXGameManager : Component
+public sealed class PXGameManager : SingletonComponent<PXGameManager>
 {
-    // One engine runs per thread, so the live manager is per thread too.
-    [ThreadStatic] static PXGameManager? _instance;
-
-    public static PXGameManager? instance => _instance;
-
     /// <summary>Whether wilds expand after a spin; the mill bonus turns it on, the end of the free games off. Not saved.</summary>
     public bool expandWild;
 
@@ -20,22 +15,7 @@ public sealed class PXGameManager : Component
 
     public string supportEmail = "support@spinhall.example";
 
-    protected override void Awake()
-    {
-        if (_instance is { isDestroyed: false } && _instance.gameObject.engine == gameObject.engine)
-        {
-            if (_instance != this) Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        DontDestroyOnLoad(gameObject);
-        Time.targetFrameRate = 60;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnBecameInstance() => Time.targetFrameRate = 60;
 
     /// <summary>Opens the store page so the player can rate the game; bound to a button in the scene.</summary>
     public void Rate() => Services.links.Open(androidAppLink);

@@ -3,10 +3,8 @@ using Spinhall.Platform;
 namespace Spinhall.State;
 
 /// <summary>Plays the game's sound effects by name, honouring the player's saved sound switch.</summary>
-public sealed class PXSoundManager : Component
+public sealed class PXSoundManager : SingletonComponent<PXSoundManager>
 {
-    public static PXSoundManager? instance { get; private set; }
-
     public Sound[] sounds = [];
     string _playingMusic = "";
 
@@ -28,21 +26,9 @@ public sealed class PXSoundManager : Component
         set => PXGameSettings.instance.volume = value;
     }
 
-    protected override void Awake()
+    protected override void OnBecameInstance()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
         foreach (var s in sounds) s.AddSource(Services.audio.CreateSource(s.clip));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public void Play(string effect)

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -8,13 +7,6 @@ public class SoakTests
 {
     const int Spins = 2000;
     const float StartBank = 1_000_000f; // sums of whole coins stay exact in a float below 2^24
-
-    /// <summary>Routines alive in the engine; the engine keeps the runner to itself.</summary>
-    static int Routines(Platform.Engine engine)
-    {
-        var runner = typeof(Platform.Engine).GetProperty("routines", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(engine)!;
-        return (int)runner.GetType().GetProperty("count")!.GetValue(runner)!;
-    }
 
     [Fact]
     public void Two_thousand_auto_spins_keep_the_books_and_the_world_flat()
@@ -41,7 +33,7 @@ public class SoakTests
                 var saved = table.savedCoins;
                 Assert.Equal(table.coins.bank, saved);
                 Assert.Equal(PXUtilities.FormatNumber(saved), table.balanceLabel.text);
-                samples.Add((host.engine.liveObjectCount, host.engine.tweens.count, Routines(host.engine)));
+                samples.Add((host.engine.liveObjectCount, host.engine.tweens.count, host.engine.routineCount));
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
