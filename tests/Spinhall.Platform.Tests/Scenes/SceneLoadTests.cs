@@ -118,28 +118,11 @@ public class SceneLoadTests
         Assert.Equal(["c", "Keeper"], host.engine.roots.Select(r => r.name));
     }
 
-    sealed class Manager : Component
+    sealed class Manager : SingletonComponent<Manager>
     {
-        [ThreadStatic] public static Manager? instance;
         [ThreadStatic] public static int startsOfAll;
 
-        protected override void Awake()
-        {
-            if (instance != null)
-            {
-                Destroy(gameObject);
-                return;
-            }
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-
         protected override void Start() => startsOfAll++;
-
-        protected override void OnDestroy()
-        {
-            if (instance == this) instance = null;
-        }
     }
 
     [Fact]
