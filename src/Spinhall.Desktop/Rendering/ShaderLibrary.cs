@@ -48,7 +48,7 @@ public sealed class ShaderLibrary : IDisposable
             float on = step(0.0001, _ShineLocation);
             float glow = 1.0 - smoothstep(0.0, 1.0, d);
             float core = 1.0 - smoothstep(0.0, 0.3, d);
-            float light = on * (0.45 * glow + 0.45 * core);
+            float light = on * (0.5 * glow + 0.55 * core);
             vec3 lit = texel.rgb + vec3(1.0, 0.96, 0.84) * light * texel.a;
             finalColor = vec4(min(lit, vec3(texel.a)), texel.a);
         }

@@ -18,6 +18,7 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     readonly Task<ClipSet> _loading;
     readonly List<AudioSource> _sources = new();
     float _masterVolume = 1f;
+    float _appliedVolume = 1f;
     bool _disposed;
 
     public RaylibAudio(IDebugLog log)
@@ -31,14 +32,11 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 
     internal ClipSet clips => _loading.GetAwaiter().GetResult();
 
+    /// <summary>Takes effect on the next frame; setting it never waits for the device.</summary>
     public float masterVolume
     {
         get => _masterVolume;
-        set
-        {
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-            if (clips.device) Raylib.SetMasterVolume(_masterVolume);
-        }
+        set => _masterVolume = Math.Clamp(value, 0f, 1f);
     }
 
     public bool HasClip(string clipName) => clips.Has(clipName);
@@ -54,6 +52,7 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     public void Update()
     {
         if (!_loading.IsCompletedSuccessfully || !clips.device) return;
+        if (_appliedVolume != _masterVolume) Raylib.SetMasterVolume(_appliedVolume = _masterVolume);
         foreach (var s in _sources) s.Feed();
     }
 

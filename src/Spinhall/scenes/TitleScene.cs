@@ -34,7 +34,7 @@ public static class TitleScene
         var emblem = Picture("Emblem", root, "shared/emblem", new Vector2(0, 170));
         emblem.rectTransform.localScale = new Vector3(1.55f, 1.55f, 1);
         emblem.material = new Material("Shine");
-        SweepShine(emblem, secondsPerSweep: 1f);
+        SweepShine(emblem, restSeconds: 0.4f, sweepSeconds: 2.4f);
 
         var title = Text("Name", emblem.gameObject, "Spinhall", 96, new Vector2(0, -34), new Vector2(520, 120));
         title.bold = true;
@@ -83,11 +83,12 @@ public static class TitleScene
         return label;
     }
 
-    /// <summary>A band of light crosses the picture, then it rests as long again.</summary>
-    static void SweepShine(Image image, float secondsPerSweep)
+    /// <summary>A band of light crosses the picture, rests, and crosses again.</summary>
+    static void SweepShine(Image image, float restSeconds, float sweepSeconds)
     {
         var material = image.material!;
-        Tween.Value(image.gameObject, -1f, 1f, 2f * secondsPerSweep)
+        // The value stays at or below 0 (no shine) for the rest, then runs 0 to 1 across the picture.
+        Tween.Value(image.gameObject, -restSeconds / sweepSeconds, 1f, restSeconds + sweepSeconds)
             .OnUpdate(v => material.SetFloat("_ShineLocation", v > 0f ? v : 0f))
             .SetRepeat(-1);
     }
