@@ -55,9 +55,9 @@ public sealed class InputRouter
             var (kind, point, key) = _events.Dequeue();
             switch (kind)
             {
-                case Kind.Down: Down(point); break;
-                case Kind.Move: Move(point); break;
-                case Kind.Up: Up(point); break;
+                case Kind.Down: _engine.Guarded(() => Down(point)); break;
+                case Kind.Move: _engine.Guarded(() => Move(point)); break;
+                case Kind.Up: _engine.Guarded(() => Up(point)); break;
                 case Kind.KeyDown:
                     _keysDown.Add(key);
                     _keysHeld.Add(key);

@@ -29,6 +29,12 @@ public sealed class Engine
     int _buildDepth;
     bool _updatablesDirty;
 
+    /// <summary>
+    /// Where an exception from game code run by the frame loop goes. Null lets it escape, so that tests fail at the
+    /// fault; the desktop host logs it and the frame goes on with the next component, tween, routine or event.
+    /// </summary>
+    public Action<Exception>? hookFailed { get; set; }
+
     public Engine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;
@@ -57,10 +63,10 @@ public sealed class Engine
     {
         time.Advance(elapsedSeconds);
         input.Dispatch();
-        scenes.ActivatePending();
+        Guarded(scenes.ActivatePending);
         StartNewComponents();
         UpdateComponents();
-        routines.Step(time);
+        routines.Step(time, hookFailed);
         tweens.Step();
         DestroyMarked();
     }
@@ -172,7 +178,14 @@ public sealed class Engine
             // One that was disabled again meanwhile is queued anew when it is next enabled; one already started
             // is met again only when a Start threw and left this walk unfinished.
             if (c.hasStarted || !c.isActiveAndEnabled || c.gameObject.isDestroyPending) continue;
-            c.RunStart();
+            try
+            {
+                c.RunStart();
+            }
+            catch (Exception e) when (hookFailed != null)
+            {
+                hookFailed(e);
+            }
             if (UpdateDetector.Overrides(c.GetType())) _updatables.Add(c);
         }
         _nextStartQueue.Clear();
@@ -187,11 +200,32 @@ public sealed class Engine
         for (var i = 0; i < count; i++)
         {
             var c = _updatables[i];
-            if (c.isActiveAndEnabled && !c.gameObject.isDestroyPending) c.RunUpdate();
+            if (!c.isActiveAndEnabled || c.gameObject.isDestroyPending) continue;
+            try
+            {
+                c.RunUpdate();
+            }
+            catch (Exception e) when (hookFailed != null)
+            {
+                hookFailed(e);
+            }
         }
     }
 
     // ---- destruction ------------------------------------------------------------------------------------------
+
+    /// <summary>Runs one piece of game-facing work under <see cref="hookFailed"/>.</summary>
+    internal void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e) when (hookFailed != null)
+        {
+            hookFailed(e);
+        }
+    }
 
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
@@ -201,7 +235,7 @@ public sealed class Engine
         while (_destroyQueue.Count > 0)
         {
             (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
-            foreach (var go in _destroying) DestroyNow(go);
+            foreach (var go in _destroying) Guarded(() => DestroyNow(go));
             _destroying.Clear();
         }
         CompactIfDirty();

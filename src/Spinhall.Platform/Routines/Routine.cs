@@ -126,7 +126,8 @@ sealed class RoutineRunner
             if (r.owner == owner) r.Stop();
     }
 
-    public void Step(TimeState time)
+    /// <summary>Resumes the routines that are due; one that throws is stopped and reported to <paramref name="failed"/>.</summary>
+    public void Step(TimeState time, Action<Exception>? failed)
     {
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
@@ -138,7 +139,16 @@ sealed class RoutineRunner
                 r.Stop();
                 continue;
             }
-            if (r.IsDue(time)) r.MoveNext(time);
+            if (!r.IsDue(time)) continue;
+            try
+            {
+                r.MoveNext(time);
+            }
+            catch (Exception e) when (failed != null)
+            {
+                r.Stop();
+                failed(e);
+            }
         }
         _routines.RemoveAll(r => !r.isRunning);
     }

@@ -78,10 +78,18 @@ public sealed class TweenService
             // A destroyed owner's tweens are no longer alive; an inactive owner's wait.
             if (!t.isAlive || t.createdFrame >= frame || t.owner is { activeInHierarchy: false }) continue;
             var dt = t.ignoreTimeScale ? time.exactUnscaledDeltaTime : time.exactDeltaTime;
-            // Its own last update may have cancelled it or destroyed its owner.
-            if (!t.Advance(dt) || !t.isAlive) continue;
-            t.MarkCompleted();
-            t.onComplete?.Invoke();
+            try
+            {
+                // Its own last update may have cancelled it or destroyed its owner.
+                if (!t.Advance(dt) || !t.isAlive) continue;
+                t.MarkCompleted();
+                t.onComplete?.Invoke();
+            }
+            catch (Exception e) when (_engine.hookFailed != null)
+            {
+                t.Cancel(); // a failing callback would fail again every frame
+                _engine.hookFailed(e);
+            }
         }
         _tweens.RemoveAll(t => !t.isAlive);
     }
