@@ -19,7 +19,7 @@ public static class FrameStyles
     static readonly SKColor Gold = new(255, 196, 64);
     static readonly SKColor WarmWhite = new(255, 248, 220);
 
-    public static bool IsKnown(string style) => style is Pulse or Grow;
+    static bool IsKnown(string style) => style is Pulse or Grow;
 
     /// <summary>The frame, at the size of <paramref name="rest"/> (whose first level is the picture at rest).</summary>
     public static RasterImage Compose(RasterImage rest, Vector2 nativeSize, SpriteFrame frame)

@@ -41,24 +41,23 @@ public sealed class HostButton(string text, string look, Vector2 centre, Action 
 
     public string text { get; set; } = text;
     public Vector2 centre { get; set; } = centre;
-    public bool interactable { get; set; } = true;
 
     Rect rect => OverlayPainter.Centred(centre, Size);
 
     public void Pointer(Vector2 world, bool down, bool up)
     {
         _inside = rect.Contains(world);
-        if (down && _inside && interactable) _pressed = true;
+        if (down && _inside) _pressed = true;
         if (!up) return;
-        var click = _pressed && _inside && interactable;
+        var click = _pressed && _inside;
         _pressed = false;
         if (click) onClick();
     }
 
     public void Draw(OverlayPainter p)
     {
-        var state = !interactable ? "disabled" : _pressed && _inside ? "pressed" : _inside ? "highlighted" : "normal";
+        var state = _pressed && _inside ? "pressed" : _inside ? "highlighted" : "normal";
         p.Picture($"shared/button_{look}_{state}", rect, new Color(0.3f, 0.55f, 0.2f));
-        p.Text(text, rect, 40, Color.white, bold: true, alpha: interactable ? 1f : 0.6f);
+        p.Text(text, rect, 40, Color.white, bold: true);
     }
 }

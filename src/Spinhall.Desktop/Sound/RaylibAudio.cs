@@ -27,9 +27,6 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         _loading = Task.Run(Load);
     }
 
-    /// <summary>False when no device could be opened; the game then runs silent.</summary>
-    public bool hasDevice => clips.device;
-
     internal ClipSet clips => _loading.GetAwaiter().GetResult();
 
     /// <summary>Takes effect on the next frame; setting it never waits for the device.</summary>

@@ -30,8 +30,6 @@ public sealed class FontAtlas : IDisposable
     public int baseSize { get; }
     public Texture2D texture { get; private set; }
 
-    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
-
     public Glyph this[int codepoint] => _glyphs.TryGetValue(codepoint, out var g) ? g : _missing;
 
     /// <summary>The atlas in CPU memory (mipmaps included when smooth), made on a worker; <see cref="Upload"/> makes the texture.</summary>

@@ -16,16 +16,13 @@ public sealed class FontSet : IDisposable
     readonly FontAtlas[] _regular;
     readonly FontAtlas[] _bold;
 
-    FontSet(FontAtlas[] regular, FontAtlas[] bold, string description)
+    FontSet(FontAtlas[] regular, FontAtlas[] bold)
     {
         _regular = regular;
         _bold = bold;
-        this.description = description;
         layout = new TextLayout(regular[^1]);
         boldLayout = new TextLayout(bold[^1]);
     }
-
-    public string description { get; }
 
     /// <summary>The regular weight's layout, which measuring uses; bold text is placed with its own.</summary>
     public TextLayout layout { get; }
@@ -80,7 +77,7 @@ public sealed class FontSet : IDisposable
             try
             {
                 var (regular, bold) = loading.GetAwaiter().GetResult();
-                var set = new FontSet(regular.Select(FontAtlas.Upload).ToArray(), bold.Select(FontAtlas.Upload).ToArray(), regularFile!);
+                var set = new FontSet(regular.Select(FontAtlas.Upload).ToArray(), bold.Select(FontAtlas.Upload).ToArray());
                 log.Write($"Text: {Path.GetFileName(regularFile)} at {string.Join("/", Sizes)} px (uploaded in {watch.ElapsedMilliseconds} ms).");
                 return set;
             }
@@ -94,7 +91,7 @@ public sealed class FontSet : IDisposable
             log.Write("Warning: no TTF font found (give one with --font or SPINHALL_FONT); text is drawn with raylib's built-in font, without accents or currency signs.");
         }
         var fallback = FontAtlas.Upload(FontAtlas.FromDefaultFont());
-        return new FontSet([fallback], [fallback], "raylib default font");
+        return new FontSet([fallback], [fallback]);
     }
 
     public void Dispose()
