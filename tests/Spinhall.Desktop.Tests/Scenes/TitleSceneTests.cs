@@ -1,0 +1,56 @@
+using System.Globalization;
+using Spinhall.Platform;
+using Spinhall.Platform.Headless;
+using Spinhall.Scenes;
+
+namespace Spinhall.Desktop.Tests.Scenes;
+
+public sealed class TitleSceneTests : IDisposable
+{
+    readonly HeadlessHost _host = new(GameScenes.Create());
+
+    public TitleSceneTests() => _host.LoadScene("Title");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_balance_shows_the_players_coins_with_the_coin_icon_grouped_by_culture()
+    {
+        var balance = _host.Find<Label>("Title/Balance/Amount");
+        Assert.Equal(0, Assert.Single(balance.runs, r => r.isIcon).icon);
+        Assert.Equal(2500.ToString("N0", CultureInfo.CurrentCulture), balance.plainText.Trim());
+    }
+
+    [Fact]
+    public void Play_opens_the_first_machine()
+    {
+        _host.Click("Title/Play");
+        _host.Frame();
+        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void Space_or_Enter_does_what_Play_does(Key key)
+    {
+        _host.PressKey(key);
+        _host.Frame();
+        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+    }
+
+    [Fact]
+    public void The_shine_crosses_the_emblem_and_rests_between_sweeps()
+    {
+        var material = _host.Find<Image>("Title/Emblem").material!;
+        var seen = new List<float>();
+        for (var i = 0; i < 200; i++)
+        {
+            _host.Frame();
+            seen.Add(material.GetFloat("_ShineLocation"));
+        }
+        Assert.Contains(seen, v => v == 0f);
+        Assert.Contains(seen, v => v is > 0.4f and < 0.6f);
+        Assert.All(seen, v => Assert.InRange(v, 0f, 1f));
+    }
+}
