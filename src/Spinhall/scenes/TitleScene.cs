@@ -18,6 +18,7 @@ public static class TitleScene
 
     public static void Build()
     {
+        Managers.Create();
         var root = new GameObject("Title");
         root.rectTransform.size = new Vector2(1920, 1080);
 
@@ -197,7 +198,7 @@ public sealed class TitleScreen : Component
 
     void Go()
     {
-        if (PXSoundManager.instance != null) PXSoundManager.instance.Tap();
+        PXSoundManager.instance?.Tap();
         var next = TitleScene.NextScene();
         if (next != null) SceneManager.LoadScene(next);
     }
