@@ -20,7 +20,7 @@ public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScen
     /// Starts on the folders of a scene that was switched to directly: its named sprites are already on their
     /// way (each starts when the builder names it) and a frame waits only for those it draws; the rest follow.
     /// </summary>
-    public void PrepareInBackground(SceneEntry scene) => textures.PrepareFolders(scene.assetFolders);
+    public void PrepareInBackground(SceneEntry scene) => Task.Run(() => textures.PrepareFolders(scene.assetFolders));
 
     public AsyncOperation ReleaseUnused()
     {

@@ -27,7 +27,6 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibAudio _audio;
     readonly HostOverlay _overlay = new();
     readonly WindowInput _input = new();
-    readonly DesktopTextMeasurer _measurer = new();
     readonly WindowScreenshots _screenshots = new();
     readonly string _dataFolder;
     ArtCache? _cache;
@@ -80,7 +79,6 @@ public sealed class DesktopHost : IDisposable
         if (!OpenWindow()) return 1;
 
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
-        _measurer.Use(_fonts.layout);
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
         var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
@@ -131,7 +129,7 @@ public sealed class DesktopHost : IDisposable
             sharing = new DemoSharing(_overlay, _log, _dataFolder, _screenshots, failing.HasFlag(FailingService.Share)),
             screenshots = _screenshots,
             sprites = _sprites!,
-            text = _measurer,
+            text = new DesktopTextMeasurer(_fonts!.layout),
         };
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Spinhall.Platform;
 
 namespace Spinhall.Desktop.Text;
@@ -72,14 +71,8 @@ public sealed class TextLayout
     }
 }
 
-/// <summary>The engine's text measurer on the desktop: the layout the renderer draws with.</summary>
-public sealed class DesktopTextMeasurer : ITextMeasurer
+/// <summary>The engine's text measurer on the desktop: the layout the renderer draws regular text with.</summary>
+public sealed class DesktopTextMeasurer(TextLayout layout) : ITextMeasurer
 {
-    TextLayout? _layout;
-
-    /// <summary>Set once the fonts are loaded; until then (before any scene exists) the fixed measure answers.</summary>
-    public void Use(TextLayout layout) => _layout = layout;
-
-    public Vector2 Measure(string text, float fontSize) =>
-        _layout?.Measure([new LabelRun(text, -1)], fontSize) ?? new FixedWidthTextMeasurer().Measure(text, fontSize);
+    public Vector2 Measure(string text, float fontSize) => layout.Measure([new LabelRun(text, -1)], fontSize);
 }
