@@ -12,7 +12,10 @@ namespace Spinhall.Desktop.Art;
 public sealed class ArtCache(string dataFolder, IDebugLog log)
 {
     // Bumped whenever the way pictures are drawn changes, so old entries are not reused.
-    const string DrawingVersion = "2";
+    const string DrawingVersion = "3";
+
+    /// <summary>Entries unused for this long are removed, so the pictures of older versions do not pile up.</summary>
+    static readonly TimeSpan KeptUnused = TimeSpan.FromDays(30);
 
     int _hits;
     int _misses;
@@ -55,6 +58,8 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
                 fixed (byte* p = pixels)
                     if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return null;
             }
+            // The file's time says when it was last used; it is moved on at most once a day.
+            if (File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddDays(-1)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
             return new RasterImage(width, height, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -89,6 +94,15 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
             log.Write($"Art cache: could not keep {path}: {e.Message}");
             TryDelete(temporary);
         }
+    }
+
+    /// <summary>Removes the entries no run has used for a month (any thread).</summary>
+    public void PruneUnused()
+    {
+        if (!Directory.Exists(folder)) return;
+        var before = DateTime.UtcNow - KeptUnused;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.png"))
+            if (File.GetLastWriteTimeUtc(file) < before) TryDelete(file);
     }
 
     static void TryDelete(string path)

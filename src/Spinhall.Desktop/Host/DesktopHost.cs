@@ -191,6 +191,7 @@ public sealed class DesktopHost : IDisposable
             $"({_sprites!.textures.textureCount} textures, art quality ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
         // The audio log line (device or silence) belongs to the run even if it quits at once.
         _audio.WaitUntilReady();
+        Task.Run(_cache.PruneUnused);
     }
 
     int SaveScreenshot()
