@@ -1,13 +1,16 @@
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// Threads that produce pictures in order of need: pictures before generated animation frames, larger before
-/// smaller (the large ones take longest), first asked before later. One core is left to the main thread.
+/// Threads that produce pictures in order of need: pictures a scene has named, then the rest of its folders,
+/// then generated animation frames; within each, larger before smaller (the large ones take longest), then
+/// first asked before later. They take half the cores: the rest are for the main thread, which produces what a
+/// frame needs and nobody has started, and for the bands that large pictures are drawn in.
 /// </summary>
 sealed class ArtWorkers : IDisposable
 {
-    public const int Picture = 0;
-    public const int AnimationFrame = 1;
+    public const int Named = 0;
+    public const int InFolder = 1;
+    public const int AnimationFrame = 2;
 
     readonly PriorityQueue<RasterJob, (int priority, long area, long order)> _queue = new();
     readonly SemaphoreSlim _ready = new(0);
@@ -19,16 +22,21 @@ sealed class ArtWorkers : IDisposable
     public ArtWorkers(Action<RasterJob> run)
     {
         _run = run;
-        _threads = Enumerable.Range(0, Math.Max(1, Environment.ProcessorCount - 1))
+        _threads = Enumerable.Range(0, Math.Max(1, Environment.ProcessorCount / 2))
             .Select(i => new Thread(Work) { IsBackground = true, Name = $"art {i}" })
             .ToArray();
         foreach (var t in _threads) t.Start();
     }
 
-    public void Enqueue(RasterJob job)
+    /// <summary>Queues jobs; one queued more than once runs at its most urgent place and is skipped after.</summary>
+    public void Enqueue(IReadOnlyCollection<RasterJob> jobs, int priority)
     {
-        lock (_queue) _queue.Enqueue(job, (job.isGenerated ? AnimationFrame : Picture, -job.area, _order++));
-        _ready.Release();
+        if (jobs.Count == 0) return;
+        // All at once, so that the order of the whole batch decides what the workers take first.
+        lock (_queue)
+            foreach (var job in jobs)
+                _queue.Enqueue(job, (job.isGenerated ? AnimationFrame : priority, -job.area, _order++));
+        _ready.Release(jobs.Count);
     }
 
     void Work()

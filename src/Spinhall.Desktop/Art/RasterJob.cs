@@ -36,18 +36,9 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
                 return;
             }
             var image = draw();
-            // Whoever waits for the picture goes on at once; the cache is written behind its back.
-            var writing = new TaskCompletionSource();
-            stored = writing.Task;
+            // Whoever waits for the picture goes on at once; the cache is written on the side.
+            stored = Task.Run(() => cache.Store(key, image));
             _result.SetResult(image.WithMipmaps());
-            try
-            {
-                cache.Store(key, image);
-            }
-            finally
-            {
-                writing.SetResult();
-            }
         }
         catch (Exception e) when (!_result.Task.IsCompleted)
         {

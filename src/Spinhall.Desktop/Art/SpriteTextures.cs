@@ -57,18 +57,19 @@ public sealed class SpriteTextures : IDisposable
     public void Track(Sprite sprite)
     {
         var job = JobFor(sprite.name, sprite.nativeSize);
-        if (job != null) _workers.Enqueue(job);
+        if (job != null) _workers.Enqueue(new[] { job }, ArtWorkers.Named);
     }
 
     /// <summary>Starts producing every picture of the folders in the background, largest first.</summary>
     public IReadOnlyList<RasterJobHandle> PrepareFolders(IEnumerable<string> folders)
     {
         var wanted = folders.ToHashSet(StringComparer.Ordinal);
+        // Sizes come from the files, not from the library's sprites, whose creation would queue each on its own.
         var jobs = _library.names
             .Where(n => wanted.Contains(FolderOf(n)))
-            .Select(n => JobFor(n, _library.Get(n).nativeSize))
+            .Select(n => JobFor(n, SvgSpriteLibrary.ReadSize(_library.FileOf(n))))
             .ToList();
-        foreach (var job in jobs.OfType<RasterJob>().Where(j => !j.isDone)) _workers.Enqueue(job);
+        _workers.Enqueue(jobs.OfType<RasterJob>().Where(j => !j.isDone).ToList(), ArtWorkers.InFolder);
         return jobs.Select(j => new RasterJobHandle(j)).ToList();
     }
 
@@ -107,6 +108,18 @@ public sealed class SpriteTextures : IDisposable
         if (_textures.TryGetValue(sprite.name, out var texture)) return texture;
         var job = JobFor(sprite.name, sprite.nativeSize)!;
         return Install(job, job.Wait());
+    }
+
+    /// <summary>
+    /// Gets every one of the sprites onto the GPU before a frame draws them: those still missing are produced
+    /// side by side (this thread helping), instead of one after another as the drawing reaches each (main thread).
+    /// </summary>
+    public void EnsureUploaded(IReadOnlyCollection<Sprite> sprites)
+    {
+        var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(s => JobFor(s.name, s.nativeSize)!).ToList();
+        if (missing.Count == 0) return;
+        if (missing.Count > 1) Parallel.ForEach(missing, job => job.RunIfUnclaimed());
+        foreach (var job in missing) Install(job, job.Wait());
     }
 
     /// <summary>Uploads pictures that workers have finished, for up to <paramref name="budgetMs"/> (main thread).</summary>
@@ -170,7 +183,8 @@ public sealed class SpriteTextures : IDisposable
     {
         Task[] writes;
         lock (_writes) writes = _writes.ToArray();
-        Task.WaitAll(writes, patience);
+        // A write that failed has said so in the log; only waiting matters here.
+        Task.WhenAll(writes).ContinueWith(_ => { }, TaskScheduler.Default).Wait(patience);
     }
 
     public void Dispose()

@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     readonly HostOverlay _overlay = new();
     readonly WindowInput _input = new();
     readonly WindowScreenshots _screenshots = new();
+    readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
     ArtCache? _cache;
     DesktopSpriteLibrary? _sprites;
@@ -154,6 +155,10 @@ public sealed class DesktopHost : IDisposable
             _audio.Update();
             textures.UploadFinished(UploadBudgetMs);
             textures.ThrowIfFailed();
+
+            _visible.Clear();
+            _renderer!.CollectSprites(engine, _visible, _sprites);
+            textures.EnsureUploaded(_visible);
 
             Raylib.BeginDrawing();
             DrawFrame();

@@ -18,6 +18,37 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], Matrix3x2.Identity, 1f);
     }
 
+    /// <summary>The sprites a frame of the tree would draw: what <see cref="Draw"/> shows, without drawing.</summary>
+    public void CollectSprites(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library)
+    {
+        var roots = engine.roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], 1f, into, library);
+    }
+
+    static void Collect(GameObject go, float alpha, HashSet<Sprite> into, ISpriteSource library)
+    {
+        if (!go.activeInHierarchy || go.isDestroyed) return;
+        foreach (var c in go.components)
+            if (c is CanvasGroup { enabled: true } group) alpha *= group.alpha;
+        if (alpha <= 0f) return;
+        foreach (var c in go.components)
+        {
+            if (!c.enabled || c.isDestroyed) continue;
+            switch (c)
+            {
+                case Image { activeSprite: { } sprite }: into.Add(sprite); break;
+                case ParticleEffect { sprite: { } sprite }: into.Add(sprite); break;
+                case Label label:
+                    foreach (var run in label.runs)
+                        if (run.isIcon && run.icon < label.icons.Length && library.Has(label.icons[run.icon]))
+                            into.Add(library.Get(label.icons[run.icon]));
+                    break;
+            }
+        }
+        var children = go.children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], alpha, into, library);
+    }
+
     void DrawNode(GameObject go, in Matrix3x2 parentWorld, float alpha)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
