@@ -28,20 +28,24 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     static void Collect(GameObject go, float alpha, HashSet<Sprite> into, ISpriteSource library)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
-        foreach (var c in go.components)
-            if (c is CanvasGroup { enabled: true } group) alpha *= group.alpha;
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
         if (alpha <= 0f) return;
-        foreach (var c in go.components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.enabled || c.isDestroyed) continue;
             switch (c)
             {
                 case Image { activeSprite: { } sprite }: into.Add(sprite); break;
                 case ParticleEffect { sprite: { } sprite }: into.Add(sprite); break;
                 case Label label:
-                    foreach (var run in label.runs)
-                        if (run.isIcon && run.icon < label.icons.Length && library.Has(label.icons[run.icon]))
-                            into.Add(library.Get(label.icons[run.icon]));
+                    for (var r = 0; r < label.runs.Count; r++)
+                    {
+                        var icon = label.runs[r].icon;
+                        if (icon >= 0 && icon < label.icons.Length && library.Has(label.icons[icon])) into.Add(library.Get(label.icons[icon]));
+                    }
                     break;
             }
         }
@@ -54,10 +58,10 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         if (!go.activeInHierarchy || go.isDestroyed) return;
         var components = go.components;
         RectMask? mask = null;
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is CanvasGroup { enabled: true } group) alpha *= group.alpha;
-            else if (c is RectMask { enabled: true } m) mask = m;
+            if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
+            else if (components[i] is RectMask { enabled: true } m) mask = m;
         }
         if (alpha <= 0f) return;
         var world = go.rectTransform.localMatrix * parentWorld;
@@ -70,8 +74,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                 return;
             }
         }
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.enabled || c.isDestroyed) continue;
             switch (c)
             {
@@ -109,8 +114,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         var texture = effect.sprite != null ? textures.TextureOf(effect.sprite) : textures.white;
         var aspect = effect.sprite is { nativeSize: var n } && n.X > 0 ? n.Y / n.X : 1f;
         var local = effect.main.simulationSpace == ParticleSpace.Local;
-        foreach (var p in particles)
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             var tint = Tint.From(p.color, alpha);
             if (tint.isInvisible) continue;
             var (w, h) = aspect <= 1f ? (p.size, p.size * aspect) : (p.size / aspect, p.size);
