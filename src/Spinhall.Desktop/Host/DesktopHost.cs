@@ -88,6 +88,8 @@ public sealed class DesktopHost : IDisposable
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
         var engine = _engine = new Platform.Engine(CreateServices(), catalog);
+        // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
+        engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
         var preparer = new ArtPreparer(textures, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
