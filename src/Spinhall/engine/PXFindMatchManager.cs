@@ -9,26 +9,56 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     public const int Columns = 5;
     public const int MinimumScatters = 3;
 
-    /// <summary>The winning paylines in line order, the scatter payline first when there is one.</summary>
+    /// <summary>The winning paylines in line order, the scatter payline first when there is one; made afresh.</summary>
     public List<PXPayline> GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame = false)
     {
         var result = new List<PXPayline>();
-        foreach (var line in lines)
-        {
-            var payline = new PXPayline(line);
-            for (var i = 0; i < line.count; i++)
-                if (!payline.AddSymbol(symbolToCell(line[i]))) break;
-            if (payline.isWin()) result.Add(payline);
-        }
-        if (freeGame) return result;
-        var scatter = CheckScatter(symbolToCell);
-        if (scatter != null) result.Insert(0, scatter);
+        // A pool of its own that nothing evaluates with again: the paylines belong to the caller for good.
+        GetPayLines(lines, symbolToCell, freeGame, result, new PXPaylinePool());
         return result;
     }
 
-    public PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell)
+    /// <summary>
+    /// Fills <paramref name="into"/> with what <see cref="GetPayLines(IReadOnlyList{PXLine}, Func{PXCell, PXSymbol}, bool)"/>
+    /// returns, with paylines from <paramref name="pool"/>: the pool's earlier results are taken back first.
+    /// </summary>
+    public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PXPaylinePool pool)
     {
-        var scatter = new PXScatterPlayLine();
+        into.Clear();
+        pool.TakeBackAll();
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var cells = line.count;
+            var run = pool.RunBuffer(cells);
+            var length = 0;
+            var type = PXSymbolType.SymbolNone;
+            for (var i = 0; i < cells; i++)
+            {
+                var s = symbolToCell(line[i]);
+                var step = PXRun.Offer(run.AsSpan(0, length), ref type, s);
+                if (step == PXRun.Step.End) break;
+                if (step == PXRun.Step.Join) run[length++] = s;
+            }
+            if (type == PXSymbolType.SymbolNone) continue;
+            var win = PXRun.Multiplier(run.AsSpan(0, length), type);
+            if (!(win > 0f)) continue;
+            // Only a winning line gets a payline, holding the same run that its AddSymbol calls would have built.
+            var payline = pool.Take(line);
+            payline.type = type;
+            payline.symbols.AddRange(run.AsSpan(0, length));
+            payline.win = win;
+            into.Add(payline);
+        }
+        if (freeGame) return;
+        var scatter = CheckScatter(symbolToCell, pool.TakeScatter());
+        if (scatter != null) into.Insert(0, scatter);
+    }
+
+    public PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell) => CheckScatter(symbolToCell, new PXScatterPlayLine());
+
+    static PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell, PXScatterPlayLine scatter)
+    {
         for (var row = 0; row < VisibleRows; row++)
         {
             for (var column = 0; column < Columns; column++)
@@ -43,7 +73,8 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     public float WinAmountForPaylines(IReadOnlyList<PXPayline> paylines, float lineBet)
     {
         var total = 0f;
-        foreach (var p in paylines) total += p.win * lineBet;
+        // Indexed rather than enumerated: an enumerator through the interface would be allocated per call.
+        for (var i = 0; i < paylines.Count; i++) total += paylines[i].win * lineBet;
         return total;
     }
 

@@ -1,0 +1,113 @@
+using Spinhall.Engine;
+using static Spinhall.Engine.PXSymbolType;
+
+namespace Spinhall.Tests.Engine.Evaluation;
+
+/// <summary>
+/// The evaluation with pooled paylines, run grid after grid on one pool, finds what fresh paylines find and what
+/// offering each line's symbols to a payline of its own, one by one, finds.
+/// </summary>
+public class PooledEvaluationTests
+{
+    const int Grids = 3000;
+
+    static readonly PXSymbolType[] Kinds = SymbolGrid.rewards.Keys.ToArray();
+
+    /// <summary>The straight rows, V shapes, and lines that list a cell twice or run through fewer or more cells.</summary>
+    static readonly PXLine[] Lines = Numbered(
+    [
+        SymbolGrid.Row(0), SymbolGrid.Row(1), SymbolGrid.Row(2),
+        SymbolGrid.Line((0, 2), (1, 1), (2, 0), (3, 1), (4, 2)),
+        SymbolGrid.Line((0, 0), (1, 1), (2, 2), (3, 1), (4, 0)),
+        SymbolGrid.Line((0, 1), (0, 1), (1, 1), (2, 1), (3, 1)),
+        SymbolGrid.Line((0, 0), (1, 0), (1, 0), (0, 0), (2, 0), (3, 0), (4, 0)),
+        SymbolGrid.Line((0, 2), (1, 2), (2, 2)),
+        SymbolGrid.Line(),
+    ]);
+
+    static PXLine[] Numbered(PXLine[] lines)
+    {
+        for (var i = 0; i < lines.Length; i++) lines[i].number = i + 1;
+        return lines;
+    }
+
+    /// <summary>A payline as the presentation reads it.</summary>
+    static object Shape(PXPayline p) => (p.GetType(), p.line?.number, p.type, p.win, p.count, string.Join(" ", p.symbols.Select(s => s.cell)));
+
+    /// <summary>Each line's symbols offered to a payline of its own until one ends the run, kept if it wins; the scatters first.</summary>
+    static List<PXPayline> OneByOne(SymbolGrid grid, bool freeGame)
+    {
+        var result = new List<PXPayline>();
+        foreach (var line in Lines)
+        {
+            var payline = new PXPayline(line);
+            for (var i = 0; i < line.count && payline.AddSymbol(grid.lookup(line[i])); i++)
+            {
+            }
+            if (payline.isWin()) result.Add(payline);
+        }
+        if (!freeGame && grid.evaluator.CheckScatter(grid.lookup) is { } scatter) result.Insert(0, scatter);
+        return result;
+    }
+
+    static void Deal(SymbolGrid grid, Random random)
+    {
+        for (var column = 0; column < SymbolGrid.Columns; column++)
+        for (var row = 0; row < SymbolGrid.Rows; row++)
+        {
+            var symbol = grid[column, row];
+            // Plenty of wilds and scatters, so that long runs, leading wilds and bonuses all come up.
+            var roll = random.Next(10);
+            symbol.SetType(roll < 2 ? SymbolWild : roll < 3 ? SymbolScatter : Kinds[random.Next(Kinds.Length)]);
+            // Now and then a grown wild, which keeps the data of the kind it was drawn as.
+            if (random.Next(12) == 0) symbol.type = SymbolWild;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pooled_paylines_match_fresh_ones_and_those_built_symbol_by_symbol(bool freeGame)
+    {
+        using var grid = new SymbolGrid();
+        var random = new Random(2024);
+        var pool = new PXPaylinePool();
+        var pooled = new List<PXPayline>();
+        var winners = 0;
+
+        for (var g = 0; g < Grids; g++)
+        {
+            Deal(grid, random);
+            grid.evaluator.GetPayLines(Lines, grid.lookup, freeGame, pooled, pool);
+            var expected = OneByOne(grid, freeGame).Select(Shape).ToList();
+
+            Assert.Equal(expected, pooled.Select(Shape).ToList());
+            Assert.Equal(expected, grid.evaluator.GetPayLines(Lines, grid.lookup, freeGame).Select(Shape).ToList());
+            Assert.All(pooled.OfType<PXScatterPlayLine>(), s => Assert.False(s.runned));
+            winners += pooled.Count;
+            // The presentation marks the scatter payline it has shown; the next evaluation starts a fresh one.
+            foreach (var s in pooled.OfType<PXScatterPlayLine>()) s.runned = true;
+        }
+        // Enough of every kind of result to mean something.
+        Assert.True(winners > Grids);
+    }
+
+    [Fact]
+    public void A_pool_takes_its_paylines_back_at_the_next_evaluation_and_fresh_ones_are_kept()
+    {
+        using var grid = new SymbolGrid();
+        var pool = new PXPaylinePool();
+        var pooled = new List<PXPayline>();
+        grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_7, Symbol_7);
+        grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true, pooled, pool);
+        var first = Assert.Single(pooled);
+        var kept = Assert.Single(grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true));
+
+        grid.SetRow(1, Symbol_5, Symbol_5, Symbol_5, Symbol_5, Symbol_7);
+        grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true, pooled, pool);
+
+        Assert.Same(first, Assert.Single(pooled));
+        Assert.Equal((Symbol_5, 4, 15f), (first.type, first.count, first.win));
+        Assert.Equal((Symbol_8, 3, 12f), (kept.type, kept.count, kept.win));
+    }
+}
