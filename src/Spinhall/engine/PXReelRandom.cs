@@ -9,7 +9,11 @@ namespace Spinhall.Engine;
 /// </summary>
 public sealed class PXReelRandom
 {
-    public readonly List<PXSymbolPercent> symbols = new();
+    readonly PXSymbolPercent[] _symbols;
+    readonly float[] _weights;
+    readonly PXSymbolType[] _kinds;
+    /// <summary>Per entry, the largest random float for which the walk has stopped by that entry (NaN: for none).</summary>
+    readonly float[] _reach;
     readonly float _totalChance;
     readonly IRandomSource _random;
 
@@ -22,29 +26,77 @@ public sealed class PXReelRandom
     public PXReelRandom(IReadOnlyList<PXSymbolPercent> percents, PX2DBoolArray enabled, int column, IRandomSource random)
     {
         _random = random;
+        var table = new List<PXSymbolPercent>();
         for (var i = 0; i < percents.Count; i++)
         {
             if (!enabled[i, column]) continue;
-            symbols.Add(percents[i]);
+            table.Add(percents[i]);
             _totalChance += percents[i].percent;
         }
+        _symbols = table.ToArray();
+        _weights = _symbols.Select(s => s.percent).ToArray();
+        _kinds = _symbols.Select(s => s.type).ToArray();
+        _reach = Enumerable.Range(0, _symbols.Length).Select(Reach).ToArray();
     }
+
+    /// <summary>The reel's draw table, in weight-table order.</summary>
+    public IReadOnlyList<PXSymbolPercent> symbols => _symbols;
 
     public float totalChance => _totalChance;
 
+    /// <summary>
+    /// The weighted draw: a random float from 0 to the total walks the table, less each weight in turn, and the
+    /// first entry with a kind that takes it to 0 or below is the draw. Every subtraction rounds monotonically,
+    /// so the walk has stopped by entry i exactly when the float is at most <see cref="_reach"/>[i], and the
+    /// entry is the number of reaches the float lies above: counted without a branch per entry, which a walk's
+    /// unpredictable stop costs many times over.
+    /// </summary>
     public PXSymbolType SmartRandomSymbol()
     {
         var r = _random.Range(0f, _totalChance);
-        var result = PXSymbolType.SymbolNone;
-        for (var i = 0; i < symbols.Count && result == PXSymbolType.SymbolNone; i++)
-        {
-            r -= symbols[i].percent;
-            if (r <= 0f) result = symbols[i].type;
-        }
-        return result;
+        var passed = 0;
+        foreach (var reach in _reach) passed += r <= reach ? 0 : 1;
+        return passed < _kinds.Length ? _kinds[passed] : PXSymbolType.SymbolNone;
     }
 
-    public PXSymbolType RandomSymbol() => symbols[_random.Range(0, symbols.Count)].type;
+    /// <summary>The entry the walk stops at for the float <paramref name="r"/>, or the table's length for none.</summary>
+    int Walk(float r)
+    {
+        for (var i = 0; i < _weights.Length; i++)
+        {
+            r -= _weights[i];
+            // An entry of no kind that the walk reaches hands its share on to the next one.
+            if (r <= 0f && _kinds[i] != PXSymbolType.SymbolNone) return i;
+        }
+        return _weights.Length;
+    }
+
+    /// <summary>The largest float, infinities included, for which the walk stops by <paramref name="entry"/>; NaN for none.</summary>
+    float Reach(int entry)
+    {
+        long low = Order(float.NegativeInfinity), high = Order(float.PositiveInfinity);
+        if (Walk(FromOrder(low)) > entry) return float.NaN;
+        if (Walk(FromOrder(high)) <= entry) return float.PositiveInfinity;
+        while (high - low > 1)
+        {
+            var middle = (low + high) / 2;
+            if (Walk(FromOrder(middle)) <= entry) low = middle;
+            else high = middle;
+        }
+        return FromOrder(low);
+    }
+
+    /// <summary>Floats numbered in their order: negative ones by their magnitude's bits negated.</summary>
+    static long Order(float f)
+    {
+        var bits = BitConverter.SingleToInt32Bits(f);
+        return bits >= 0 ? bits : -(long)(bits & int.MaxValue);
+    }
+
+    static float FromOrder(long order) =>
+        order >= 0 ? BitConverter.Int32BitsToSingle((int)order) : -BitConverter.Int32BitsToSingle((int)-order);
+
+    public PXSymbolType RandomSymbol() => _kinds[_random.Range(0, _kinds.Length)];
 
     public PXSymbolType TrueRandom() => PXUtilities.RandomSymbolValue<PXSymbolType>();
 
