@@ -20,18 +20,23 @@ public readonly record struct PaidSpin(double lineMultiple, int scatters, BonusW
 public sealed class SpinGrid : IBonusPlayer, IDisposable
 {
     readonly HeadlessHost _host;
-    readonly PXSymbol[,] _cells = new PXSymbol[MachineDefinition.Columns, MachineDefinition.VisibleRows];
+    // Column by column, row by row within a column: the order in which the reels draw.
+    readonly PXSymbol[] _cells = new PXSymbol[MachineDefinition.Columns * MachineDefinition.VisibleRows];
+    static int Index(int column, int row) => column * MachineDefinition.VisibleRows + row;
     readonly PXReelRandom[] _draws = new PXReelRandom[MachineDefinition.Columns];
     readonly PXLine[] _lines;
     readonly PXFindMatchManager _evaluator;
     readonly Func<PXCell, PXSymbol> _lookup;
+    // The evaluation's paylines are reused spin after spin: a spin's result is read before the next one.
+    readonly PXPaylinePool _pool = new();
+    readonly List<PXPayline> _paylines = new();
     readonly SimRandom _random = new(0);
 
     public SpinGrid(MachineRules machine)
     {
         _host = new HeadlessHost(new SceneCatalog());
         _lines = machine.lines;
-        _lookup = cell => _cells[cell.column, cell.row];
+        _lookup = cell => _cells[Index(cell.column, cell.row)];
         var data = machine.definition.symbols.Select(machine.DataOf).ToArray();
         // The evaluator keeps no state, so this world's own one serves whether or not it is the shared instance.
         _evaluator = _host.engine.Build(() => new GameObject("Evaluator").AddComponent<PXFindMatchManager>());
@@ -45,7 +50,7 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
                 go.AddComponent<Image>();
                 var symbol = go.AddComponent<PXSymbol>();
                 symbol.data = data;
-                _cells[column, row] = symbol;
+                _cells[Index(column, row)] = symbol;
             }
             return root;
         });
@@ -53,7 +58,7 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
         {
             _draws[column] = new PXReelRandom(machine.percents, machine.enabled, column, _random);
             for (var row = 0; row < MachineDefinition.VisibleRows; row++)
-                _cells[column, row].StartWith(_draws[column].SmartRandomSymbol(), new PXCell(column, row), default);
+                _cells[Index(column, row)].StartWith(_draws[column].SmartRandomSymbol(), new PXCell(column, row), default);
         }
     }
 
@@ -64,27 +69,24 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
 
     void Draw()
     {
-        for (var column = 0; column < MachineDefinition.Columns; column++)
-        {
-            var draw = _draws[column];
-            for (var row = 0; row < MachineDefinition.VisibleRows; row++) _cells[column, row].SetType(draw.SmartRandomSymbol());
-        }
+        for (var i = 0; i < _cells.Length; i++) _cells[i].SetType(_draws[i / MachineDefinition.VisibleRows].SmartRandomSymbol());
     }
 
     /// <summary>A paid spin and the bonus it starts, played by <paramref name="bonus"/>.</summary>
     public PaidSpin Spin(IBonusRules bonus)
     {
         Draw();
-        var paylines = _evaluator.GetPayLines(_lines, _lookup);
-        var lineMultiple = _evaluator.WinAmountForPaylines(paylines, 1f);
-        var scatters = paylines.Count > 0 && paylines[0] is PXScatterPlayLine scatter ? scatter.count : 0;
+        _evaluator.GetPayLines(_lines, _lookup, false, _paylines, _pool);
+        var lineMultiple = _evaluator.WinAmountForPaylines(_paylines, 1f);
+        var scatters = _paylines.Count > 0 && _paylines[0] is PXScatterPlayLine scatter ? scatter.count : 0;
         return new PaidSpin(lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
     }
 
     public double FreeSpin()
     {
         Draw();
-        return _evaluator.WinAmountForPaylines(_evaluator.GetPayLines(_lines, _lookup, freeGame: true), 1f);
+        _evaluator.GetPayLines(_lines, _lookup, true, _paylines, _pool);
+        return _evaluator.WinAmountForPaylines(_paylines, 1f);
     }
 
     public void Dispose() => _host.Dispose();
