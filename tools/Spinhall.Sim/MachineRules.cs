@@ -11,7 +11,7 @@ public sealed class MachineRules
     public MachineRules(MachineDefinition machine)
     {
         definition = machine;
-        _rules = machine.symbols.ToDictionary(s => s.type, s => new PXRule { reward = s.reward.ToList() });
+        _rules = machine.symbols.ToDictionary(s => s.type, s => s.CreateRule());
         lines = machine.CreateLines();
         percents = machine.CreatePercents();
         enabled = machine.CreateEnabled();

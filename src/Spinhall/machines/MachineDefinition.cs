@@ -14,6 +14,11 @@ public sealed class MachineDefinition
     public const int VisibleRows = 3;
 
     public required string scene { get; init; }
+    /// <summary>
+    /// The family whose bonus rules the machine plays: "classic" for the six classic machines, "divavuvad",
+    /// "rozevaduzo". The scene builders know their machine already; the simulator picks the rules by it.
+    /// </summary>
+    public string family { get; init; } = "";
     /// <summary>The art folder under assets/; sprite names below are relative to it.</summary>
     public required string art { get; init; }
     public required int minBet { get; init; }
@@ -58,6 +63,7 @@ public sealed class MachineDefinition
     void Check(string path)
     {
         void Fail(string message) => throw new InvalidDataException($"{path}: {message}");
+        if (string.IsNullOrWhiteSpace(family)) Fail("family must name the machine's family, such as \"classic\".");
         if (minBet < 1 || maxStep < 1) Fail("minBet and maxStep must be at least 1.");
         if (paylines.Length == 0) Fail("a machine needs paylines.");
         foreach (var rows in paylines)
@@ -102,6 +108,9 @@ public sealed class SymbolDefinition
     /// <summary>A particle effect played when the symbol wins, by name, or none.</summary>
     public string? particle { get; init; }
     public required AnimationDefinition animation { get; init; }
+
+    /// <summary>The pay rule the game evaluates with; the scene and the simulator both make it here.</summary>
+    public PXRule CreateRule() => new() { reward = reward.ToList() };
 }
 
 public sealed class WeightDefinition

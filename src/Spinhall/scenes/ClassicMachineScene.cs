@@ -145,7 +145,7 @@ public class ClassicMachineScene(MachineDefinition machine, string title)
     {
         type = s.type,
         sprite = Services.sprites.Get(Art(s.sprite)),
-        rule = new PXRule { reward = s.reward.ToList() },
+        rule = s.CreateRule(),
         particle = s.particle == null ? null : ParticleTemplates.Get(s.particle),
         animationData = Animation(s.animation, s.sprite),
     };
