@@ -34,6 +34,8 @@ public static class JsonReport
             r.survival.bet,
             r.survival.players,
             r.survival.cap,
+            r.survival.certain,
+            r.survival.fewest,
             r.survival.median,
             lowerQuartile = r.survival.Quantile(0.25),
             upperQuartile = r.survival.Quantile(0.75),

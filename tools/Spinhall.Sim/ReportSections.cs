@@ -98,12 +98,16 @@ public static class ReportSections
     }
 
     static Section Bankroll(SurvivalFigures s) => new($"A new player's {Text.Number(s.startCoins)} coins at the smallest bet ({s.bet})",
-        ["Players", "Median paid spins", "Quartiles", $"Play at least {SurvivalFigures.TargetSpins} spins", "Play at least 500", "Play at least 2000"],
+        ["Players", "Without a win", "Fewest", "Median paid spins", "Quartiles", $"Play at least {SurvivalFigures.TargetSpins} spins", "Play at least 500", "Play at least 2000"],
         [[
-            Text.Number(s.players), Capped(s.median, s.cap), $"{Capped(s.Quantile(0.25), s.cap)} – {Capped(s.Quantile(0.75), s.cap)}",
+            Text.Number(s.players), Text.Number(s.certain), Capped(s.fewest, s.cap), Capped(s.median, s.cap),
+            $"{Capped(s.Quantile(0.25), s.cap)} – {Capped(s.Quantile(0.75), s.cap)}",
             Text.Percent(s.ChanceToPlay(SurvivalFigures.TargetSpins), 1), Text.Percent(s.ChanceToPlay(500), 1), Text.Percent(s.ChanceToPlay(2000), 1),
         ]],
-        ["Paid spins until the balance can no longer cover the bet; every win goes back into the balance before the next spin."]);
+        [
+            "Paid spins until the balance can no longer cover the bet; every win goes back into the balance before the next spin.",
+            "Without a win: the spins the coins pay for even if nothing is ever won. Fewest: the unluckiest player's spins.",
+        ]);
 
     static string Capped(int spins, int cap) => spins >= cap ? $"≥ {Text.Number(cap)}" : Text.Number(spins);
 

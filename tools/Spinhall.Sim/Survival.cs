@@ -13,6 +13,12 @@ public sealed record SurvivalFigures(float startCoins, int bet, int players, int
 
     public int Quantile(double q) => spinsPlayed[Math.Clamp((int)(q * spinsPlayed.Length), 0, spinsPlayed.Length - 1)];
 
+    /// <summary>The paid spins of the unluckiest player.</summary>
+    public int fewest => spinsPlayed[0];
+
+    /// <summary>The paid spins the coins cover without a single win: what every player gets for certain.</summary>
+    public int certain => (int)(startCoins / bet);
+
     public double ChanceToPlay(int spins) => spinsPlayed.Count(s => s >= spins) / (double)spinsPlayed.Length;
 }
 
