@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Machines;
 using Spinhall.Panels;
 using Spinhall.Scenes;
 
@@ -39,13 +40,18 @@ public class SpinCycleTests
         Assert.True(winningSpins >= 4 && multiLineSpins >= 1, "the seed gave too few wins to check");
     }
 
+    /// <summary>The bank before and after, as so many bets plus so many coins, at the bet of the step given.</summary>
     [Theory]
-    [InlineData(100f, 5, 0f, true, 0f)]
-    [InlineData(99.5f, 5, 0f, false, 99.5f)]
-    [InlineData(50f, 5, 20f, false, 70f)]
-    [InlineData(200f, 5, 30f, true, 130f)]
-    public void A_spin_banks_the_pending_win_then_takes_the_bet_or_opens_the_store(float bank, int steps, float pending, bool taken, float bankAfter)
+    [InlineData(1f, 0f, 5, 0f, true, 0f, 0f)]
+    [InlineData(1f, -0.5f, 5, 0f, false, 1f, -0.5f)]
+    [InlineData(0.5f, 0f, 5, 20f, false, 0.5f, 20f)]
+    [InlineData(2f, 0f, 5, 30f, true, 1f, 30f)]
+    public void A_spin_banks_the_pending_win_then_takes_the_bet_or_opens_the_store(
+        float bankBets, float bankCoins, int steps, float pending, bool taken, float afterBets, float afterCoins)
     {
+        var bet = steps * MachineDefinition.Load(SevenSlotsScene.Name).minBet;
+        var bank = bankBets * bet + bankCoins;
+        var bankAfter = afterBets * bet + afterCoins;
         using var table = new SlotTable(bank: bank);
         var store = new RecordingStore();
         table.topPanel.store = store;
