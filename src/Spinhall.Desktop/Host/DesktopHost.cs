@@ -132,7 +132,7 @@ public sealed class DesktopHost : IDisposable
             sharing = new DemoSharing(_overlay, _log, _dataFolder, _screenshots, failing.HasFlag(FailingService.Share)),
             screenshots = _screenshots,
             sprites = _sprites!,
-            text = new DesktopTextMeasurer(_fonts!.layout),
+            text = new DesktopTextMeasurer(_fonts!),
         };
     }
 

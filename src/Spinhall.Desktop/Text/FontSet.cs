@@ -24,7 +24,7 @@ public sealed class FontSet : IDisposable
         boldLayout = new TextLayout(bold[^1]);
     }
 
-    /// <summary>The regular weight's layout, which measuring uses; bold text is placed with its own.</summary>
+    /// <summary>The regular weight's layout; bold text is placed and measured with its own.</summary>
     public TextLayout layout { get; }
     public TextLayout boldLayout { get; }
 

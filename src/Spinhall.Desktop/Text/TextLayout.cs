@@ -71,8 +71,9 @@ public sealed class TextLayout
     }
 }
 
-/// <summary>The engine's text measurer on the desktop: the layout the renderer draws regular text with.</summary>
-public sealed class DesktopTextMeasurer(TextLayout layout) : ITextMeasurer
+/// <summary>The engine's text measurer on the desktop: the layouts the renderer draws each weight with.</summary>
+public sealed class DesktopTextMeasurer(FontSet fonts) : ITextMeasurer
 {
-    public Vector2 Measure(string text, float fontSize) => layout.Measure([new LabelRun(text, -1)], fontSize);
+    public Vector2 Measure(string text, float fontSize, bool bold) =>
+        fonts.LayoutOf(bold).Measure([new LabelRun(text, -1)], fontSize);
 }

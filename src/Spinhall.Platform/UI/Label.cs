@@ -63,7 +63,7 @@ public sealed class Label : Graphic
                     width += fontSize * 1.1f;
                     continue;
                 }
-                var size = measurer.Measure(run.text, fontSize);
+                var size = measurer.Measure(run.text, fontSize, bold);
                 width += size.X;
                 height = Math.Max(height, size.Y);
             }
