@@ -21,7 +21,7 @@ public static class FrameStyles
 
     static bool IsKnown(string style) => style is Pulse or Grow;
 
-    /// <summary>The frame, at the size of <paramref name="rest"/> (whose first level is the picture at rest).</summary>
+    /// <summary>The frame, at the size of <paramref name="rest"/>, the picture at rest.</summary>
     public static RasterImage Compose(RasterImage rest, Vector2 nativeSize, SpriteFrame frame)
     {
         if (!IsKnown(frame.style)) throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}).");
@@ -29,31 +29,24 @@ public static class FrameStyles
         var swell = MathF.Sin(MathF.PI * phase);
         var atRest = frame.style == Pulse ? swell < 1e-3f : frame.frame == frame.frames - 1;
         var info = new SKImageInfo(rest.width, rest.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        var restPixels = rest.pixels.AsSpan(0, pixels.Length);
+        var image = RasterImage.Blank(rest.width, rest.height);
         if (atRest)
         {
-            restPixels.CopyTo(pixels);
-            return new RasterImage(rest.width, rest.height, pixels);
+            rest.pixels.span.CopyTo(image.pixels.span);
+            return image;
         }
 
-        using var picture = SKImage.FromPixelCopy(info, restPixels);
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                using var surface = SKSurface.Create(info, (IntPtr)p, info.RowBytes)!;
-                var canvas = surface.Canvas;
-                // The same drawing code in the picture's own units, whatever its pixel size.
-                canvas.Scale(rest.width / nativeSize.X, rest.height / nativeSize.Y);
-                var bounds = new SKRect(0, 0, nativeSize.X, nativeSize.Y);
-                void Draw(SKCanvas c) => c.DrawImage(picture, bounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
-                if (frame.style == Pulse) DrawPulse(canvas, Draw, nativeSize, phase, swell);
-                else DrawGrow(canvas, Draw, nativeSize, (frame.frame + 1) / (float)frame.frames);
-                canvas.Flush();
-            }
-        }
-        return new RasterImage(rest.width, rest.height, pixels);
+        using var picture = SKImage.FromPixelCopy(info, rest.pixels.span);
+        using var surface = SKSurface.Create(info, image.pixels.address, info.RowBytes)!;
+        var canvas = surface.Canvas;
+        // The same drawing code in the picture's own units, whatever its pixel size.
+        canvas.Scale(rest.width / nativeSize.X, rest.height / nativeSize.Y);
+        var bounds = new SKRect(0, 0, nativeSize.X, nativeSize.Y);
+        void Draw(SKCanvas c) => c.DrawImage(picture, bounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        if (frame.style == Pulse) DrawPulse(canvas, Draw, nativeSize, phase, swell);
+        else DrawGrow(canvas, Draw, nativeSize, (frame.frame + 1) / (float)frame.frames);
+        canvas.Flush();
+        return image;
     }
 
     static void DrawPulse(SKCanvas canvas, Action<SKCanvas> picture, Vector2 size, float phase, float swell)

@@ -31,7 +31,7 @@ public sealed class FrameStylesTests : IDisposable
     [InlineData("pic#pulse:7/8")]
     [InlineData("pic#grow:3/4")]
     public void The_first_and_last_frames_of_a_pulse_and_the_last_of_a_grow_are_the_picture_at_rest(string frame) =>
-        Assert.Equal(Draw("pic").pixels, Draw(frame).pixels);
+        Assert.Equal(Draw("pic").pixels.span.ToArray(), Draw(frame).pixels.span.ToArray());
 
     [Fact]
     public void The_middle_of_a_pulse_swells_past_the_picture_with_a_halo()
@@ -54,5 +54,5 @@ public sealed class FrameStylesTests : IDisposable
         Assert.Equal(0, Alpha(image, 32, edge + 12));
     }
 
-    static byte Alpha(RasterImage image, int x, int y) => image.pixels[(y * image.width + x) * 4 + 3];
+    static byte Alpha(RasterImage image, int x, int y) => image.pixels.span[(y * image.width + x) * 4 + 3];
 }
