@@ -49,7 +49,8 @@ public static class TitleScene
         UiKit.Text("Name", emblem.gameObject, "Spinhall", NameStyle, new Vector2(520f, 120f), new Vector2(0f, -34f));
 
         var balanceBox = UiKit.Picture("Balance", root, "shared/label_box", new Vector2(0f, -130f), 1.2f);
-        var balance = UiKit.Text("Amount", balanceBox.gameObject, Balance(PXGameSettings.instance.coins), BalanceStyle, new Vector2(280f, 84f));
+        var balance = UiKit.Text("Amount", balanceBox.gameObject, Balance(PXGameSettings.instance.coins), BalanceStyle, new Vector2(256f, 84f));
+        balance.shrinkToFit = true;
 
         var play = UiKit.TextButton("Play", root, "shared/button_green", "PLAY", PlayStyle, new Vector2(240f, 90f), new Vector2(0f, -300f), 1.3f);
         Tween.Scale(play.gameObject, new Vector3(1.4f, 1.4f, 1), 0.7f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
