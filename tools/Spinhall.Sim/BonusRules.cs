@@ -7,11 +7,15 @@ namespace Spinhall.Sim;
 /// <param name="scatterCounts">Element n is the chance of exactly n scatters on the visible grid.</param>
 public sealed record BaseGameOdds(double lineMultiple, IReadOnlyList<double> scatterCounts);
 
-/// <summary>One way the bonus can go, for the par sheet.</summary>
-public sealed record BonusOutcome(string trigger, double chance, int freeSpins, int multiplier, float coins);
+/// <summary>One way the bonus can go, for the par sheet; where the bonus draws its award, the award's means.</summary>
+public sealed record BonusOutcome(string trigger, double chance, double freeSpins, double multiplier, double coins);
 
-/// <summary>The bonus's expected pay per base spin: in line bets (it grows with the bet) and in coins (it does not).</summary>
-public sealed record BonusExpectation(double lineMultiple, double coins, double freeSpins, IReadOnlyList<BonusOutcome> outcomes);
+/// <summary>
+/// The bonus's expected pay per base spin: in line bets (it grows with the bet) and in coins (it does not).
+/// <paramref name="details"/>: tables of the bonus's own figures, where it has more than its outcomes.
+/// </summary>
+public sealed record BonusExpectation(double lineMultiple, double coins, double freeSpins, IReadOnlyList<BonusOutcome> outcomes,
+    IReadOnlyList<Section>? details = null);
 
 /// <summary>What one played bonus paid: line bets (already multiplied), fixed coins, and the free spins it ran.</summary>
 public readonly record struct BonusWin(double lineMultiple, double coins, int freeSpins)

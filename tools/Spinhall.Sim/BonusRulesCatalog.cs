@@ -1,4 +1,5 @@
 using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
 
 namespace Spinhall.Sim;
 
@@ -6,10 +7,12 @@ namespace Spinhall.Sim;
 public static class BonusRulesCatalog
 {
     public const string Classic = "classic";
+    public const string Graves = "rozevaduzo";
 
     public static IBonusRules For(MachineDefinition machine) => machine.family switch
     {
         Classic => new ClassicBonusRules(),
+        Graves => new GravesBonusRules(GravesDefinition.Load(machine.scene)),
         _ => throw new NotSupportedException(
             $"{machine.scene}: the simulator knows no bonus rules for the family \"{machine.family}\"; add them to {nameof(BonusRulesCatalog)}."),
     };

@@ -18,6 +18,7 @@ public static class ReportSections
             yield return Distribution(r);
         }
         yield return Bonus(r);
+        foreach (var detail in r.exact.bonus.details ?? []) yield return detail;
         yield return Symbols(r);
         if (r.survival != null) yield return Bankroll(r.survival);
         yield return Gamble(r.gamble);
@@ -70,7 +71,7 @@ public static class ReportSections
         var rows = r.exact.bonus.outcomes.Select((o, i) =>
         {
             var simulated = sim == null ? "" : Text.OneIn(ScattersAtLeastOrExactly(sim, 3 + i, i == r.exact.bonus.outcomes.Count - 1));
-            return new[] { o.trigger, Text.Percent(o.chance, 4), Text.OneIn(o.chance), simulated, Text.Number(o.freeSpins), "x" + o.multiplier, Text.Number(o.coins) };
+            return new[] { o.trigger, Text.Percent(o.chance, 4), Text.OneIn(o.chance), simulated, Text.Number(o.freeSpins, "#,0.##"), "x" + Text.Number(o.multiplier, "0.##"), Text.Number(o.coins, "#,0.#") };
         }).ToList();
         var total = r.exact.bonus.outcomes.Sum(o => o.chance);
         rows.Add(["any bonus", Text.Percent(total, 4), Text.OneIn(total), sim == null ? "" : Text.OneIn(sim.bonusRate), "", "", ""]);
