@@ -88,11 +88,12 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
             var adds = e.coins > 0 ? $"{e.coins} coins" : e.freeSpins > 0 ? $"{e.freeSpins} free spins" : $"{e.multiplier} to the multiplier";
             return new[] { type.ToString(), adds, Text.Number(graves.hands.Sum(h => h.rewards.Count(r => r == type))), Text.Percent(graves.ChanceOf(type)) };
         }).ToList(),
-        ["Each opened grave draws one hand template uniformly, then one of that hand's rewards uniformly; every grave has the same templates."]);
+        ["Each opened grave draws one hand template uniformly, then one of that hand's rewards uniformly; every grave has the same templates."],
+        textColumns: 2);
 
     Section Hands() => new("Hand templates",
         ["Hand", "Rewards it holds"],
-        graves.hands.Select(h => new[] { h.sprite, string.Join(", ", h.rewards) }).ToList(), []);
+        graves.hands.Select(h => new[] { h.sprite, string.Join(", ", h.rewards) }).ToList(), [], textColumns: 2);
 
     static Section Picks(IReadOnlyList<(GraveMeans means, double chance)> rows, double lineMultiple) => new("Graves bonus by graves opened (exact)",
         ["Graves", "Chance per spin", "Mean coins", "Mean free spins", "Mean multiplier", "Unmultiplied", "Free-game pay"],
