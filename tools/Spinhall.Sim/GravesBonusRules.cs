@@ -18,6 +18,8 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
         GravePicks.GravesForScatter(3), GravePicks.GravesForScatter(4), GravePicks.GravesForScatter(5), graves.hands.Length,
         string.Join(", ", GraveRewards.types.Select(t => $"{t} {100 * graves.ChanceOf(t):0.##}%")), GravePicks.BaseFreeSpins);
 
+    public bool growsWilds => false;
+
     /// <summary>The totals a number of picks can end with, and their chances.</summary>
     public IReadOnlyList<(GraveTotals totals, double chance)> Totals(int picks)
     {
@@ -74,10 +76,10 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
         var picks = new GravePicks { picksLeft = GravePicks.GravesForScatter(scatterCount) };
         picks.ResetTotals();
         while (picks.picksLeft > 0) picks.Take(graves.Draw(player.random));
-        var factor = picks.freeGameMultiplier;
+        var factor = FreeGameMultiplier.Factor(picks.freeGameMultiplier);
         var lineMultiple = 0.0;
         for (var i = 0; i < picks.freeSpins; i++) lineMultiple += factor * player.FreeSpin();
-        return new BonusWin(lineMultiple, picks.coins, picks.freeSpins);
+        return new BonusWin(lineMultiple, picks.coins, picks.freeSpins, picks.freeGameMultiplier, false);
     }
 
     Section Rewards() => new("Grave rewards (exact)",

@@ -14,7 +14,7 @@ public class GravesBonusTests
     /// <summary>Free spins that each pay one line bet, so a played bonus's line pay is its free spins times their multiplier.</summary>
     sealed class UnitFreeSpins(ulong seed) : IBonusPlayer
     {
-        public double FreeSpin() => 1;
+        public double FreeSpin(bool expandWild = false) => 1;
 
         public IRandomSource random { get; } = new SimRandom(seed);
     }
