@@ -129,8 +129,8 @@ public class PXReels : Component
         _reelAnimation.StopAnimatePlayLines();
         basePanel.win = 0f;
         var sound = PXSoundManager.instance;
-        sound?.Play("spin_start");
-        sound?.Play("reel_spin");
+        sound?.Play(GameSounds.SpinStart);
+        sound?.Play(GameSounds.ReelSpin);
         for (var column = 0; column < reels.Length; column++)
             reels[column].Animate(column == reels.Length - 1 ? ReelsStopped : null);
     }
@@ -138,8 +138,8 @@ public class PXReels : Component
     void ReelsStopped()
     {
         var sound = PXSoundManager.instance;
-        sound?.Stop("reel_spin");
-        sound?.Play("spin_stop");
+        sound?.Stop(GameSounds.ReelSpin);
+        sound?.Play(GameSounds.SpinStop);
         _expandWild.CheckExpandWild(FindPayLines);
     }
 
@@ -172,7 +172,7 @@ public class PXReels : Component
     {
         var lineBet = PXFindMatchManager.LineBet(spinBet, lines.Length);
         var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
-        if (amount > 0f) PXSoundManager.instance?.Play("Win_1");
+        if (amount > 0f) PXSoundManager.instance?.Play(GameSounds.LineWin);
         if (_freeGame)
         {
             freeGamePanel!.SetWin(amount);

@@ -13,13 +13,13 @@ public class SpinPricingTests
         using var table = new SlotTable(seed: 1, bank: 100_000f);
         var charged = table.panel.totalBet;
         var bankBefore = table.coins.bank;
-        table.host.Press(SlotTable.Spin);
+        table.host.Press(table.spinButton);
         table.host.Step(table.machine.holdDuration + 0.05f);
-        table.host.Release(SlotTable.Spin);
+        table.host.Release(table.spinButton);
         Assert.True(table.reels.autoSpin);
         Assert.Equal(bankBefore - charged, table.coins.bank);
 
-        table.host.Click(SlotTable.BetMax);
+        table.host.Click(table.betMax);
         var raised = table.panel.totalBet;
         Assert.True(raised > charged);
         table.host.RunUntil(() => table.reels.enable, 60 * 10);
