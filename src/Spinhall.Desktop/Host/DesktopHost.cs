@@ -9,6 +9,7 @@ using Spinhall.Desktop.Sound;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
+using Spinhall.Scenes.Previews;
 
 namespace Spinhall.Desktop.Host;
 
@@ -59,7 +60,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes (or the screenshot is taken); returns the process exit code.</summary>
     public int Run()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create();
+        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {
