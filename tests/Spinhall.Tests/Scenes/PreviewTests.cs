@@ -1,4 +1,3 @@
-using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
