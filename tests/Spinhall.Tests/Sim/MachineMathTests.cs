@@ -53,6 +53,14 @@ public class MachineMathTests
         Assert.All(ClassicScenes, scene => Assert.IsType<ClassicBonusRules>(BonusRulesCatalog.For(all.Single(m => m.scene == scene))));
     }
 
+    [Fact]
+    public void The_classic_machines_span_low_medium_and_high_volatility()
+    {
+        var bands = ClassicScenes.Select(scene => Volatility.Of(MonteCarlo.Run(Rules(scene), Spins, Seed, Environment.ProcessorCount))).ToHashSet();
+
+        Assert.Equal([VolatilityBand.Low, VolatilityBand.Medium, VolatilityBand.High], bands.Order());
+    }
+
     [Theory]
     [MemberData(nameof(ClassicMachines))]
     public void A_new_players_coins_last_fifty_spins_at_the_smallest_bet(string scene)
