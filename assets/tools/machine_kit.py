@@ -23,6 +23,12 @@ def finish(d, folder, name, items, shadow=(3, 5, 3.5, 0.55)):
     d.save(f"{folder}/{name}")
 
 
+def wild(folder, motif):
+    """The wild's tile: its motif, which the tall wild also shows, under a softer shadow than the other symbols."""
+    d = symbol_doc()
+    finish(d, folder, "wild", motif(d), shadow=(2, 4, 3, 0.5))
+
+
 def spec(x, y, rx, ry, rot=-35, op=0.85):
     """A soft specular highlight, brightest in its middle (needs add_spec_gradient)."""
     return ellipse(x, y, rx, ry, fill="url(#spec)", opacity=op, transform=f"rotate({rot} {f(x)} {f(y)})")

@@ -214,8 +214,7 @@ def tree_motif(d):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", tree_motif(d), shadow=(2, 4, 3, 0.5))
+    kit.wild(FOLDER, tree_motif)
 
 
 def scatter():

@@ -202,8 +202,7 @@ def wild_motif(d):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", wild_motif(d), shadow=(2, 4, 3, 0.5))
+    kit.wild(FOLDER, wild_motif)
 
 
 def scatter():

@@ -203,8 +203,7 @@ def orb_motif(d):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", orb_motif(d), shadow=(2, 4, 3, 0.5))
+    kit.wild(FOLDER, orb_motif)
 
 
 def scatter():

@@ -280,8 +280,7 @@ def wild_motif(d, cx, cy, k=1.0):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", wild_motif(d, 115, 100), shadow=(2, 4, 3, 0.5))
+    kit.wild(FOLDER, lambda d: wild_motif(d, 115, 100))
 
 
 def scatter():
