@@ -1,4 +1,3 @@
-using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
@@ -19,7 +18,7 @@ public class SoakTests
         var spins = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
 
-        host.Press(SlotTable.Spin);
+        host.Press(table.spinButton);
         while (spins < Spins)
         {
             host.Frame();
@@ -37,8 +36,8 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
-            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(SlotTable.Spin);
-            else if (held && table.reels.autoSpin) host.Release(SlotTable.Spin);
+            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);
+            else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
 
         var first = samples.Take(Spins / 2).ToArray();
