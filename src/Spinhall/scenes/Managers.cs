@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.Store;
 
 namespace Spinhall.Scenes;
 
@@ -23,5 +24,6 @@ public static class Managers
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
             SoundNames.Select(name => new Sound { clip = name, loop = Looping.Contains(name) }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
+        new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();
     }
 }
