@@ -130,7 +130,8 @@ def state_palette(base, state):
     return p, gold, gloss, dy, shadow
 
 
-def pill_button(colour, state, w=260, h=100):
+def pill_button(colour, state, w=260, h=100, name=None):
+    """A glossy pill in a gold rim; name defaults to shared/button_<colour>_<state>."""
     d = Doc(w, h)
     p, gold, gloss, dy, (soff, sblur, sop) = state_palette(PALETTES[colour], state)
     x, y, bw, bh = 5, 3 + dy, w - 10, h - 16
@@ -151,7 +152,7 @@ def pill_button(colour, state, w=260, h=100):
     d.add(rect(x + 18, y + 9, bw - 36, bh * 0.4, bh * 0.2, fill=gl))
     d.add(ellipse(x + 40, y + 17, 13, 4.5, fill="#ffffff", opacity=0.75 * gloss, transform=f"rotate(-12 {f(x + 40)} {f(y + 17)})"))
     d.add(rect(*inner[:4], inner[4], fill="none", stroke="#000000", stroke_width=1.2, opacity=0.25))
-    d.save(f"shared/button_{colour}_{state}")
+    d.save(name or f"shared/button_{colour}_{state}")
 
 
 def arrow_arc(cx, cy, r, a0, a1, head):

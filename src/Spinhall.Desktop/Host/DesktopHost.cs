@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Spinhall.Desktop.Art;
+using Spinhall.Desktop.Input;
 using Spinhall.Desktop.Overlay;
 using Spinhall.Desktop.Rendering;
 using Spinhall.Desktop.Services;
@@ -26,7 +27,9 @@ public sealed class DesktopHost : IDisposable
     readonly DesktopLog _log;
     readonly RaylibAudio _audio;
     readonly HostOverlay _overlay = new();
-    readonly WindowInput _input = new();
+    readonly WindowInput _input = new(Raylib.ToggleBorderlessWindowed);
+    readonly List<WindowEvent> _events = new();
+    IWindowEvents? _eventSource;
     readonly WindowScreenshots _screenshots = new();
     readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
@@ -93,7 +96,11 @@ public sealed class DesktopHost : IDisposable
         engine.MakeCurrent();
         var preparer = new ArtPreparer(textures, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
-        engine.scenes.sceneActivated += name => preparer.PrepareInBackground(catalog[name]);
+        engine.scenes.sceneActivated += name =>
+        {
+            _log.Write($"Scene \"{name}\" opened.");
+            preparer.PrepareInBackground(catalog[name]);
+        };
         engine.scenes.SwitchNow(startScene);
 
         return Loop(engine);
@@ -113,6 +120,7 @@ public sealed class DesktopHost : IDisposable
         // Escape is the game's back key, not a way out; the close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
+        _eventSource = GlfwEventHooks.Install(_log);
         return true;
     }
 
@@ -152,7 +160,9 @@ public sealed class DesktopHost : IDisposable
             // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
             var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
             _overlay.RunQueued();
-            _input.Pump(CurrentLetterbox(), engine.input, _overlay, elapsed);
+            _eventSource!.Collect(_events);
+            _input.Route(_events, CurrentLetterbox(), engine.input, _overlay, elapsed);
+            _events.Clear();
             engine.Frame(elapsed);
             _audio.Update();
             textures.UploadFinished(UploadBudgetMs);

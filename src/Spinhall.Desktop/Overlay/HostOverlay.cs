@@ -30,14 +30,21 @@ public sealed class HostOverlay
         for (var n = _later.Count; n > 0; n--) _later.Dequeue()();
     }
 
-    public void Update(float realSeconds, Vector2 pointer, bool down, bool up, bool back)
+    /// <summary>One pointer event for the dialog on top.</summary>
+    public void Pointer(Vector2 pointer, bool down, bool up)
+    {
+        if (_dialogs.Count == 0) return;
+        _dialogs[^1].Pointer(pointer, down, up);
+        _dialogs.RemoveAll(d => d.isClosed);
+    }
+
+    public void Update(float realSeconds, bool back)
     {
         for (var i = 0; i < _toasts.Count; i++) _toasts[i] = (_toasts[i].text, _toasts[i].age + realSeconds);
         _toasts.RemoveAll(t => t.age > ToastSeconds);
         if (_dialogs.Count == 0) return;
         var top = _dialogs[^1];
         top.Update(realSeconds);
-        top.Pointer(pointer, down, up);
         if (back && !top.isClosed) top.Back();
         _dialogs.RemoveAll(d => d.isClosed);
     }

@@ -22,7 +22,7 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
     {
         var colour = label.drawColor;
         if (colour.a * alpha <= 0f || label.runs.Count == 0) return;
-        DrawText(label.runs, label.fontSize, label.alignment, label.rectTransform.rect, world, colour, alpha,
+        DrawText(label.runs, label.fittedFontSize, label.alignment, label.rectTransform.rect, world, colour, alpha,
             label.bold, label.outlineColor, label.outlineWidth, label.shadowOffset, label.icons);
     }
 

@@ -25,6 +25,9 @@ public sealed class Label : Graphic
     /// <summary>A soft drop shadow offset in reference pixels; zero means none.</summary>
     public Vector2 shadowOffset;
     public string[] icons = ["shared/coin"];
+    /// <summary>Text wider than the rectangle is drawn smaller so that it fits, down to <see cref="minFontSize"/>.</summary>
+    public bool shrinkToFit;
+    public float minFontSize = 12f;
 
     string _text = "";
     LabelRun[] _runs = [];
@@ -68,6 +71,23 @@ public sealed class Label : Graphic
                 height = Math.Max(height, size.Y);
             }
             return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>
+    /// The size the text is drawn at: <see cref="fontSize"/>, or with <see cref="shrinkToFit"/> the largest size up to
+    /// it at which the text fits the rectangle's width, but not below <see cref="minFontSize"/>. Text grows in
+    /// proportion to its size, so one measurement finds it.
+    /// </summary>
+    public float fittedFontSize
+    {
+        get
+        {
+            if (!shrinkToFit) return fontSize;
+            var width = preferredSize.X;
+            var room = rectTransform.size.X;
+            if (width <= room) return fontSize;
+            return Math.Max(fontSize * room / width, Math.Min(minFontSize, fontSize));
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class PXReelRandom
     /// <summary>Per entry, the largest random float for which the walk has stopped by that entry (NaN: for none).</summary>
     readonly float[] _reach;
     readonly float _totalChance;
+    /// <summary>The draw of a float that the walk carries past the last entry.</summary>
+    readonly PXSymbolType _pastTheWalk;
     readonly IRandomSource _random;
 
     public PXReelRandom(IReadOnlyList<PXSymbolPercent> percents, PX2DBoolArray enabled, int column)
@@ -37,6 +39,10 @@ public sealed class PXReelRandom
         _weights = _symbols.Select(s => s.percent).ToArray();
         _kinds = _symbols.Select(s => s.type).ToArray();
         _reach = Enumerable.Range(0, _symbols.Length).Select(Reach).ToArray();
+        // The total is summed in float, and the walk's subtractions need not undo the sum exactly: a draw of the
+        // total itself can leave a hair above 0 after the last entry. Such floats take the last entry that has a
+        // weight and a kind, so a table with weight never draws nothing.
+        _pastTheWalk = _symbols.LastOrDefault(s => s.percent > 0f && s.type != PXSymbolType.SymbolNone).type;
     }
 
     /// <summary>The reel's draw table, in weight-table order.</summary>
@@ -46,17 +52,19 @@ public sealed class PXReelRandom
 
     /// <summary>
     /// The weighted draw: a random float from 0 to the total walks the table, less each weight in turn, and the
-    /// first entry with a kind that takes it to 0 or below is the draw. Every subtraction rounds monotonically,
-    /// so the walk has stopped by entry i exactly when the float is at most <see cref="_reach"/>[i], and the
-    /// entry is the number of reaches the float lies above: counted without a branch per entry, which a walk's
-    /// unpredictable stop costs many times over.
+    /// first entry with a kind that takes it to 0 or below is the draw; a float the walk carries past the last
+    /// entry draws the last entry with weight. Every subtraction rounds monotonically, so the walk has stopped by
+    /// entry i exactly when the float is at most <see cref="_reach"/>[i], and the entry is the number of reaches
+    /// the float lies above: counted without a branch per entry, which a walk's unpredictable stop costs many
+    /// times over.
     /// </summary>
     public PXSymbolType SmartRandomSymbol()
     {
         var r = _random.Range(0f, _totalChance);
         var passed = 0;
         foreach (var reach in _reach) passed += r <= reach ? 0 : 1;
-        return passed < _kinds.Length ? _kinds[passed] : PXSymbolType.SymbolNone;
+        if (passed < _kinds.Length) return _kinds[passed];
+        return float.IsNaN(r) ? PXSymbolType.SymbolNone : _pastTheWalk;
     }
 
     /// <summary>The entry the walk stops at for the float <paramref name="r"/>, or the table's length for none.</summary>

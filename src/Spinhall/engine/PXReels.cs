@@ -41,6 +41,12 @@ public class PXReels : Component
 
     public bool autoSpin => _autoSpin;
 
+    /// <summary>
+    /// The total bet the running or last spin was played at. The bet buttons stay live during auto-spin, so the
+    /// panel's bet may already be the next spin's.
+    /// </summary>
+    public int spinBet { get; private set; }
+
     public Vector2 tileSize => _tileSize;
 
     public bool enable
@@ -103,11 +109,12 @@ public class PXReels : Component
         if (!enable) return;
         if (!_freeGame) basePanel.BankWin();
         var bank = basePanel.coins;
-        if (bank.bank >= basePanel.totalBet)
+        var bet = basePanel.totalBet;
+        if (bank.bank >= bet)
         {
             if (!_freeGame)
             {
-                bank.bank = bank.bank - basePanel.totalBet;
+                bank.bank = bank.bank - bet;
                 basePanel.AddXP();
             }
         }
@@ -117,6 +124,7 @@ public class PXReels : Component
             topPanel.OnBuyCoins();
             return;
         }
+        spinBet = bet;
         enable = false;
         _reelAnimation.StopAnimatePlayLines();
         basePanel.win = 0f;
@@ -159,10 +167,10 @@ public class PXReels : Component
         if (_autoSpin && !_freeGame) Spin();
     }
 
-    /// <summary>Prices the result with the bet of this moment and presents it.</summary>
+    /// <summary>Prices the result at the bet its spin was played at, and presents it.</summary>
     public virtual void CalculateResult(List<PXPayline> paylines)
     {
-        var lineBet = PXFindMatchManager.LineBet(basePanel.totalBet, lines.Length);
+        var lineBet = PXFindMatchManager.LineBet(spinBet, lines.Length);
         var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
         if (amount > 0f) PXSoundManager.instance?.Play("Win_1");
         if (_freeGame)

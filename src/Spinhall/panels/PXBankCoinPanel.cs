@@ -23,6 +23,8 @@ public sealed class PXBankCoinPanel : Component
     protected override void Awake()
     {
         _bank = PXGameSettings.instance.data.coins;
+        // A balance can outgrow any box; it gets smaller rather than spill out.
+        text.shrinkToFit = true;
         text.text = Format(_bank);
     }
 

@@ -46,8 +46,9 @@ public static class TitleScene
 
         var balanceBox = Picture("Balance", root, "shared/label_box", new Vector2(0, -130));
         balanceBox.rectTransform.localScale = new Vector3(1.2f, 1.2f, 1);
-        var balance = Text("Amount", balanceBox.gameObject, Balance(PXGameSettings.instance.coins), 46, Vector2.Zero, new Vector2(280, 84));
+        var balance = Text("Amount", balanceBox.gameObject, Balance(PXGameSettings.instance.coins), 46, Vector2.Zero, new Vector2(256, 84));
         balance.bold = true;
+        balance.shrinkToFit = true;
         balance.color = Color.FromHex(0xFFE38A);
         balance.shadowOffset = new Vector2(0, -2);
 

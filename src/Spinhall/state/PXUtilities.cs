@@ -21,11 +21,13 @@ public static class PXUtilities
     /// <summary>Division count of the last <see cref="FormatNumber"/> call.</summary>
     public static int idx;
 
-    /// <summary>A coin amount in the culture's currency format, shortened by powers of 1000 above 999.</summary>
+    /// <summary>
+    /// A coin amount in the player's number format (grouping, decimal separator) without a currency sign, since
+    /// coins are play money and the coin icon is their only mark; shortened by powers of 1000 above 999.
+    /// </summary>
     public static string FormatNumber(float value)
     {
-        var culture = CultureInfo.CurrentCulture;
-        if (value <= min) return value.ToString("C0", culture);
+        if (value <= min) return Amount(value, "N0");
         idx = 0;
         // Bounded by the last suffix: an endless amount stays endless however often it is divided.
         while (value >= 1000f && idx < tokens.Length - 1)
@@ -33,8 +35,21 @@ public static class PXUtilities
             idx++;
             value /= 1000f;
         }
-        var format = value % 1f == 0f ? "C0" : "C2";
-        return value.ToString(format, culture) + tokens[Math.Min(idx, tokens.Length - 1)];
+        var format = value % 1f == 0f ? "N0" : "N2";
+        return Amount(value, format) + tokens[Math.Min(idx, tokens.Length - 1)];
+    }
+
+    /// <summary>
+    /// Rounds the float's own shortest digits half away from zero, as decimals round: 12.5 shows 13, and 2,675
+    /// coins show 2.68K where the float nearest 2.675 (2.67499995...) would round down.
+    /// </summary>
+    static string Amount(float value, string format)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var digits = value.ToString("R", CultureInfo.InvariantCulture);
+        return decimal.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)
+            ? exact.ToString(format, culture)
+            : value.ToString(format, culture);
     }
 
     /// <summary>A countdown such as 00:29:59; minutes are always those within the hour.</summary>

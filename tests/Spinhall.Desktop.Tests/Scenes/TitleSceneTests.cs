@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.State;
 
 namespace Spinhall.Desktop.Tests.Scenes;
 
@@ -19,6 +20,21 @@ public sealed class TitleSceneTests : IDisposable
         var balance = _host.Find<Label>("Title/Balance/Amount");
         Assert.Equal(0, Assert.Single(balance.runs, r => r.isIcon).icon);
         Assert.Equal(2500.ToString("N0", CultureInfo.CurrentCulture), balance.plainText.Trim());
+    }
+
+    [Theory]
+    [InlineData(2500f, false)]
+    [InlineData(12_345_678f, true)]
+    [InlineData(16_777_216_000f, true)]
+    public void A_balance_too_long_for_its_box_shrinks_to_fit(float coins, bool shrinks)
+    {
+        PXGameSettings.instance.coins = coins;
+        _host.LoadScene("Title");
+
+        var balance = _host.Find<Label>("Title/Balance/Amount");
+        var drawnWidth = balance.preferredSize.X * balance.fittedFontSize / balance.fontSize;
+        Assert.True(drawnWidth <= balance.rectTransform.size.X + 0.01f, $"{balance.plainText} is {drawnWidth} wide");
+        Assert.Equal(shrinks, balance.fittedFontSize < balance.fontSize);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Spinhall.State;
 
 namespace Spinhall.Tests.State;
 
-/// <summary>Coin and countdown texts under the invariant culture (¤ before the number, "," groups, "." decimals).</summary>
+/// <summary>Coin and countdown texts, under the invariant culture ("," groups, "." decimals) unless a case names one.</summary>
 public sealed class FormattingTests : IDisposable
 {
     readonly CultureInfo _culture = CultureInfo.CurrentCulture;
@@ -16,26 +16,56 @@ public sealed class FormattingTests : IDisposable
     public void Dispose() => CultureInfo.CurrentCulture = _culture;
 
     [Theory]
-    [InlineData(999f, "¤999")]
-    [InlineData(1000f, "¤1K")]
-    [InlineData(1500f, "¤1.50K")]
-    [InlineData(2_500_000f, "¤2.50M")]
-    [InlineData(1_000_000f, "¤1M")]
-    [InlineData(999_999f, "¤1,000.00K")]
-    [InlineData(999.5f, "¤999.50")]
-    [InlineData(12_345_678f, "¤12.35M")]
-    [InlineData(3e12f, "¤3T")]
+    [InlineData(999f, "999")]
+    [InlineData(1000f, "1K")]
+    [InlineData(1500f, "1.50K")]
+    [InlineData(2_500_000f, "2.50M")]
+    [InlineData(1_000_000f, "1M")]
+    [InlineData(999_999f, "1,000.00K")]
+    [InlineData(999.5f, "999.50")]
+    [InlineData(12_345_678f, "12.35M")]
+    [InlineData(3e12f, "3T")]
     // Case matters: q and Q, s and S are different powers.
-    [InlineData(5e15f, "¤5q")]
-    [InlineData(5e18f, "¤5Q")]
-    [InlineData(5e21f, "¤5s")]
-    [InlineData(5e24f, "¤5S")]
-    [InlineData(5e36f, "¤5U")]
-    [InlineData(0f, "¤0")]
-    [InlineData(-5f, "(¤5)")]
-    [InlineData(-1500f, "(¤1,500)")]
+    [InlineData(5e15f, "5q")]
+    [InlineData(5e18f, "5Q")]
+    [InlineData(5e21f, "5s")]
+    [InlineData(5e24f, "5S")]
+    [InlineData(5e36f, "5U")]
+    [InlineData(0f, "0")]
+    [InlineData(-5f, "-5")]
+    [InlineData(-1500f, "-1,500")]
+    // Halves round away from zero, also where the float nearest the amount lies a hair below the half.
+    [InlineData(12.5f, "13")]
+    [InlineData(13.5f, "14")]
+    [InlineData(0.5f, "1")]
+    [InlineData(-2.5f, "-3")]
+    [InlineData(1125f, "1.13K")]
+    [InlineData(2675f, "2.68K")]
+    [InlineData(1005f, "1.01K")]
+    [InlineData(16_777_216f, "16.78M")]
     public void Coin_amounts_above_999_shorten_by_thousands(float value, string text) =>
         Assert.Equal(text, PXUtilities.FormatNumber(value));
+
+    /// <summary>Coins are play money: the player's grouping and decimal separator, never the locale's currency sign.</summary>
+    [Theory]
+    [InlineData("en-US", 2375f, "2.38K")]
+    [InlineData("en-US", 999f, "999")]
+    [InlineData("de-DE", 2375f, "2,38K")]
+    [InlineData("de-DE", 999_999f, "1.000,00K")]
+    [InlineData("de-DE", 999.5f, "999,50")]
+    [InlineData("ja-JP", 2500f, "2.50K")]
+    [InlineData("ja-JP", 500f, "500")]
+    [InlineData("hi-IN", -1_234_567f, "-12,34,567")]
+    public void Coin_amounts_take_the_players_number_format_and_no_currency_sign(string culture, float value, string text)
+    {
+        var player = CultureInfo.GetCultureInfo(culture);
+        CultureInfo.CurrentCulture = player;
+
+        var shown = PXUtilities.FormatNumber(value);
+
+        Assert.Equal(text, shown);
+        Assert.DoesNotContain(player.NumberFormat.CurrencySymbol, shown);
+    }
 
     [Fact]
     public void An_endless_amount_ends_with_the_last_suffix_instead_of_dividing_for_ever() =>

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.SaveFile;
@@ -21,6 +22,8 @@ public class PXGameSettingsTests
         Assert.Equal(GameRun.InstallMoment, data.installDate);
         Assert.Equal(1, run.writes);
         Assert.Equal(Records.View(data), Records.View(folder.Saved()));
+        // Readers of the format match the class name exactly.
+        Assert.Equal("PXGameData", ((ClassRecord)NrbfDecoder.Decode(new MemoryStream(File.ReadAllBytes(folder.settingsFile)))).TypeName.FullName);
         Assert.True(run.settings.AvalibleDailyReward());
         Assert.Empty(run.log);
     }

@@ -35,7 +35,7 @@ public class SaveFileCodecTests
         var root = DecodeRoot(SaveFileWriter.Encode(Records.PlayedGame()));
 
         Assert.Equal(SerializationRecordType.ClassWithMembersAndTypes, root.RecordType);
-        Assert.Equal("PXGameData", root.TypeName.Name);
+        Assert.Equal("PXGameData", root.TypeName.FullName);
         Assert.Equal(GameDataMembers, root.MemberNames);
         Type[] types =
         [
@@ -60,7 +60,7 @@ public class SaveFileCodecTests
         var pairs = ((SZArrayRecord<SerializationRecord>)dictionary.GetArrayRecord("KeyValuePairs")!).GetArray();
         Assert.Equal(["present", "wheel"], pairs.Cast<ClassRecord>().Select(p => p.GetString("key")));
         var timer = pairs.Cast<ClassRecord>().First().GetClassRecord("value")!;
-        Assert.Equal("PXTimerData", timer.TypeName.Name);
+        Assert.Equal("PXTimerData", timer.TypeName.FullName);
         Assert.Equal(["startDate", "time", "key"], timer.MemberNames);
         Assert.Equal(TimeSpan.FromMinutes(30), timer.GetTimeSpan("time"));
         Assert.Equal("present", timer.GetString("key"));

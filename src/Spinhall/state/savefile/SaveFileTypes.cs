@@ -1,9 +1,9 @@
 namespace Spinhall.State.SaveFile;
 
 /// <summary>
-/// The type names the save file carries. The game's classes go under their own names in the game's library;
-/// the collection types under the names the class library's standard serializer gives them, so that it can read
-/// our files too. Our reader looks at none of these beyond the short class names.
+/// The type names the save file carries. The game's two classes go under their bare class names, which readers of
+/// the format match exactly; the collection types under the names the class library's standard serializer gives
+/// them, so that it can read our files too. Our own reader looks at none of these beyond the short class names.
 /// </summary>
 static class SaveFileTypes
 {
@@ -11,10 +11,10 @@ static class SaveFileTypes
     const string QualifiedString = "System.String, " + CoreLibrary;
 
     public static readonly string library = typeof(PXGameData).Assembly.FullName!;
-    public static readonly string gameData = typeof(PXGameData).FullName!;
-    public static readonly string timerData = typeof(PXTimerData).FullName!;
+    public const string GameData = nameof(PXGameData);
+    public const string TimerData = nameof(PXTimerData);
 
-    static readonly string _qualifiedTimerData = $"{timerData}, {library}";
+    static readonly string _qualifiedTimerData = $"{TimerData}, {library}";
 
     public static readonly string timers = $"System.Collections.Generic.Dictionary`2[[{QualifiedString}],[{_qualifiedTimerData}]]";
     public static readonly string comparer = $"System.Collections.Generic.GenericEqualityComparer`1[[{QualifiedString}]]";

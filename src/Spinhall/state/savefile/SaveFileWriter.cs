@@ -41,7 +41,7 @@ public sealed class SaveFileWriter
     static readonly MemberType[] _pairMembers =
     [
         MemberType.String(SaveFileTypes.Key),
-        MemberType.Class(SaveFileTypes.Value, SaveFileTypes.timerData, LibraryId),
+        MemberType.Class(SaveFileTypes.Value, SaveFileTypes.TimerData, LibraryId),
     ];
 
     static readonly MemberType[] _timerDataMembers =
@@ -78,7 +78,7 @@ public sealed class SaveFileWriter
     int WriteGameData(PXGameData data)
     {
         var timersId = NewId();
-        _out.ClassWithMembersAndTypes(RootId, SaveFileTypes.gameData, _gameDataMembers, LibraryId);
+        _out.ClassWithMembersAndTypes(RootId, SaveFileTypes.GameData, _gameDataMembers, LibraryId);
         _out.Boolean(data.sound);
         _out.Boolean(data.music);
         _out.Single(data.highscore);
@@ -138,7 +138,7 @@ public sealed class SaveFileWriter
 
         for (var i = 0; i < entries.Length; i++)
         {
-            if (i == 0) _out.ClassWithMembersAndTypes(timerIds[i], SaveFileTypes.timerData, _timerDataMembers, LibraryId);
+            if (i == 0) _out.ClassWithMembersAndTypes(timerIds[i], SaveFileTypes.TimerData, _timerDataMembers, LibraryId);
             else _out.ClassWithId(timerIds[i], timerIds[0]);
             WriteTimerData(entries[i].Value);
         }

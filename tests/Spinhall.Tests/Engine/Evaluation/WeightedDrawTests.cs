@@ -1,4 +1,6 @@
 using Spinhall.Engine;
+using Spinhall.Machines;
+using Spinhall.Tests.Machines;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using static Spinhall.Engine.PXSymbolType;
@@ -12,6 +14,16 @@ public class WeightedDrawTests
     {
         public int Range(int minInclusive, int maxExclusive) => minInclusive;
         public float Range(float minInclusive, float maxInclusive) => value;
+    }
+
+    /// <summary>Returns whatever float it is told to for every float draw.</summary>
+    sealed class SetRandom : IRandomSource
+    {
+        public float next;
+
+        public int Range(int minInclusive, int maxExclusive) => minInclusive;
+
+        public float Range(float minInclusive, float maxInclusive) => next;
     }
 
     static PXReelRandom Table(IRandomSource random, params (float weight, PXSymbolType kind)[] entries) =>
@@ -50,11 +62,43 @@ public class WeightedDrawTests
         Assert.Equal(expected, table.SmartRandomSymbol());
     }
 
-    [Fact]
-    public void A_draw_past_the_last_entry_or_from_an_empty_table_finds_nothing()
+    public static TheoryData<float[], float, PXSymbolType> PastTheWalk => new()
     {
-        Assert.Equal(SymbolNone, Table(new FixedRandom(11f), (5, Symbol_3), (5, Symbol_5)).SmartRandomSymbol());
+        // A float beyond the total, which no draw gives, and the total of 0.1 and 0.2, which a draw does give but
+        // from which the walk's two subtractions leave 1.5e-8.
+        { [5f, 5f], 11f, Symbol_4 },
+        { [0.1f, 0.2f], 0.1f + 0.2f, Symbol_4 },
+        { [0.1f, 0.2f, 0f], 0.1f + 0.2f, Symbol_4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastTheWalk))]
+    public void A_float_the_walk_carries_past_the_last_entry_takes_the_last_entry_with_weight(float[] weights, float r, PXSymbolType expected)
+    {
+        var kinds = new[] { Symbol_3, Symbol_4, Symbol_5 };
+        var table = Table(new FixedRandom(r), weights.Select((w, i) => (w, kinds[i])).ToArray());
+
+        Assert.Equal(expected, table.SmartRandomSymbol());
+    }
+
+    [Fact]
+    public void Only_an_empty_table_draws_nothing() =>
         Assert.Equal(SymbolNone, Table(new FixedRandom(0f)).SmartRandomSymbol());
+
+    /// <summary>The top of the float range comes up once in 16,777,217 draws: on every reel it is a kind with weight.</summary>
+    [Theory]
+    [MemberData(nameof(ExpandWildTests.Machines), MemberType = typeof(ExpandWildTests))]
+    public void A_draw_of_the_whole_total_lands_on_the_reels_last_entry_with_weight(string machine)
+    {
+        var definition = MachineDefinition.Load(machine);
+        var source = new SetRandom();
+        for (var column = 0; column < MachineDefinition.Columns; column++)
+        {
+            var table = new PXReelRandom(definition.CreatePercents(), definition.CreateEnabled(), column, source);
+            source.next = table.totalChance;
+
+            Assert.Equal(table.symbols.Last(s => s.percent > 0f).type, table.SmartRandomSymbol());
+        }
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Spinhall.Tests.Engine.Evaluation;
 
 /// <summary>
 /// The weighted draw against the table walk it stands for: less each weight in table order from the random float,
-/// and the first entry with a kind that takes it to 0 or below is the draw; none if no entry does.
+/// and the first entry with a kind that takes it to 0 or below is the draw; if no entry does, the last entry with
+/// weight and a kind, and none only when the table has no such entry.
 /// </summary>
 public class WeightedDrawWalkTests
 {
@@ -27,7 +28,7 @@ public class WeightedDrawWalkTests
             r -= entry.percent;
             if (r <= 0f && entry.type != SymbolNone) return entry.type;
         }
-        return SymbolNone;
+        return table.LastOrDefault(e => e.percent > 0f && e.type != SymbolNone).type;
     }
 
     static readonly float[] Weights = [0f, 0f, 1f, 3f, 0.1f, 0.3f, 7.7f, 10f, 44f, 1e-6f, 1e7f, 12.5f];

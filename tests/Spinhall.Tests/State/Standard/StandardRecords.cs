@@ -76,7 +76,11 @@ public static class StandardSerializer
         return (T)new BinaryFormatter { Binder = new GameTypesBinder() }.Deserialize(stream);
     }
 
-    /// <summary>Maps the game's classes, and the collections built on them, to the classes above.</summary>
+    /// <summary>
+    /// Binds as strictly as the format is read: the game's classes by their exact class names, whatever library the
+    /// file names, the collections built on them by their standard generic names, the class library's own types as
+    /// usual, and nothing else.
+    /// </summary>
     sealed class GameTypesBinder : SerializationBinder
     {
         const string Dictionary = "System.Collections.Generic.Dictionary`2[[System.String";
@@ -85,13 +89,13 @@ public static class StandardSerializer
         public override Type? BindToType(string assemblyName, string typeName) =>
             typeName switch
             {
-                "Spinhall.State.PXGameData" => typeof(PXGameData),
-                "Spinhall.State.PXTimerData" => typeof(PXTimerData),
-                _ when !typeName.Contains("Spinhall.State.PXTimerData, Spinhall,", StringComparison.Ordinal) => null,
+                "PXGameData" => typeof(PXGameData),
+                "PXTimerData" => typeof(PXTimerData),
                 _ when typeName.StartsWith(Dictionary, StringComparison.Ordinal) => typeof(Dictionary<string, PXTimerData>),
                 _ when typeName.StartsWith(Pair, StringComparison.Ordinal) && typeName.EndsWith("[]", StringComparison.Ordinal) => typeof(KeyValuePair<string, PXTimerData>[]),
                 _ when typeName.StartsWith(Pair, StringComparison.Ordinal) => typeof(KeyValuePair<string, PXTimerData>),
-                _ => null,
+                _ when typeName.StartsWith("System.", StringComparison.Ordinal) => null,
+                _ => throw new SerializationException($"The file names the class \"{typeName}\", which the format does not have."),
             };
     }
 }
