@@ -15,8 +15,8 @@ public static class AlertEffects
     /// <summary>Where the shells burst around the board, when in each 2.4 s cycle, and in which colour.</summary>
     static readonly (Vector2 at, float time, uint colour)[] Shells =
     [
-        (new(-620f, 300f), 0.05f, 0xFFD34D), (new(640f, 260f), 0.45f, 0xFF5A8A), (new(-520f, -180f), 0.9f, 0x6AD8FF),
-        (new(560f, -220f), 1.3f, 0xFFE890), (new(-760f, 60f), 1.7f, 0xB98AFF), (new(760f, 40f), 2.05f, 0x7CFF9A),
+        (new(-640f, 280f), 0.05f, 0xFFD34D), (new(660f, 240f), 0.45f, 0xFF5A8A), (new(-600f, -200f), 0.9f, 0x6AD8FF),
+        (new(620f, -230f), 1.3f, 0xFFE890), (new(-780f, 40f), 1.7f, 0xB98AFF), (new(790f, 10f), 2.05f, 0x7CFF9A),
     ];
 
     const float Cycle = 2.4f;
@@ -24,36 +24,47 @@ public static class AlertEffects
     public static readonly Template Fireworks = new("fireworks", () =>
     {
         var go = new GameObject("Fireworks");
-        var main = Effect(go, "shared/star_particle");
-        main.main.loop = true;
-        main.main.duration = Cycle;
-        main.emission.rateOverTime = 10f;
-        main.main.startLifetime = new MinMax(1f, 1.8f);
-        main.main.startSpeed = new MinMax(30f, 90f);
-        main.main.startSize = new MinMax(14f, 30f);
-        main.main.startRotation = new MinMax(0f, 360f);
-        main.main.startColor = Color.FromHex(0xFFF2C0);
-        main.main.gravity = -20f;
-        main.shape.type = ParticleShapeType.Circle;
-        main.shape.radius = 560f;
-        main.rotationOverLifetime = new MinMax(-120f, 120f);
-        main.sizeOverLifetime = new LinearCurve(0.4f, 1f);
+        var twinkles = Effect(go, "shared/alert_firework_twinkle");
+        twinkles.main.loop = true;
+        twinkles.main.duration = Cycle;
+        twinkles.emission.rateOverTime = 14f;
+        twinkles.main.startLifetime = new MinMax(0.8f, 1.6f);
+        twinkles.main.startSpeed = new MinMax(10f, 40f);
+        twinkles.main.startSize = new MinMax(18f, 40f);
+        twinkles.main.startRotation = new MinMax(0f, 90f);
+        twinkles.main.startColor = Color.FromHex(0xFFF2C0);
+        twinkles.shape.type = ParticleShapeType.Circle;
+        twinkles.shape.radius = 620f;
+        twinkles.sizeOverLifetime = new LinearCurve(0.3f, 1f);
         foreach (var (at, time, colour) in Shells)
         {
             var shell = new GameObject("Shell", go);
             shell.rectTransform.localPosition = new Vector3(at, 0f);
-            var e = Effect(shell, "shared/spark");
-            e.main.loop = true;
-            e.main.duration = Cycle;
-            e.main.startLifetime = new MinMax(0.8f, 1.3f);
-            e.main.startSpeed = new MinMax(140f, 380f);
-            e.main.startSize = new MinMax(20f, 40f);
-            e.main.startColor = Color.FromHex(colour);
-            e.main.gravity = 260f;
-            e.shape.type = ParticleShapeType.Circle;
-            e.shape.radius = 8f;
-            e.emission.bursts.Add(new ParticleBurst(time, 46));
-            e.sizeOverLifetime = new LinearCurve(1f, 0.25f);
+            var tint = Color.FromHex(colour);
+            var flash = Effect(shell, "shared/alert_firework_burst");
+            flash.main.loop = true;
+            flash.main.duration = Cycle;
+            flash.main.startLifetime = 0.9f;
+            flash.main.startSpeed = 0f;
+            flash.main.startSize = new MinMax(300f, 420f);
+            flash.main.startRotation = new MinMax(0f, 360f);
+            flash.main.startColor = tint;
+            flash.shape.type = ParticleShapeType.Circle;
+            flash.shape.radius = 0f;
+            flash.emission.bursts.Add(new ParticleBurst(time, 1));
+            flash.sizeOverLifetime = new LinearCurve(0.3f, 1f);
+            var sparks = Effect(new GameObject("Sparks", shell), "shared/alert_firework_spark");
+            sparks.main.loop = true;
+            sparks.main.duration = Cycle;
+            sparks.main.startLifetime = new MinMax(0.8f, 1.3f);
+            sparks.main.startSpeed = new MinMax(120f, 340f);
+            sparks.main.startSize = new MinMax(16f, 30f);
+            sparks.main.startColor = tint;
+            sparks.main.gravity = 220f;
+            sparks.shape.type = ParticleShapeType.Circle;
+            sparks.shape.radius = 12f;
+            sparks.emission.bursts.Add(new ParticleBurst(time, 36));
+            sparks.sizeOverLifetime = new LinearCurve(1f, 0.3f);
         }
         return go;
     });

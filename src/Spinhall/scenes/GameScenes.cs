@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static SceneCatalog Create() => new SceneCatalog()
         .Add("Title", TitleScene.Build, "shared")
-        .Add("SevenSlots", SevenSlotsScene.Build, "shared", "sevenslots");
+        .Add("SevenSlots", SevenSlotsScene.Build, "shared", "sevenslots")
+        .Add(AlertPreviews.LevelUp, AlertPreviews.BuildLevelUp, "shared", "sevenslots");
 }
