@@ -36,7 +36,7 @@ public class EvaluationBench
     public void SetUp()
     {
         _host = new HeadlessHost(new SceneCatalog(), new HeadlessOptions { seed = 7 });
-        var machine = MachineDefinition.Load(SevenSlotsScene.Name);
+        var machine = MachineDefinition.Load(SceneNames.SevenSlots);
         var data = machine.symbols.Select(s => new PXSymbolData { type = s.type, rule = s.CreateRule() }).ToArray();
         _lines = machine.CreateLines();
         _evaluator = _host.engine.Build(() => new GameObject("Evaluator").AddComponent<PXFindMatchManager>());

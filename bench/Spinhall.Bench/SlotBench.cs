@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Spinhall.Engine;
+using Spinhall.Machines;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 
@@ -14,23 +15,25 @@ namespace Spinhall.Bench;
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 8)]
 public class SlotBench
 {
-    const string SpinButton = "Machine/BottomBar/Spin";
     const float Bank = 1_000_000_000f;
 
     HeadlessHost _host = null!;
     PXReels _reels = null!;
+    Platform.Button _spinButton = null!;
     Func<PXCell, PXSymbol> _cellToSymbol = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
         _host = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { seed = 42 });
-        _host.LoadScene(SevenSlotsScene.Name);
+        _host.LoadScene(SceneNames.SevenSlots);
         _host.Step(0.5f);
-        _host.Find<Panels.PXBankCoinPanel>("Machine/TopBar/Balance").bank = Bank;
-        _reels = _host.Find<PXReels>("Machine/ReelsArea/Container");
+        var scene = _host.Find<MachineScene>();
+        scene.topBar.coins.panel.bank = Bank;
+        _reels = scene.reels;
         _cellToSymbol = _reels.CellToSymbol;
-        _host.Click(SpinButton);
+        _spinButton = scene.bottomBar.spin.button;
+        _host.Click(_spinButton);
         _host.Step(3f);
     }
 
@@ -51,7 +54,7 @@ public class SlotBench
     [Benchmark]
     public int WholeSpinFromPressToPresentedResult()
     {
-        _host.Click(SpinButton);
+        _host.Click(_spinButton);
         return _host.RunUntil(() => _reels.enable, 400);
     }
 }

@@ -16,7 +16,7 @@ public class TitleSceneBench
     public void SetUp()
     {
         _title = new HeadlessHost(GameScenes.Create());
-        _title.LoadScene("Title");
+        _title.LoadScene(SceneNames.Title);
         _title.Step(1f);
     }
 

@@ -5,25 +5,39 @@ namespace Spinhall.Sim;
 /// <summary>What the bonus rules of a machine get to price their bonus exactly.</summary>
 /// <param name="lineMultiple">Expected pay of one spin's paylines in line bets; free spins use the same reels.</param>
 /// <param name="scatterCounts">Element n is the chance of exactly n scatters on the visible grid.</param>
-public sealed record BaseGameOdds(double lineMultiple, IReadOnlyList<double> scatterCounts);
+/// <param name="lineMultipleGrown">Expected pay of a free spin whose wilds grow over their columns, in line bets.</param>
+public sealed record BaseGameOdds(double lineMultiple, IReadOnlyList<double> scatterCounts, double lineMultipleGrown);
 
-/// <summary>One way the bonus can go, for the par sheet.</summary>
-public sealed record BonusOutcome(string trigger, double chance, int freeSpins, int multiplier, float coins);
+/// <summary>
+/// One way the bonus can go, for the par sheet: what it gives on average (a fixed award gives the same every time)
+/// and, where a bonus can turn them on, how often the free games grow their wilds.
+/// </summary>
+public sealed record BonusOutcome(string trigger, double chance, double freeSpins, double multiplier, double coins, double? expandWild = null);
 
 /// <summary>The bonus's expected pay per base spin: in line bets (it grows with the bet) and in coins (it does not).</summary>
-public sealed record BonusExpectation(double lineMultiple, double coins, double freeSpins, IReadOnlyList<BonusOutcome> outcomes);
+/// <param name="details">Tables of the bonus's own workings for the par sheet, if it has any.</param>
+public sealed record BonusExpectation(double lineMultiple, double coins, double freeSpins, IReadOnlyList<BonusOutcome> outcomes, IReadOnlyList<Section>? details = null);
 
-/// <summary>What one played bonus paid: line bets (already multiplied), fixed coins, and the free spins it ran.</summary>
-public readonly record struct BonusWin(double lineMultiple, double coins, int freeSpins)
+/// <summary>What one played bonus paid: line bets (already multiplied), fixed coins, the free spins it ran, at which multiplier, with grown wilds or not.</summary>
+public readonly record struct BonusWin(double lineMultiple, double coins, int freeSpins, int multiplier, bool expandWild)
 {
     public static BonusWin None => default;
+}
+
+/// <summary>How the free-game panel scales a free-spin win: a multiplier of 1 or less leaves it as it is.</summary>
+public static class FreeGameMultiplier
+{
+    public static int Factor(int multiplier) => multiplier > 1 ? multiplier : 1;
 }
 
 /// <summary>The simulator's side of a played bonus: free spins through the game's own draw and evaluation.</summary>
 public interface IBonusPlayer
 {
-    /// <summary>Spins the reels once as a free game (no scatter check) and returns the paylines' pay in line bets.</summary>
-    double FreeSpin();
+    /// <summary>
+    /// Spins the reels once as a free game (no scatter check) and returns the paylines' pay in line bets; with
+    /// <paramref name="expandWild"/> every visible wild first grows over its column.
+    /// </summary>
+    double FreeSpin(bool expandWild = false);
 
     /// <summary>For bonus choices of their own (sectors, hands), drawn from the worker's seeded stream.</summary>
     IRandomSource random { get; }
@@ -37,6 +51,9 @@ public interface IBonusRules
 {
     /// <summary>A line for the par sheet saying what starts the bonus and what it pays.</summary>
     string summary { get; }
+
+    /// <summary>Whether the bonus can make wilds grow in its free games, which prices their spins differently.</summary>
+    bool growsWilds { get; }
 
     BonusExpectation Expect(BaseGameOdds odds);
 

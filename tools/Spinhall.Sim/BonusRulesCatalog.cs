@@ -6,10 +6,15 @@ namespace Spinhall.Sim;
 public static class BonusRulesCatalog
 {
     public const string Classic = "classic";
+    public const string DivavUvad = "divavuvad";
+
+    /// <summary>Whether a machine's wins can be staked in the card gamble; the mill machine has no gamble button.</summary>
+    public static bool OffersGamble(MachineDefinition machine) => machine.family != DivavUvad;
 
     public static IBonusRules For(MachineDefinition machine) => machine.family switch
     {
         Classic => new ClassicBonusRules(),
+        DivavUvad => new DivavUvadBonusRules(machine),
         _ => throw new NotSupportedException(
             $"{machine.scene}: the simulator knows no bonus rules for the family \"{machine.family}\"; add them to {nameof(BonusRulesCatalog)}."),
     };

@@ -20,8 +20,7 @@ public sealed class ClassicBonusRules : IBonusRules
         }
     }
 
-    /// <summary>The free-game panel multiplies a win only by a multiplier above 1.</summary>
-    static int FreeGameFactor(ClassicScatterAward award) => award.multiplier > 1 ? award.multiplier : 1;
+    public bool growsWilds => false;
 
     public BonusExpectation Expect(BaseGameOdds odds)
     {
@@ -35,7 +34,7 @@ public sealed class ClassicBonusRules : IBonusRules
             var chance = 0.0;
             for (var n = count; n < odds.scatterCounts.Count && (last || n == count); n++) chance += odds.scatterCounts[n];
             outcomes.Add(new BonusOutcome(last ? $"{count}+ scatters" : $"{count} scatters", chance, award.freeSpins, award.multiplier, award.coins));
-            lineMultiple += chance * award.freeSpins * FreeGameFactor(award) * odds.lineMultiple;
+            lineMultiple += chance * award.freeSpins * FreeGameMultiplier.Factor(award.multiplier) * odds.lineMultiple;
             coins += chance * award.coins;
             freeSpins += chance * award.freeSpins;
         }
@@ -45,9 +44,9 @@ public sealed class ClassicBonusRules : IBonusRules
     public BonusWin Play(int scatterCount, IBonusPlayer player)
     {
         var award = ClassicScatterAwards.ForScatter(scatterCount);
-        var factor = FreeGameFactor(award);
+        var factor = FreeGameMultiplier.Factor(award.multiplier);
         var lineMultiple = 0.0;
         for (var i = 0; i < award.freeSpins; i++) lineMultiple += factor * player.FreeSpin();
-        return new BonusWin(lineMultiple, award.coins, award.freeSpins);
+        return new BonusWin(lineMultiple, award.coins, award.freeSpins, award.multiplier, false);
     }
 }

@@ -36,14 +36,21 @@ public static class ExactCalculator
     {
         var clock = Stopwatch.StartNew();
         var reels = ReelOdds.Of(machine.definition);
-        var runs = new RunOdds(MachineDefinition.Columns);
-        foreach (var line in machine.lines) runs.AddLine(reels, line.line!.Select(cell => cell.column).ToArray());
+        RunOdds Runs(ReelOdds odds)
+        {
+            var runs = new RunOdds(MachineDefinition.Columns);
+            foreach (var line in machine.lines) runs.AddLine(odds, line.line!.Select(cell => cell.column).ToArray());
+            return runs;
+        }
+        var runs = Runs(reels);
         var lineMultiple = runs.ExpectedMultiple(machine.RuleOf);
+        // Only a bonus that grows wilds reads this, and only such a machine need keep its wilds off the first reel.
+        var lineMultipleGrown = machine.bonus.growsWilds ? Runs(reels.WithGrownWilds()).ExpectedMultiple(machine.RuleOf) : lineMultiple;
 
         var cells = Enumerable.Range(0, MachineDefinition.Columns)
             .SelectMany(column => Enumerable.Repeat(reels[column, PXSymbolType.SymbolScatter], MachineDefinition.VisibleRows));
         var scatterCounts = ScatterOdds.Of(cells);
-        var bonus = machine.bonus.Expect(new BaseGameOdds(lineMultiple, scatterCounts));
+        var bonus = machine.bonus.Expect(new BaseGameOdds(lineMultiple, scatterCounts, lineMultipleGrown));
 
         var steps = machine.steps.Select(step =>
         {

@@ -22,6 +22,9 @@ public sealed record StepSimulation(
     public double high => rtp + 1.96 * standardError;
 }
 
+/// <summary>What a played bonus gave on average: coins, free spins, the multiplier, and the share with grown wilds.</summary>
+public sealed record BonusAverages(double coins, double freeSpins, double multiplier, double grownWilds);
+
 public sealed record SimulatedFigures(
     long spins,
     ulong seed,
@@ -29,6 +32,7 @@ public sealed record SimulatedFigures(
     double seconds,
     long freeSpins,
     double bonusRate,
+    BonusAverages bonusAverages,
     double[] bonusRateByScatters,
     IReadOnlyList<StepSimulation> steps)
 {
@@ -83,6 +87,8 @@ public static class MonteCarlo
                 t.hits / n, Math.Sqrt(variance), t.largest, bands);
         }).ToList();
         var byScatters = total.bonusesByScatters.Select(count => count / n).ToArray();
-        return new SimulatedFigures(total.spins, seed, threads, seconds, total.freeSpins, total.bonuses / n, byScatters, steps);
+        double bonuses = Math.Max(1, total.bonuses);
+        var averages = new BonusAverages(total.bonusCoins / bonuses, total.freeSpins / bonuses, total.multipliers / bonuses, total.grownWilds / bonuses);
+        return new SimulatedFigures(total.spins, seed, threads, seconds, total.freeSpins, total.bonuses / n, averages, byScatters, steps);
     }
 }

@@ -29,6 +29,30 @@ public sealed class ReelOdds
 
     public double this[int column, PXSymbolType kind] => _odds[column][(int)kind];
 
+    /// <summary>
+    /// The kinds a payline reads on a free spin whose wilds grow: a column turns wild when any of its three visible
+    /// cells drew one, otherwise a cell keeps a kind drawn with no wild among its column's three. A payline reads one
+    /// cell per column, so these odds price it exactly as the plain ones price an ordinary spin.
+    /// </summary>
+    /// <remarks>
+    /// A run of grown wilds alone is priced by what its first symbol was drawn as, which these odds do not follow;
+    /// such a run needs a wild on the first reel, so that machine data is refused.
+    /// </remarks>
+    public ReelOdds WithGrownWilds()
+    {
+        var wild = (int)PXSymbolType.SymbolWild;
+        if (_odds[0][wild] > 0)
+            throw new InvalidDataException("wilds that grow are priced only when the first reel draws none; keep the wild off reel 0.");
+        var odds = new double[_odds.Length][];
+        for (var column = 0; column < odds.Length; column++)
+        {
+            var noWild = 1 - _odds[column][wild];
+            odds[column] = _odds[column].Select(p => p * noWild * noWild).ToArray();
+            odds[column][wild] = 1 - noWild * noWild * noWild;
+        }
+        return new ReelOdds(odds);
+    }
+
     public static ReelOdds Of(MachineDefinition machine)
     {
         var percents = machine.CreatePercents();

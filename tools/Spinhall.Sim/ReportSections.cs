@@ -18,9 +18,10 @@ public static class ReportSections
             yield return Distribution(r);
         }
         yield return Bonus(r);
+        foreach (var details in r.exact.bonus.details ?? []) yield return details;
         yield return Symbols(r);
         if (r.survival != null) yield return Bankroll(r.survival);
-        yield return Gamble(r.gamble);
+        if (r.gamble != null) yield return Gamble(r.gamble);
     }
 
     public static IReadOnlyList<string> Facts(MachineReport r)
@@ -67,15 +68,34 @@ public static class ReportSections
     static Section Bonus(MachineReport r)
     {
         var sim = r.simulated;
-        var rows = r.exact.bonus.outcomes.Select((o, i) =>
+        var outcomes = r.exact.bonus.outcomes;
+        var grows = outcomes.Any(o => o.expandWild != null);
+        string[] Row(string trigger, double chance, string exact, string simulated, double freeSpins, double multiplier, double coins, double? grown)
         {
-            var simulated = sim == null ? "" : Text.OneIn(ScattersAtLeastOrExactly(sim, 3 + i, i == r.exact.bonus.outcomes.Count - 1));
-            return new[] { o.trigger, Text.Percent(o.chance, 4), Text.OneIn(o.chance), simulated, Text.Number(o.freeSpins), "x" + o.multiplier, Text.Number(o.coins) };
+            string[] row = [trigger, chance > 0 ? Text.Percent(chance, 4) : "", exact, simulated, Text.Number(freeSpins, "0.##"),
+                "x" + Text.Number(multiplier, "0.##"), Text.Number(coins, "N0")];
+            return grows ? [.. row, grown is { } g ? Text.Percent(g, 1) : ""] : row;
+        }
+        var rows = outcomes.Select((o, i) =>
+        {
+            var simulated = sim == null ? "" : Text.OneIn(ScattersAtLeastOrExactly(sim, 3 + i, i == outcomes.Count - 1));
+            return Row(o.trigger, o.chance, Text.OneIn(o.chance), simulated, o.freeSpins, o.multiplier, o.coins, o.expandWild);
         }).ToList();
-        var total = r.exact.bonus.outcomes.Sum(o => o.chance);
-        rows.Add(["any bonus", Text.Percent(total, 4), Text.OneIn(total), sim == null ? "" : Text.OneIn(sim.bonusRate), "", "", ""]);
-        return new Section("Scatters and bonus", ["Trigger", "Chance per spin", "Exact", "Simulated", "Free spins", "Multiplier", "Coins"], rows,
-            [$"Expected free spins per paid spin: {Text.Number(r.exact.bonus.freeSpins, "0.0000")}."]);
+        var total = outcomes.Sum(o => o.chance);
+        double Average(Func<BonusOutcome, double> of) => total > 0 ? outcomes.Sum(o => o.chance * of(o)) / total : 0;
+        rows.Add(Row("any bonus", total, Text.OneIn(total), sim == null ? "" : Text.OneIn(sim.bonusRate),
+            Average(o => o.freeSpins), Average(o => o.multiplier), Average(o => o.coins), grows ? Average(o => o.expandWild ?? 0) : null));
+        if (sim != null)
+        {
+            var played = sim.bonusAverages;
+            rows.Add(Row("any bonus, played", 0, "", "", played.freeSpins, played.multiplier, played.coins, grows ? played.grownWilds : null));
+        }
+        string[] headers = ["Trigger", "Chance per spin", "Exact", "Simulated", "Free spins", "Multiplier", "Coins"];
+        return new Section("Scatters and bonus", grows ? [.. headers, "Grown wilds"] : headers, rows,
+            [
+                $"Expected free spins per paid spin: {Text.Number(r.exact.bonus.freeSpins, "0.0000")}.",
+                "Free spins, multiplier and coins are what a bonus gives on average; the played row averages the simulation's bonuses.",
+            ]);
     }
 
     static double ScattersAtLeastOrExactly(SimulatedFigures sim, int count, bool orMore) =>

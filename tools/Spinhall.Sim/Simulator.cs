@@ -30,6 +30,7 @@ public static class Simulator
         var simulated = options.spins > 0 ? MonteCarlo.Run(machine, options.spins, options.seed, options.threads) : null;
         var survival = options.players > 0 ? Survival.Run(machine, options.players, options.spinCap, options.seed, options.threads) : null;
         return new MachineReport(definition.scene, definition.minBet, definition.maxStep, machine.lines.Length,
-            machine.bonus.summary, exact, simulated, survival, GambleOdds.Compute());
+            machine.bonus.summary, exact, simulated, survival,
+            BonusRulesCatalog.OffersGamble(definition) ? GambleOdds.Compute() : null);
     }
 }

@@ -82,11 +82,22 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
         return new PaidSpin(lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
     }
 
-    public double FreeSpin()
+    public double FreeSpin(bool expandWild = false)
     {
         Draw();
+        if (expandWild) GrowWilds();
         _evaluator.GetPayLines(_lines, _lookup, true, _paylines, _pool);
         return _evaluator.WinAmountForPaylines(_paylines, 1f);
+    }
+
+    /// <summary>
+    /// The grid as the reels leave it when wilds grow: each column with a visible wild turns wild by the game's own
+    /// rule. The reels also move the wild to the top row first, which changes no kind on the grid.
+    /// </summary>
+    void GrowWilds()
+    {
+        for (var column = 0; column < MachineDefinition.Columns; column++)
+            if (PXExpandWild.HighestWild(_lookup, column) is { } wild) PXExpandWild.SetColumnWild(_lookup, wild);
     }
 
     public void Dispose() => _host.Dispose();

@@ -55,6 +55,8 @@ public sealed class SpinTally
     public long quietSpins;
     public long bonuses;
     public long freeSpins;
+    public long multipliers;
+    public long grownWilds;
     public readonly long[] bonusesByScatters = new long[MostScatters + 1];
     public double lineMultiple;
     public double bonusLineMultiple;
@@ -75,6 +77,8 @@ public sealed class SpinTally
             bonuses++;
             bonusesByScatters[Math.Min(spin.scatters, MostScatters)]++;
             freeSpins += bonus.freeSpins;
+            multipliers += bonus.multiplier;
+            if (bonus.expandWild) grownWilds++;
             bonusLineMultiple += bonus.lineMultiple;
             bonusCoins += bonus.coins;
         }
@@ -93,6 +97,8 @@ public sealed class SpinTally
         quietSpins += other.quietSpins;
         bonuses += other.bonuses;
         freeSpins += other.freeSpins;
+        multipliers += other.multipliers;
+        grownWilds += other.grownWilds;
         for (var i = 0; i < bonusesByScatters.Length; i++) bonusesByScatters[i] += other.bonusesByScatters[i];
         lineMultiple += other.lineMultiple;
         bonusLineMultiple += other.bonusLineMultiple;

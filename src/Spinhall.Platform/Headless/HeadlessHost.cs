@@ -111,41 +111,64 @@ public sealed class HeadlessHost : IDisposable
     public T Find<T>(string path) where T : class =>
         Find(path).GetComponent<T>() ?? throw new ArgumentException($"The object at \"{path}\" has no {typeof(T).Name}.");
 
-    /// <summary>The centre of an object's rectangle in world space, where a player would touch it.</summary>
-    public Vector2 CentreOf(string path)
+    /// <summary>The one live <typeparamref name="T"/>, wherever it sits in the scene.</summary>
+    public T Find<T>() where T : class
     {
-        var rt = Find(path).rectTransform;
+        var found = engine.FindAll<T>().Take(2).ToArray();
+        return found.Length == 1
+            ? found[0]
+            : throw new ArgumentException($"Expected one {typeof(T).Name} in scene \"{engine.scenes.activeScene}\", found {(found.Length == 0 ? "none" : "several")}.");
+    }
+
+    /// <summary>The centre of an object's rectangle in world space, where a player would touch it.</summary>
+    public static Vector2 CentreOf(GameObject target)
+    {
+        var rt = target.rectTransform;
         return rt.TransformPoint(rt.rect.center);
     }
 
-    /// <summary>What a touch at the object's centre would hit (it may be covered by something else).</summary>
-    public GameObject? HitAt(string path) => engine.input.Raycast(CentreOf(path));
+    public Vector2 CentreOf(string path) => CentreOf(Find(path));
 
-    public void Press(string path)
+    /// <summary>What a touch at the object's centre would hit (it may be covered by something else).</summary>
+    public GameObject? HitAt(string path) => HitAt(Find(path));
+
+    public GameObject? HitAt(GameObject target) => engine.input.Raycast(CentreOf(target));
+
+    public void Press(GameObject target)
     {
-        engine.input.PointerDown(CentreOf(path));
+        engine.input.PointerDown(CentreOf(target));
         Frame();
     }
 
-    public void Release(string path)
+    public void Release(GameObject target)
     {
-        engine.input.PointerUp(CentreOf(path));
+        engine.input.PointerUp(CentreOf(target));
         Frame();
     }
 
     /// <summary>Presses, keeps the pointer down for <paramref name="seconds"/>, then releases.</summary>
-    public void Hold(string path, float seconds)
+    public void Hold(GameObject target, float seconds)
     {
-        Press(path);
+        Press(target);
         Step(seconds);
-        Release(path);
+        Release(target);
     }
 
-    public void Click(string path)
+    public void Click(GameObject target)
     {
-        Press(path);
-        Release(path);
+        Press(target);
+        Release(target);
     }
+
+    public void Press(Component target) => Press(target.gameObject);
+    public void Release(Component target) => Release(target.gameObject);
+    public void Hold(Component target, float seconds) => Hold(target.gameObject, seconds);
+    public void Click(Component target) => Click(target.gameObject);
+
+    public void Press(string path) => Press(Find(path));
+    public void Release(string path) => Release(Find(path));
+    public void Hold(string path, float seconds) => Hold(Find(path), seconds);
+    public void Click(string path) => Click(Find(path));
 
     public void Tap(Vector2 worldPoint)
     {

@@ -53,16 +53,19 @@ public sealed class PXExpandWild : Component
     {
         var wilds = new List<PXSymbol>();
         for (var column = 0; column < PXReels.ReelCount; column++)
-        {
-            for (var row = TopRow; row >= 0; row--)
-            {
-                var s = _reels.CellToSymbol(new PXCell(column, row));
-                if (s.type != PXSymbolType.SymbolWild) continue;
-                wilds.Add(s);
-                break;
-            }
-        }
+            if (HighestWild(_reels.CellToSymbol, column) is { } wild) wilds.Add(wild);
         return wilds;
+    }
+
+    /// <summary>The wild that grows over a column: its highest visible one, or none.</summary>
+    public static PXSymbol? HighestWild(Func<PXCell, PXSymbol> cellToSymbol, int column)
+    {
+        for (var row = TopRow; row >= 0; row--)
+        {
+            var s = cellToSymbol(new PXCell(column, row));
+            if (s.type == PXSymbolType.SymbolWild) return s;
+        }
+        return null;
     }
 
     internal float SwapMove(PXSymbol symbol)
@@ -94,13 +97,19 @@ public sealed class PXExpandWild : Component
         Tween.DelayedCall(gameObject, duration * WildAt, () => SetReelsWild(symbol));
     }
 
-    internal void SetReelsWild(PXSymbol symbol)
+    internal void SetReelsWild(PXSymbol symbol) => SetColumnWild(_reels.CellToSymbol, symbol);
+
+    /// <summary>
+    /// Every visible symbol of the grown wild's column counts as a wild from now on, standing in for it; each keeps
+    /// the picture and data it was drawn with. The simulator grows its grids' wilds with this too.
+    /// </summary>
+    public static void SetColumnWild(Func<PXCell, PXSymbol> cellToSymbol, PXSymbol wild)
     {
         for (var row = 0; row <= TopRow; row++)
         {
-            var s = _reels.CellToSymbol(new PXCell(symbol.cell.column, row));
+            var s = cellToSymbol(new PXCell(wild.cell.column, row));
             s.type = PXSymbolType.SymbolWild;
-            s.replacement = symbol;
+            s.replacement = wild;
         }
     }
 }

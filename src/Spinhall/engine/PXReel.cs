@@ -84,7 +84,7 @@ public sealed class PXReel : Component
             })
             .OnComplete(() =>
             {
-                PXSoundManager.instance?.Play("reel_stop");
+                PXSoundManager.instance?.Play(GameSounds.ReelStop);
                 callback?.Invoke();
             });
     }

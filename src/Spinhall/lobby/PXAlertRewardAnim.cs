@@ -24,13 +24,26 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     public float reward
     {
         get => _reward;
-        set => _reward = value;
+        set
+        {
+            SettleShownReward();
+            _reward = value;
+        }
     }
 
     public void AppearWithReward(float reward, Action? callback)
     {
-        _reward = reward;
+        this.reward = reward;
         Appear(callback);
+    }
+
+    /// <summary>
+    /// An alert shown anew before its reward was collected (a level reached in auto-spin while the last level's
+    /// alert still waits) pays the reward on show before the next one takes its place.
+    /// </summary>
+    protected void SettleShownReward()
+    {
+        if (answering) AddCoins();
     }
 
     public override void Appear(Action? callback)

@@ -32,12 +32,13 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
 
     public void Appear(int level, Action? callback)
     {
+        SettleShownReward();
         _level = level;
         if (this.level != null) this.level.text = level.ToString(CultureInfo.CurrentCulture);
         _starPos = DefineStarInit(_stars);
         _reward = Reward();
         Appear(callback);
-        PXSoundManager.instance?.Play("levelup");
+        PXSoundManager.instance?.Play(GameSounds.LevelUp);
     }
 
     /// <summary>440 × level², in single precision in the order the reward has always been computed.</summary>

@@ -32,8 +32,10 @@ public sealed class MachineDefinition
     public required WeightDefinition[] weights { get; init; }
     public required AnimationDefinition wildExpand { get; init; }
     public required AnimationDefinition wildExpandStay { get; init; }
-    /// <summary>The machine's experience curve, tuned to its smallest bet; every data file gives one.</summary>
-    public ExperienceDefinition? experience { get; init; }
+    /// <summary>The machine's experience curve, tuned to its smallest bet.</summary>
+    public required ExperienceDefinition experience { get; init; }
+    /// <summary>The family's own bonus table (a mill's sectors, for one), in the shape its family reads with <see cref="Bonus{T}"/>.</summary>
+    public JsonElement? bonus { get; init; }
 
     public static string PathOf(string scene) => Path.Combine(AppContext.BaseDirectory, "data", scene.ToLowerInvariant() + ".json");
 
@@ -59,8 +61,24 @@ public sealed class MachineDefinition
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter<PXSymbolType>() },
+        // Kinds, and the bonus tables' own enumerations, are written by name.
+        Converters = { new JsonStringEnumConverter() },
     };
+
+    /// <summary>Reads the family's bonus table; a missing or malformed one is an authoring error naming the file.</summary>
+    public T Bonus<T>() where T : class
+    {
+        var path = PathOf(scene);
+        if (bonus is not { } table) throw new InvalidDataException($"{path}: the \"{family}\" family needs a bonus table.");
+        try
+        {
+            return table.Deserialize<T>(JsonOptions) ?? throw new InvalidDataException($"{path}: the bonus table is empty.");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: bonus: {e.Message}", e);
+        }
+    }
 
     void Check(string path)
     {

@@ -58,7 +58,7 @@ public sealed class PXBankCoinPanel : Component
     /// <summary>The balance is saved at once; only the label takes <paramref name="duration"/> to catch up.</summary>
     public void AddWithAnimation(float value, float duration)
     {
-        PXSoundManager.instance?.Play("slot_coins");
+        PXSoundManager.instance?.Play(GameSounds.SlotCoins);
         var from = _bank;
         Tween.Cancel(text.gameObject);
         LabelAction(text, from, from + value, duration);

@@ -30,6 +30,6 @@ public class PXTopPanel : Component
         reels?.BankPendingWin();
         if (SceneManager.CanLoad(sceneName)) SceneManager.LoadScene(sceneName);
         else Services.log.Write($"There is no scene \"{sceneName}\" to go back to yet.");
-        PXSoundManager.instance?.Stop("reel_spin");
+        PXSoundManager.instance?.Stop(GameSounds.ReelSpin);
     }
 }

@@ -41,10 +41,10 @@ public sealed class PXSoundManager : SingletonComponent<PXSoundManager>
 
     public void Pause(string effect) => ClipForName(effect, s => s.Pause());
 
-    public void Tap() => Play("move");
+    public void Tap() => Play(GameSounds.Move);
 
     /// <summary>Pauses or resumes the reel sound only, while a panel freezes the game.</summary>
-    public void PauseAll(bool value) => ClipForName("reel_spin", s =>
+    public void PauseAll(bool value) => ClipForName(GameSounds.ReelSpin, s =>
     {
         if (value) s.Pause();
         else s.UnPause();

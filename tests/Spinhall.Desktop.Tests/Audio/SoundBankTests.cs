@@ -1,4 +1,5 @@
 using Spinhall.Desktop.Audio;
+using Spinhall.State;
 
 namespace Spinhall.Desktop.Tests.Audio;
 
@@ -6,13 +7,9 @@ public class SoundBankTests
 {
     private const double FullScale = 32768;
 
-    private static readonly string[] NamesTheGamePlays =
-    [
-        "move", "spin_start", "reel_spin", "reel_stop", "spin_stop", "Win_1", "Win_0",
-        "levelup", "slot_coins", "bicycle_wheel", "card_place",
-    ];
+    private static readonly string[] NamesTheGamePlays = GameSounds.names.ToArray();
 
-    private static readonly string[] NamesTheGameStops = ["reel_spin", "bicycle_wheel"];
+    private static readonly string[] NamesTheGameStops = GameSounds.all.Where(e => e.loop).Select(e => e.name).ToArray();
 
     private static readonly Lazy<IReadOnlyList<SynthesizedSound>> Bank = new(() => SoundBank.CreateAll());
 

@@ -3,6 +3,7 @@ using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 using Spinhall.State;
+using Spinhall.Title;
 
 namespace Spinhall.Desktop.Tests.Scenes;
 
@@ -10,14 +11,14 @@ public sealed class TitleSceneTests : IDisposable
 {
     readonly HeadlessHost _host = new(GameScenes.Create());
 
-    public TitleSceneTests() => _host.LoadScene("Title");
+    public TitleSceneTests() => _host.LoadScene(SceneNames.Title);
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_balance_shows_the_players_coins_with_the_coin_icon_grouped_by_culture()
     {
-        var balance = _host.Find<Label>("Title/Balance/Amount");
+        var balance = _host.Find<TitleScreen>().balance;
         Assert.Equal(0, Assert.Single(balance.runs, r => r.isIcon).icon);
         Assert.Equal(2500.ToString("N0", CultureInfo.CurrentCulture), balance.plainText.Trim());
     }
@@ -29,9 +30,9 @@ public sealed class TitleSceneTests : IDisposable
     public void A_balance_too_long_for_its_box_shrinks_to_fit(float coins, bool shrinks)
     {
         PXGameSettings.instance.coins = coins;
-        _host.LoadScene("Title");
+        _host.LoadScene(SceneNames.Title);
 
-        var balance = _host.Find<Label>("Title/Balance/Amount");
+        var balance = _host.Find<TitleScreen>().balance;
         var drawnWidth = balance.preferredSize.X * balance.fittedFontSize / balance.fontSize;
         Assert.True(drawnWidth <= balance.rectTransform.size.X + 0.01f, $"{balance.plainText} is {drawnWidth} wide");
         Assert.Equal(shrinks, balance.fittedFontSize < balance.fontSize);
@@ -40,9 +41,9 @@ public sealed class TitleSceneTests : IDisposable
     [Fact]
     public void Play_opens_the_first_machine()
     {
-        _host.Click("Title/Play");
+        _host.Click(_host.Find<TitleScreen>().play);
         _host.Frame();
-        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+        Assert.Equal(SceneNames.SevenSlots, _host.engine.scenes.activeScene);
     }
 
     [Theory]
@@ -52,13 +53,13 @@ public sealed class TitleSceneTests : IDisposable
     {
         _host.PressKey(key);
         _host.Frame();
-        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+        Assert.Equal(SceneNames.SevenSlots, _host.engine.scenes.activeScene);
     }
 
     [Fact]
     public void The_shine_crosses_the_emblem_and_rests_between_sweeps()
     {
-        var material = _host.Find<Image>("Title/Emblem").material!;
+        var material = _host.Find<TitleScreen>().emblem.material!;
         var seen = new List<float>();
         for (var i = 0; i < 200; i++)
         {

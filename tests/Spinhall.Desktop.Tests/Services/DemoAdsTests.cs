@@ -52,8 +52,8 @@ public class DemoAdsTests
 
         video.Show();
         overlay.RunQueued();
-        overlay.Update(watched ? AdvertDialog.Seconds + 0.1f : 1f, default, false, false, back: false);
-        overlay.Update(0f, default, false, false, back: true);
+        overlay.Update(watched ? AdvertDialog.Seconds + 0.1f : 1f, back: false);
+        overlay.Update(0f, back: true);
         overlay.RunQueued();
 
         Assert.Equal(heard, string.Join(" ", events));

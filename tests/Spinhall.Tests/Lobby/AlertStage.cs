@@ -4,6 +4,8 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 using Spinhall.State.SaveFile;
 
@@ -27,16 +29,12 @@ sealed class AlertStage : IDisposable
 
     public AlertStage(Action<SimulatedAds>? ads = null, string? dataFolder = null)
     {
-        var catalog = new SceneCatalog().Add(Scene, () =>
+        var catalog = new SceneCatalog().AddRoom(Scene, () =>
         {
-            Managers.Create();
             var root = UiKit.Node(Scene, null, Vector2.Zero, new Vector2(1920f, 1080f));
             var beneath = UiKit.Button("Beneath", root, "shared/button_green", new Vector2(-880f, 480f));
             beneath.onClick.AddListener(() => beneathClicks++);
-            var box = UiKit.Node("Balance", root, new Vector2(-500f, 480f), new Vector2(300f, 80f));
-            var bank = box.AddComponent<PXBankCoinPanel>();
-            bank.text = UiKit.Text("Amount", box, "", 40f, Vector2.Zero, new Vector2(300f, 80f));
-            bank.coinIcon = UiKit.Node("Coin", box, new Vector2(-120f, 0f)).rectTransform;
+            var bank = CoinBank.Build(root, new Vector2(-500f, 480f)).panel;
             AlertOverlay.Build<PXAlertRewardAnim>(root, "RewardAlert", "BIG WIN", "TOTAL WIN", bank);
             AlertOverlay.Build<PXAlertRewardAnim>(root, "UnpaidAlert", "BIG WIN", "TOTAL WIN", null);
         });

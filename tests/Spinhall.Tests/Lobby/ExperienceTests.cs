@@ -100,7 +100,7 @@ public class ExperienceTests
 
         Assert.Equal(tweens, stage.host.engine.tweens.count);
         Assert.Equal(file, File.ReadAllBytes(System.IO.Path.Combine(stage.host.dataPath, Spinhall.State.PXGameSettings.FileName)));
-        Assert.DoesNotContain(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "ExperienceSpark");
+        Assert.DoesNotContain(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "experienceSpark");
     }
 
     [Fact]
@@ -108,10 +108,10 @@ public class ExperienceTests
     {
         using var stage = new LevelStage(10f, 1f);
         Assert.Equal(0f, stage.panel.AddParticle(null));
-        Assert.DoesNotContain(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "ExperienceSpark");
+        Assert.DoesNotContain(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "experienceSpark");
 
         var duration = stage.panel.AddParticle(stage.betLabel);
-        var spark = Assert.Single(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "ExperienceSpark");
+        var spark = Assert.Single(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "experienceSpark");
         Assert.Equal(stage.betLabel.position, spark.rectTransform.position);
         stage.host.Step(0.9f * duration + 0.02f);
         var star = stage.host.Find("Levels/Experience/Star").rectTransform.position;

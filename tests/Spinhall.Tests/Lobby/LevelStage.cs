@@ -5,6 +5,8 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 using Spinhall.State.SaveFile;
 
@@ -20,18 +22,14 @@ sealed class LevelStage : IDisposable
 
     public LevelStage(float power, float increasePercent)
     {
-        var catalog = new SceneCatalog().Add(Scene, () =>
+        var catalog = new SceneCatalog().AddRoom(Scene, () =>
         {
-            Managers.Create();
             var root = UiKit.Node(Scene, null, Vector2.Zero, new Vector2(1920f, 1080f));
-            var box = UiKit.Node("Balance", root, new Vector2(-500f, 480f), new Vector2(300f, 80f));
-            var bank = box.AddComponent<PXBankCoinPanel>();
-            bank.text = UiKit.Text("Amount", box, "", 40f, Vector2.Zero, new Vector2(300f, 80f));
-            bank.coinIcon = UiKit.Node("Coin", box, new Vector2(-120f, 0f)).rectTransform;
-            UiKit.Text("Bet", root, "40", 40f, new Vector2(-200f, -430f), new Vector2(200f, 60f));
-            var alert = AlertOverlay.BuildLevelUp(root, bank);
-            ExperienceBar.Build(root, new Vector2(560f, 480f), new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
-            alert.gameObject.SetAsLastSibling();
+            var bank = CoinBank.Build(root, new Vector2(-500f, 480f)).panel;
+            UiKit.Text("Bet", root, "40", TextStyles.Value, new Vector2(200f, 60f), new Vector2(-200f, -430f));
+            var bar = ExperienceBar.Build(root, new Vector2(560f, 480f));
+            var alert = AlertOverlay.BuildLevelUp(root, bank).alert;
+            bar.Animate(new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
         });
         host = new HeadlessHost(catalog);
         host.LoadScene(Scene);

@@ -1,5 +1,6 @@
 using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
 
@@ -12,25 +13,26 @@ public class LeavingTests
         Assert.True(table.panel.win > 0f, "no win to leave behind");
     }
 
+    public static IEnumerable<object[]> LobbyThereOrNot => SlotTable.OnEveryMachine([true], [false]);
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_lobby_button_banks_the_pending_win_before_leaving(bool lobbyExists)
+    [MemberData(nameof(LobbyThereOrNot))]
+    public void The_lobby_button_banks_the_pending_win_before_leaving(string machine, bool lobbyExists)
     {
         var catalog = GameScenes.Create();
-        if (lobbyExists) catalog.Add(ClassicMachineScene.LobbyScene, () => new GameObject("Lobby"));
-        using var table = new SlotTable(seed: 4, catalog: catalog);
+        if (lobbyExists) catalog.Add(SceneNames.Lobby, () => new GameObject("Lobby"));
+        using var table = new SlotTable(machine, seed: 4, catalog: catalog);
         WinSomething(table);
         var banked = table.coins.bank + table.panel.win;
 
-        table.host.Click(SlotTable.Lobby);
+        table.host.Click(table.lobby);
         table.host.Frame();
 
         Assert.Equal(banked, table.savedCoins);
-        Assert.False(table.host.audio.Source("reel_spin")!.isPlaying);
+        Assert.False(table.host.audio.Source(GameSounds.ReelSpin)!.isPlaying);
         if (lobbyExists)
         {
-            Assert.Equal(ClassicMachineScene.LobbyScene, table.host.engine.scenes.activeScene);
+            Assert.Equal(SceneNames.Lobby, table.host.engine.scenes.activeScene);
             return;
         }
         Assert.Equal(banked, table.coins.bank);
@@ -39,12 +41,13 @@ public class LeavingTests
         Assert.Equal(banked - bet, table.savedCoins);
     }
 
+    public static IEnumerable<object[]> DuringFreeGamesOrNot => SlotTable.OnEveryMachine([false], [true]);
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Quitting_from_a_machine_banks_what_was_won(bool duringFreeGames)
+    [MemberData(nameof(DuringFreeGamesOrNot))]
+    public void Quitting_from_a_machine_banks_what_was_won(string machine, bool duringFreeGames)
     {
-        using var table = new SlotTable(seed: 4);
+        using var table = new SlotTable(machine, seed: 4);
         float banked;
         if (duringFreeGames)
         {

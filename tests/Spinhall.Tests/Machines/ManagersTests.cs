@@ -13,7 +13,7 @@ public class ManagersTests
         var sound = PXSoundManager.instance!;
         var sources = table.host.audio.sources.Count;
 
-        table.host.LoadScene(SevenSlotsScene.Name);
+        table.host.LoadScene(SceneNames.SevenSlots);
         table.host.Frame();
 
         Assert.Same(sound, PXSoundManager.instance);
@@ -22,7 +22,7 @@ public class ManagersTests
         Assert.Single(table.host.engine.FindAll<PXGameManager>());
         Assert.Single(table.host.engine.FindAll<PXFindMatchManager>());
         Assert.Equal(sources, table.host.audio.sources.Count);
-        Assert.Equal(Managers.SoundNames, sound.sounds.Select(s => s.name));
-        Assert.Equal(["reel_spin", "bicycle_wheel"], sound.sounds.Where(s => s.loop).Select(s => s.name));
+        Assert.Equal(GameSounds.names, sound.sounds.Select(s => s.name));
+        Assert.Equal([GameSounds.ReelSpin, GameSounds.BicycleWheel], sound.sounds.Where(s => s.loop).Select(s => s.name));
     }
 }

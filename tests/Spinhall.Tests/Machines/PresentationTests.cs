@@ -25,14 +25,15 @@ public class PresentationTests
 
     static int[] PaylinesOnly(SlotTable table) => table.presentedLines.Where(n => n > 0).ToArray();
 
-    [Fact]
-    public void Manual_play_cycles_the_winning_paylines_for_1_5_s_with_0_5_s_gaps_until_the_next_spin()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Manual_play_cycles_the_winning_paylines_for_1_5_s_with_0_5_s_gaps_until_the_next_spin(string machine)
     {
-        using var table = new SlotTable(seed: 7, bank: 100_000f);
+        using var table = new SlotTable(machine, seed: 7, bank: 100_000f);
         int[] lines;
         do
         {
-            table.host.Click(SlotTable.Spin);
+            table.host.Click(table.spinButton);
             table.host.RunUntil(() => table.reels.enable, 400);
             lines = table.presentedLines;
         } while (lines.Length < 3 || lines.Contains(0));
@@ -43,17 +44,18 @@ public class PresentationTests
         Assert.Equal(expected, runs);
     }
 
-    [Fact]
-    public void Auto_spin_shows_each_payline_once_at_double_speed_and_spins_again_after_the_pass()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Auto_spin_shows_each_payline_once_at_double_speed_and_spins_again_after_the_pass(string machine)
     {
-        using var table = new SlotTable(seed: 7, bank: 100_000f);
-        table.host.Press(SlotTable.Spin);
+        using var table = new SlotTable(machine, seed: 7, bank: 100_000f);
+        table.host.Press(table.spinButton);
         table.host.Step(1.2f);
-        table.host.Release(SlotTable.Spin);
+        table.host.Release(table.spinButton);
         int[] lines;
         do
         {
-            if (!table.reels.autoSpin) table.host.Hold(SlotTable.Spin, 1.2f);
+            if (!table.reels.autoSpin) table.host.Hold(table.spinButton, 1.2f);
             // A spin that wins nothing starts the next at once, so the loop sees only winning results.
             table.host.RunUntil(() => !table.reels.enable, 60 * 30);
             table.host.RunUntil(() => table.reels.enable, 60 * 60);
@@ -78,20 +80,15 @@ public class PresentationTests
         }
     }
 
-    sealed class BonusCountingScene(MachineDefinition machine) : ClassicMachineScene(machine, SevenSlotsScene.Title)
-    {
-        protected override PXReels AddReels(GameObject container) => container.AddComponent<BonusCountingReels>();
-    }
-
     /// <summary>SevenSlots with scatters common enough that a few spins bring three of them.</summary>
     static MachineDefinition ScatterRich()
     {
-        var m = MachineDefinition.Load(SevenSlotsScene.Name);
+        var m = MachineDefinition.Load(SceneNames.SevenSlots);
         return new MachineDefinition
         {
-            scene = m.scene, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
+            scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
             paylines = m.paylines, linePicture = m.linePicture, symbols = m.symbols,
-            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
+            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay, experience = m.experience,
             weights = m.weights.Select(w => w.type != PXSymbolType.SymbolScatter ? w
                 : new WeightDefinition { type = w.type, percent = m.weights.Sum(x => x.percent) / 4f, reels = w.reels }).ToArray(),
         };
@@ -100,9 +97,10 @@ public class PresentationTests
     [Fact]
     public void The_scatter_payline_starts_the_bonus_once_per_spin_however_often_the_loop_shows_it()
     {
-        const string scene = "BonusCounting";
-        var catalog = GameScenes.Create().Add(scene, () => new BonusCountingScene(ScatterRich()).Build(), "shared", "sevenslots");
-        using var table = new SlotTable(seed: 2, bank: 1_000_000f, catalog: catalog, scene: scene);
+        var row = new MachineRow("BonusCounting", "BONUS COUNTING",
+            MachineRoles.Standard with { reels = go => go.AddComponent<BonusCountingReels>() });
+        var catalog = GameScenes.Create().AddMachine(row, ScatterRich());
+        using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f, catalog: catalog);
         var reels = (BonusCountingReels)table.reels;
         var scatterCounts = new List<int>();
         for (var spin = 0; spin < 100 && scatterCounts.Count < 2; spin++)

@@ -10,46 +10,56 @@ using Spinhall.State.SaveFile;
 namespace Spinhall.Tests.Machines;
 
 /// <summary>
-/// A machine scene in a headless host, with the paths a player presses and the parts a player reads. The
-/// reels stop 2.9 s after a spin starts, so a press followed by 3 s shows the result.
+/// A machine scene in a headless host, with the buttons a player presses and the parts a player reads, reached
+/// through the scene's named parts. Every machine of the catalogue is in <see cref="Machines"/>, so a new machine
+/// row runs each test that takes its machine from there. The reels stop 2.9 s after a spin starts, so a press
+/// followed by 3 s shows the result.
 /// </summary>
 sealed class SlotTable : IDisposable
 {
-    public const string Spin = "Machine/BottomBar/Spin";
-    public const string BetUp = "Machine/BottomBar/Pages/Content/BetPage/BetUp";
-    public const string BetDown = "Machine/BottomBar/Pages/Content/BetPage/BetDown";
-    public const string BetMax = "Machine/BottomBar/Pages/Content/BetPage/BetMax";
-    public const string Lobby = "Machine/TopBar/Lobby";
-    public const string Store = "Machine/TopBar/Store";
     public const float SpinSeconds = 3f;
 
-    public SlotTable(int seed = 1, float? bank = null, SceneCatalog? catalog = null, string scene = SevenSlotsScene.Name)
+    /// <summary>The scene name of every machine in the catalogue.</summary>
+    public static TheoryData<string> Machines => new(GameScenes.machines.Select(row => row.scene));
+
+    /// <summary>Each case of <paramref name="cases"/> on every machine, the machine first.</summary>
+    public static IEnumerable<object[]> OnEveryMachine(params object[][] cases) =>
+        from row in GameScenes.machines from c in cases select c.Prepend(row.scene).ToArray();
+
+    public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null)
     {
         host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed });
-        host.LoadScene(scene);
+        host.LoadScene(machine);
         host.Step(0.5f);
+        scene = host.Find<MachineScene>();
         if (bank is { } coins) this.coins.bank = coins;
     }
 
     public HeadlessHost host { get; }
-    public MachineDefinition machine { get; } = MachineDefinition.Load(SevenSlotsScene.Name);
-    public PXReels reels => host.Find<PXReels>("Machine/ReelsArea/Container");
-    public PXBottomPanel panel => host.Find<PXBottomPanel>("Machine/BottomBar");
-    public PXBankCoinPanel coins => host.Find<PXBankCoinPanel>("Machine/TopBar/Balance");
-    public PXFreeGamePanel freeGames => host.Find<PXFreeGamePanel>("Machine/BottomBar/Pages/Content/FreeGamePage");
-    public PXTopPanel topPanel => host.Find<PXTopPanel>("Machine/TopBar");
-    public Image line => host.Find<Image>("Machine/ReelsArea/Container/Line");
-    public PXReelsAnimation presentation => host.Find<PXReelsAnimation>("Machine/ReelsArea/Container");
-    public Label winLabel => host.Find<Label>("Machine/BottomBar/Win/Value");
-    public Label betLabel => host.Find<Label>("Machine/BottomBar/Pages/Content/BetPage/Bet/Value");
-    public Label balanceLabel => host.Find<Label>("Machine/TopBar/Balance/Amount");
-    public Button spinButton => host.Find<Button>(Spin);
+    public MachineScene scene { get; }
+    public MachineDefinition machine => scene.machine;
+    public PXReels reels => scene.reels;
+    public PXBottomPanel panel => scene.bottomBar.panel;
+    public PXBankCoinPanel coins => scene.topBar.coins.panel;
+    public PXFreeGamePanel freeGames => scene.bottomBar.freeGames.panel;
+    public PXTopPanel topPanel => scene.topBar.panel;
+    public Image line => scene.reelsArea.line;
+    public PXReelsAnimation presentation => scene.reelsArea.presentation;
+    public Label winLabel => scene.bottomBar.win.value;
+    public Label betLabel => scene.bottomBar.bet.bet.value;
+    public Label balanceLabel => scene.topBar.coins.amount;
+    public Button spinButton => scene.bottomBar.spin.button;
+    public Label spinLabel => scene.bottomBar.spin.label;
+    public Button betUp => scene.bottomBar.bet.up;
+    public Button betDown => scene.bottomBar.bet.down;
+    public Button betMax => scene.bottomBar.bet.max;
+    public Button lobby => scene.topBar.lobby;
 
     /// <summary>The line numbers being presented, the scatter payline as 0.</summary>
     public int[] presentedLines => presentation.presented?.Select(p => p.line?.number ?? 0).ToArray() ?? [];
 
-    /// <summary>Times "spin_start" has played: one per spin that turned the reels.</summary>
-    public int spinsStarted => host.audio.Source("spin_start")!.playCount;
+    /// <summary>Times the spin start sound has played: one per spin that turned the reels.</summary>
+    public int spinsStarted => host.audio.Source(GameSounds.SpinStart)!.playCount;
 
     /// <summary>The visible grid as the evaluation reads it, [column, row].</summary>
     public Grid grid
@@ -67,7 +77,7 @@ sealed class SlotTable : IDisposable
     /// <summary>A click on the spin button and the time the reels take to stop.</summary>
     public void SpinOnce()
     {
-        host.Click(Spin);
+        host.Click(spinButton);
         host.Step(SpinSeconds);
     }
 

@@ -15,11 +15,13 @@ public class SoakTests
         var host = table.host;
         var bet = table.panel.totalBet;
         var wins = 0f;
+        var rewards = 0f;
+        var levelUp = table.scene.levelUpAlert;
         var pending = 0f;
         var spins = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
 
-        host.Press(SlotTable.Spin);
+        host.Press(table.spinButton);
         while (spins < Spins)
         {
             host.Frame();
@@ -29,7 +31,7 @@ public class SoakTests
                 spins++;
                 wins += pending;
                 pending = 0f;
-                Assert.Equal(StartBank - spins * bet + wins, table.coins.bank);
+                Assert.Equal(StartBank - spins * bet + wins + rewards, table.coins.bank);
                 var saved = table.savedCoins;
                 Assert.Equal(table.coins.bank, saved);
                 Assert.Equal(PXUtilities.FormatNumber(saved), table.balanceLabel.text);
@@ -37,8 +39,15 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
-            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(SlotTable.Spin);
-            else if (held && table.reels.autoSpin) host.Release(SlotTable.Spin);
+            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
+            if (!held && levelUp.alert.answering && !Tween.IsTweening(levelUp.reward.gameObject))
+            {
+                rewards += levelUp.alert.reward;
+                host.Click(levelUp.collect);
+                continue;
+            }
+            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);
+            else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
 
         var first = samples.Take(Spins / 2).ToArray();
@@ -47,5 +56,6 @@ public class SoakTests
         Assert.True(second.Max(s => s.tweens) <= first.Max(s => s.tweens), $"tweens grew to {second.Max(s => s.tweens)}");
         Assert.True(second.Max(s => s.routines) <= first.Max(s => s.routines), $"routines grew to {second.Max(s => s.routines)}");
         Assert.True(wins > 0f);
+        Assert.True(rewards > 0f, "no level was reached");
     }
 }

@@ -7,10 +7,11 @@ namespace Spinhall.Tests.Machines;
 
 public class SpinCycleTests
 {
-    [Fact]
-    public void Seeded_spins_show_the_hand_evaluated_result_and_bank_the_previous_win()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Seeded_spins_show_the_hand_evaluated_result_and_bank_the_previous_win(string machine)
     {
-        using var table = new SlotTable(seed: 7);
+        using var table = new SlotTable(machine, seed: 7);
         var winningSpins = 0;
         var multiLineSpins = 0;
         for (var spin = 0; spin < 60 && (winningSpins < 4 || multiLineSpins < 1); spin++)
@@ -41,25 +42,28 @@ public class SpinCycleTests
     }
 
     /// <summary>The bank before and after, as so many bets plus so many coins, at the bet of the step given.</summary>
+    public static IEnumerable<object[]> BankCases => SlotTable.OnEveryMachine(
+        [1f, 0f, 5, 0f, true, 0f, 0f],
+        [1f, -0.5f, 5, 0f, false, 1f, -0.5f],
+        [0.5f, 0f, 5, 20f, false, 0.5f, 20f],
+        [2f, 0f, 5, 30f, true, 1f, 30f]);
+
     [Theory]
-    [InlineData(1f, 0f, 5, 0f, true, 0f, 0f)]
-    [InlineData(1f, -0.5f, 5, 0f, false, 1f, -0.5f)]
-    [InlineData(0.5f, 0f, 5, 20f, false, 0.5f, 20f)]
-    [InlineData(2f, 0f, 5, 30f, true, 1f, 30f)]
+    [MemberData(nameof(BankCases))]
     public void A_spin_banks_the_pending_win_then_takes_the_bet_or_opens_the_store(
-        float bankBets, float bankCoins, int steps, float pending, bool taken, float afterBets, float afterCoins)
+        string machine, float bankBets, float bankCoins, int steps, float pending, bool taken, float afterBets, float afterCoins)
     {
-        var bet = steps * MachineDefinition.Load(SevenSlotsScene.Name).minBet;
+        var bet = steps * MachineDefinition.Load(machine).minBet;
         var bank = bankBets * bet + bankCoins;
         var bankAfter = afterBets * bet + afterCoins;
-        using var table = new SlotTable(bank: bank);
+        using var table = new SlotTable(machine, bank: bank);
         var store = new RecordingStore();
         table.topPanel.store = store;
-        for (var i = 1; i < steps; i++) table.host.Click(SlotTable.BetUp);
+        for (var i = 1; i < steps; i++) table.host.Click(table.betUp);
         table.panel.win = pending;
 
-        table.host.Click(SlotTable.Spin);
-        table.host.Click(SlotTable.Spin);
+        table.host.Click(table.spinButton);
+        table.host.Click(table.spinButton);
 
         Assert.Equal(bankAfter, table.coins.bank);
         Assert.Equal(bankAfter, table.savedCoins);
@@ -69,18 +73,19 @@ public class SpinCycleTests
         Assert.False(table.reels.autoSpin);
     }
 
-    [Fact]
-    public void Holding_the_spin_button_switches_auto_spin_on_and_a_press_switches_it_off()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Holding_the_spin_button_switches_auto_spin_on_and_a_press_switches_it_off(string machine)
     {
-        using var table = new SlotTable(bank: 10_000f);
+        using var table = new SlotTable(machine, bank: 10_000f);
         var look = table.spinButton.image!;
 
-        table.host.Hold(SlotTable.Spin, 0.5f);
+        table.host.Hold(table.spinButton, 0.5f);
         Assert.False(table.reels.autoSpin);
         Assert.Equal(1, table.spinsStarted); // a short press is an ordinary spin
         table.host.Step(SlotTable.SpinSeconds);
 
-        table.host.Press(SlotTable.Spin);
+        table.host.Press(table.spinButton);
         table.host.Step(table.machine.holdDuration - 0.1f);
         Assert.False(table.reels.autoSpin);
         Assert.Equal(1, table.spinsStarted);
@@ -88,32 +93,33 @@ public class SpinCycleTests
         Assert.True(table.reels.autoSpin);
         Assert.Equal(2, table.spinsStarted);
         Assert.Equal("shared/button_autospin_normal", look.sprite!.name);
-        Assert.Equal("AUTO", table.host.Find<Platform.Label>(SlotTable.Spin + "/Label").text);
-        table.host.Release(SlotTable.Spin);
+        Assert.Equal("AUTO", table.spinLabel.text);
+        table.host.Release(table.spinButton);
         Assert.Equal(2, table.spinsStarted); // the release of the long press is not a second spin
 
         table.host.Step(30f);
         var spinsWhileAuto = table.spinsStarted;
         Assert.True(spinsWhileAuto > 4, $"auto-spin played {spinsWhileAuto} spins in 30 s");
 
-        table.host.Click(SlotTable.Spin);
+        table.host.Click(table.spinButton);
         Assert.False(table.reels.autoSpin);
         Assert.Equal("shared/button_spin_normal", look.sprite!.name);
-        Assert.Equal("SPIN", table.host.Find<Platform.Label>(SlotTable.Spin + "/Label").text);
+        Assert.Equal("SPIN", table.spinLabel.text);
         table.host.Step(10f);
         Assert.Equal(spinsWhileAuto, table.spinsStarted);
     }
 
-    [Fact]
-    public void Auto_spin_stops_and_the_store_opens_when_the_coins_run_out()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Auto_spin_stops_and_the_store_opens_when_the_coins_run_out(string machine)
     {
-        using var table = new SlotTable(seed: 3, bank: 60f);
+        using var table = new SlotTable(machine, seed: 3, bank: 60f);
         var store = new RecordingStore();
         table.topPanel.store = store;
 
-        table.host.Press(SlotTable.Spin);
+        table.host.Press(table.spinButton);
         table.host.Step(1.2f);
-        table.host.Release(SlotTable.Spin);
+        table.host.Release(table.spinButton);
         table.host.RunUntil(() => !table.reels.autoSpin, 60 * 600);
 
         Assert.Equal(1, store.appeared);
@@ -121,12 +127,13 @@ public class SpinCycleTests
         Assert.Equal(table.coins.bank, table.savedCoins);
     }
 
+    public static IEnumerable<object[]> FreeSpinCounts => SlotTable.OnEveryMachine([0], [3]);
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void Free_games_play_their_spins_without_charging_the_bank_and_pay_the_total_at_the_end(int freeSpins)
+    [MemberData(nameof(FreeSpinCounts))]
+    public void Free_games_play_their_spins_without_charging_the_bank_and_pay_the_total_at_the_end(string machine, int freeSpins)
     {
-        using var table = new SlotTable(seed: 11, bank: 0f);
+        using var table = new SlotTable(machine, seed: 11, bank: 0f);
         table.freeGames.freeSpins = freeSpins;
         table.reels.freeGame = true;
         table.host.Frame();
@@ -136,24 +143,36 @@ public class SpinCycleTests
         table.host.RunUntil(() => !table.reels.freeGame, 60 * 60);
 
         Assert.Equal(freeSpins, table.spinsStarted);
-        Assert.Equal(table.freeGames.win, table.coins.bank);
+        var total = table.freeGames.win;
+        var alert = table.scene.freeGamesAlert.alert;
+        Assert.Equal(total > 0f, alert.active);
+        if (total > 0f)
+        {
+            // The total shows in the reward alert and is paid when the player collects it.
+            Assert.Equal(0f, table.coins.bank);
+            Assert.Equal(total, alert.reward);
+            table.host.Step(1.6f);
+            table.host.Click(table.scene.freeGamesAlert.collect);
+        }
+        Assert.Equal(total, table.coins.bank);
         Assert.Equal(table.coins.bank, table.savedCoins);
         Assert.Equal(0, table.freeGames.freeSpins);
         Assert.Equal(0, table.reels.scrollView.currentPage);
         Assert.True(table.spinButton.IsInteractable());
     }
 
-    [Fact]
-    public void The_bet_buttons_step_through_the_bets_and_stop_at_both_ends()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void The_bet_buttons_step_through_the_bets_and_stop_at_both_ends(string machine)
     {
-        using var table = new SlotTable();
+        using var table = new SlotTable(machine);
         var bets = new List<int> { table.panel.totalBet };
         for (var i = 0; i < table.machine.maxStep; i++)
         {
-            table.host.Click(SlotTable.BetUp);
+            table.host.Click(table.betUp);
             bets.Add(table.panel.totalBet);
         }
-        table.host.Click(SlotTable.BetDown);
+        table.host.Click(table.betDown);
         table.host.Step(0.3f);
 
         var minBet = table.machine.minBet;
@@ -161,16 +180,17 @@ public class SpinCycleTests
         Assert.Equal(expected, bets);
         Assert.Equal(((table.machine.maxStep - 1) * minBet).ToString(), table.betLabel.text);
 
-        table.host.Click(SlotTable.BetMax);
+        table.host.Click(table.betMax);
         Assert.Equal(table.machine.maxStep * minBet, table.panel.totalBet);
-        for (var i = 0; i < table.machine.maxStep + 1; i++) table.host.Click(SlotTable.BetDown);
+        for (var i = 0; i < table.machine.maxStep + 1; i++) table.host.Click(table.betDown);
         Assert.Equal(minBet, table.panel.totalBet);
     }
 
-    [Fact]
-    public void The_space_bar_does_what_a_click_on_the_spin_button_does()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void The_space_bar_does_what_a_click_on_the_spin_button_does(string machine)
     {
-        using var table = new SlotTable(bank: 10_000f);
+        using var table = new SlotTable(machine, bank: 10_000f);
 
         table.host.PressKey(Platform.Key.Space);
         Assert.Equal(1, table.spinsStarted);
@@ -178,20 +198,21 @@ public class SpinCycleTests
         table.host.Step(SlotTable.SpinSeconds);
         Assert.Equal(1, table.spinsStarted);
 
-        table.host.Press(SlotTable.Spin);
+        table.host.Press(table.spinButton);
         table.host.Step(table.machine.holdDuration + 0.1f);
-        table.host.Release(SlotTable.Spin);
+        table.host.Release(table.spinButton);
         Assert.True(table.reels.autoSpin);
         table.host.PressKey(Platform.Key.Space);
         Assert.False(table.reels.autoSpin);
         Assert.Equal(2, table.spinsStarted);
     }
 
-    [Fact]
-    public void Auto_spin_switched_on_during_a_manual_spin_takes_over_after_it_and_can_be_stopped()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Auto_spin_switched_on_during_a_manual_spin_takes_over_after_it_and_can_be_stopped(string machine)
     {
-        using var table = new SlotTable(bank: 10_000f);
-        table.host.Click(SlotTable.Spin);
+        using var table = new SlotTable(machine, bank: 10_000f);
+        table.host.Click(table.spinButton);
         Assert.False(table.spinButton.IsInteractable());
 
         table.reels.SetAutoSpin(true);
@@ -199,7 +220,7 @@ public class SpinCycleTests
         table.host.RunUntil(() => table.spinsStarted == 2, 60 * 30);
 
         Assert.True(table.spinButton.IsInteractable());
-        table.host.Click(SlotTable.Spin);
+        table.host.Click(table.spinButton);
         Assert.False(table.reels.autoSpin);
     }
 }

@@ -7,19 +7,20 @@ namespace Spinhall.Tests.Panels;
 
 public class CoinBankTests
 {
-    [Fact]
-    public void Coins_from_a_source_fly_to_the_coin_icon_while_the_balance_counts_up_and_is_saved_at_once()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Coins_from_a_source_fly_to_the_coin_icon_while_the_balance_counts_up_and_is_saved_at_once(string machine)
     {
-        using var table = new SlotTable(bank: 1000f);
+        using var table = new SlotTable(machine, bank: 1000f);
         var coins = table.coins;
-        var source = table.host.Find("Machine/BottomBar/Win").rectTransform;
+        var source = table.scene.bottomBar.win.root.rectTransform;
         var objectsBefore = table.host.engine.liveObjectCount;
 
         coins.Add(500f, source);
 
         Assert.Equal(1500f, coins.bank);
         Assert.Equal(1500f, table.savedCoins);
-        Assert.Contains("slot_coins", table.host.audio.played);
+        Assert.Contains(GameSounds.SlotCoins, table.host.audio.played);
         var flying = table.host.engine.roots.Single(r => r.GetComponent<ParticleEffect>() != null);
         var duration = flying.GetComponent<ParticleEffect>()!.main.duration;
         table.host.Step(duration / 2f);
@@ -34,10 +35,11 @@ public class CoinBankTests
         Assert.Equal(objectsBefore, table.host.engine.liveObjectCount);
     }
 
-    [Fact]
-    public void A_write_during_a_count_up_leaves_the_label_at_the_written_balance()
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void A_write_during_a_count_up_leaves_the_label_at_the_written_balance(string machine)
     {
-        using var table = new SlotTable(bank: 1000f);
+        using var table = new SlotTable(machine, bank: 1000f);
 
         table.coins.Add(500f);
         table.host.Step(0.3f);

@@ -1,37 +1,56 @@
+using System.Globalization;
 using System.Numerics;
 using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform;
+using Spinhall.Scenes.Effects;
+using Spinhall.Scenes.Kit;
+using Spinhall.State;
 
-namespace Spinhall.Scenes;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
-/// The experience bar of a machine's top bar: the framed fill, the level on its star and the fill in percent,
-/// wired to the machine's level-up alert with the machine's own curve.
+/// The experience bar: a frame with its fill, the fill in percent over it and the level on a star at its left
+/// end. It shows the saved level; <see cref="Animate"/> brings it to life with a machine's curve.
 /// </summary>
-public static class ExperienceBar
+public sealed class ExperienceBar
 {
-    public const string Name = "Experience";
+    /// <summary>How far the star's centre sits out beyond the frame's left end.</summary>
+    const float StarOverhang = 16f;
+    /// <summary>The percentage sits in the middle of the part of the bar the star leaves free.</summary>
+    const float PercentX = 14f;
 
-    public static PXExperiencePanel Build(GameObject parent, Vector2 position, ExperienceDefinition curve, PXLevelUpAlert? alert)
+    public required GameObject root { get; init; }
+    public required Image fill { get; init; }
+    public required Image star { get; init; }
+    public required Label level { get; init; }
+    public required Label percent { get; init; }
+
+    public static ExperienceBar Build(GameObject parent, Vector2 position = default)
     {
-        var frame = UiKit.Picture(Name, parent, "shared/xp_bar_frame", position).gameObject;
-        var fill = UiKit.Picture("Fill", frame, "shared/xp_bar_fill", Vector2.Zero);
+        var frame = UiKit.Picture("Experience", parent, "shared/xp_bar_frame", position).gameObject;
+        var fill = UiKit.Picture("Fill", frame, "shared/xp_bar_fill");
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
-        var percent = UiKit.Text("Percent", frame, "", 26f, new Vector2(12f, 1f), new Vector2(300f, 40f));
-        var star = UiKit.Picture("Star", frame, "shared/xp_star", new Vector2(-236f, 0f)).gameObject;
-        var level = UiKit.Text("Level", star, "", 30f, new Vector2(0f, -1f), new Vector2(64f, 40f));
+        var percent = UiKit.Text("Percent", frame, "", TextStyles.Badge with { size = 26f }, new Vector2(300f, 40f), new Vector2(PercentX, 1f));
+        var star = UiKit.Picture("Star", frame, "shared/xp_star", new Vector2(-frame.rectTransform.size.X / 2f - StarOverhang, 0f));
+        var level = UiKit.Text("Level", star.gameObject, PXGameSettings.instance.data.level.ToString(CultureInfo.CurrentCulture),
+            TextStyles.Badge, new Vector2(64f, 40f));
+        return new ExperienceBar { root = frame, fill = fill, star = star, level = level, percent = percent };
+    }
 
-        var panel = frame.AddComponent<PXExperiencePanel>();
-        panel.progress = frame.rectTransform;
+    /// <summary>The bar fills with the experience of every paid spin along <paramref name="curve"/>; level-ups show in <paramref name="alert"/>.</summary>
+    public PXExperiencePanel Animate(ExperienceDefinition curve, PXLevelUpAlert? alert)
+    {
+        var panel = root.AddComponent<PXExperiencePanel>();
+        panel.progress = root.rectTransform;
         panel.bar = fill;
         panel.icon = star.rectTransform;
         panel.levelText = level;
         panel.percentText = percent;
         panel.power = curve.power;
         panel.increasePercent = curve.increasePercent;
-        panel.particleTemplate = AlertEffects.ExperienceSpark;
+        panel.particleTemplate = ParticlePresets.ExperienceSpark.template;
         panel.alert = alert;
         return panel;
     }

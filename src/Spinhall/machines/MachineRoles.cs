@@ -1,0 +1,37 @@
+using Spinhall.Engine;
+using Spinhall.Panels;
+using Spinhall.Platform;
+
+namespace Spinhall.Machines;
+
+/// <summary>
+/// Which class fills each of a machine's roles: one factory per role, each adding its component to the object
+/// the machine room built for it. <see cref="Standard"/> is the classic family; another family starts from it
+/// with <c>with</c> and replaces only the roles it plays differently
+/// (<c>MachineRoles.Standard with { reels = go =&gt; go.AddComponent&lt;MillReels&gt;() }</c>).
+/// <para>
+/// A family that needs a new role (a bonus game, an info screen, a gamble, a win alert) adds one init property
+/// here whose default does what every machine did before it (often: add nothing, so the factory returns null),
+/// reads it once in <see cref="MachineRoom"/> and keeps what it built as a named part of <see cref="MachineScene"/>.
+/// Existing rows and families need no change.
+/// </para>
+/// </summary>
+public sealed record MachineRoles
+{
+    public static readonly MachineRoles Standard = new();
+
+    /// <summary>The reels, on the masked reel window.</summary>
+    public Func<GameObject, PXReels> reels { get; init; } = Add<PXReels>;
+    /// <summary>Each symbol of every reel, on the symbol's picture.</summary>
+    public Func<GameObject, PXSymbol> symbol { get; init; } = Add<PXSymbol>;
+    /// <summary>The top panel, on the top bar.</summary>
+    public Func<GameObject, PXTopPanel> topPanel { get; init; } = Add<PXTopPanel>;
+    /// <summary>The bottom panel (bet, win, spin), on the bottom bar.</summary>
+    public Func<GameObject, PXBottomPanel> bottomPanel { get; init; } = Add<PXBottomPanel>;
+    /// <summary>The free-game panel, on the free-game page of the bottom bar.</summary>
+    public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
+    /// <summary>What the background does while free games run, on the background picture.</summary>
+    public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+
+    static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
+}

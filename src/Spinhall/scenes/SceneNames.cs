@@ -1,0 +1,9 @@
+namespace Spinhall.Scenes;
+
+/// <summary>The names scenes are loaded by; a machine's name is also the name of its data file and art folder.</summary>
+public static class SceneNames
+{
+    public const string Title = "Title";
+    public const string Lobby = "GameLobby";
+    public const string SevenSlots = "SevenSlots";
+}

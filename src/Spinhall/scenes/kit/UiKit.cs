@@ -1,0 +1,84 @@
+using System.Numerics;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Scenes.Kit;
+
+/// <summary>Small builders for the pieces every screen is made of: nodes, pictures, styled text and buttons.</summary>
+public static class UiKit
+{
+    public static GameObject Node(string name, GameObject? parent, Vector2 position, Vector2 size = default)
+    {
+        var go = new GameObject(name, parent);
+        go.rectTransform.localPosition = new Vector3(position, 0f);
+        go.rectTransform.size = size;
+        return go;
+    }
+
+    /// <summary>A picture at its native size that lets the pointer through.</summary>
+    public static Image Picture(string name, GameObject parent, string sprite, Vector2 position = default, float scale = 1f)
+    {
+        var go = Node(name, parent, position);
+        Scale(go, scale);
+        var image = go.AddComponent<Image>();
+        image.SetSprite(sprite, nativeSize: true);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>Text in a box of <paramref name="size"/>, in one of the named styles.</summary>
+    public static Label Text(string name, GameObject parent, string text, TextStyle style, Vector2 size,
+        Vector2 position = default, TextAlign alignment = TextAlign.Center)
+    {
+        var label = Node(name, parent, position, size).AddComponent<Label>();
+        label.text = text;
+        label.alignment = alignment;
+        style.ApplyTo(label);
+        return label;
+    }
+
+    /// <summary>
+    /// A button in one of the shared looks ("shared/button_round" with its _normal, _highlighted, _pressed and
+    /// _disabled pictures) that clicks with the tap sound.
+    /// </summary>
+    public static Button Button(string name, GameObject parent, string look, Vector2 position = default, float scale = 1f)
+    {
+        var go = Node(name, parent, position);
+        Scale(go, scale);
+        var image = go.AddComponent<Image>();
+        image.SetSprite(look + "_normal", nativeSize: true);
+        var button = go.AddComponent<Button>();
+        button.spriteState = Looks(look);
+        button.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        return button;
+    }
+
+    /// <summary>A button in a shared look with a word on it.</summary>
+    public static Button TextButton(string name, GameObject parent, string look, string text, TextStyle style, Vector2 textSize,
+        Vector2 position = default, float scale = 1f)
+    {
+        var button = Button(name, parent, look, position, scale);
+        Text("Label", button.gameObject, text, style, textSize, new Vector2(0f, 2f));
+        return button;
+    }
+
+    public static SpriteState Looks(string look) => new()
+    {
+        highlightedSprite = Services.sprites.Get(look + "_highlighted"),
+        pressedSprite = Services.sprites.Get(look + "_pressed"),
+        disabledSprite = Services.sprites.Get(look + "_disabled"),
+    };
+
+    /// <summary>A round button carrying an icon.</summary>
+    public static Button IconButton(string name, GameObject parent, string icon, Vector2 position = default, float scale = 1f)
+    {
+        var button = Button(name, parent, "shared/button_round", position, scale);
+        Picture("Icon", button.gameObject, icon);
+        return button;
+    }
+
+    public static void Scale(GameObject go, float scale) => go.rectTransform.localScale = new Vector3(scale, scale, 1f);
+
+    /// <summary>Scales a picture differently across and up, as a glow stretched behind a title.</summary>
+    public static void Scale(GameObject go, Vector2 scale) => go.rectTransform.localScale = new Vector3(scale, 1f);
+}
