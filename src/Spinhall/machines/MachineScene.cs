@@ -1,7 +1,6 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Platform;
-using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines;
