@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
@@ -17,8 +16,10 @@ public sealed class PXExperiencePanel : Component, IPXExperiencePanel
     /// <summary>The spark reaches the icon in this share of its effect's duration.</summary>
     const float FlightShare = 0.9f;
 
-    public RectTransform progress = null!;
-    /// <summary>The fill: a horizontally filled picture whose visible right edge shows the progress.</summary>
+    /// <summary>
+    /// The fill: a picture filled from the left, so that its visible right edge sits (1 − p) of the bar's width
+    /// short of the bar's right end, as moving its right edge would, without squeezing the picture.
+    /// </summary>
     public Image bar = null!;
     public Template? particleTemplate;
     public RectTransform icon = null!;
@@ -28,7 +29,6 @@ public sealed class PXExperiencePanel : Component, IPXExperiencePanel
     public Label percentText = null!;
     public PXLevelUpAlert? alert;
 
-    Vector2 _size;
     float _max;
     float _xp;
     int _level;
@@ -63,7 +63,6 @@ public sealed class PXExperiencePanel : Component, IPXExperiencePanel
         var data = PXGameSettings.instance.data;
         _level = data.level;
         _xp = data.xp;
-        _size = progress.size;
         _max = MaxForLevel(_level);
         levelText.text = _level.ToString(CultureInfo.CurrentCulture);
         UpdateBar(_xp / _max);

@@ -25,8 +25,8 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
     IInterstitialAd? _interstitial;
     bool _live;
     IRewardedVideoAd? _rewardBasedVideo;
-    Action? _RewardVideoCallback;
-    Action? _InterstitialCallback;
+    Action? _rewardVideoCallback;
+    Action? _interstitialCallback;
 
     // The desktop build stands in for the Android one.
     string appId => adMobAppIdAndroid;
@@ -89,7 +89,7 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
     public bool ShowVideoRewardAd(Action? callback)
     {
         if (_rewardBasedVideo is not { isLoaded: true }) return false;
-        _RewardVideoCallback = callback;
+        _rewardVideoCallback = callback;
         _rewardBasedVideo.Show();
         return true;
     }
@@ -98,7 +98,7 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
     {
         if (_interstitial is not { isLoaded: true }) return false;
         _interstitial.Show();
-        _InterstitialCallback = callback;
+        _interstitialCallback = callback;
         return true;
     }
 
@@ -119,7 +119,7 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
 
     void HandleInterstitialAdOnAdClosed(AdEventArgs args)
     {
-        TakeCallback(ref _InterstitialCallback)?.Invoke();
+        TakeCallback(ref _interstitialCallback)?.Invoke();
         _interstitial = CreateInterstitialAd();
         RequestInterstitialAd(_interstitial);
     }
@@ -129,7 +129,7 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
     void HandleRewardBasedVideoRewarded(AdReward reward)
     {
         Log("HandleRewardBasedVideoRewarded: " + reward);
-        TakeCallback(ref _RewardVideoCallback)?.Invoke();
+        TakeCallback(ref _rewardVideoCallback)?.Invoke();
     }
 
     void HandleRewardBasedVideoClosed(AdEventArgs args)

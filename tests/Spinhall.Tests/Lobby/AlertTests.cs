@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinhall.Lobby;
 using Spinhall.Platform;
 
 namespace Spinhall.Tests.Lobby;

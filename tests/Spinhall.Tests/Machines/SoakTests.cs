@@ -1,3 +1,4 @@
+using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;

@@ -13,6 +13,7 @@ public class SpinCycleTests
         var multiLineSpins = 0;
         for (var spin = 0; spin < 60 && (winningSpins < 4 || multiLineSpins < 1); spin++)
         {
+            table.CollectRewards();
             var bankBefore = table.coins.bank;
             var pending = table.panel.win;
             var bet = table.panel.totalBet;

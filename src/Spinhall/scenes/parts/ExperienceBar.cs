@@ -43,7 +43,6 @@ public sealed class ExperienceBar
     public PXExperiencePanel Animate(ExperienceDefinition curve, PXLevelUpAlert? alert)
     {
         var panel = root.AddComponent<PXExperiencePanel>();
-        panel.progress = root.rectTransform;
         panel.bar = fill;
         panel.icon = star.rectTransform;
         panel.levelText = level;
