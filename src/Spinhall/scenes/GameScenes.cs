@@ -18,7 +18,7 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog().AddRoom(SceneNames.Title, TitleScene.Build, "shared");
         foreach (var row in machines) catalog.AddMachine(row, MachineDefinition.Load(row.scene));
-        return catalog.AddAlertPreviews();
+        return catalog;
     }
 
     /// <summary>A scene whose builder runs once the run-long managers are there.</summary>
