@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spinhall.Machines.Rozevaduzo;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The graves bonus: the scatters open graves, every grave raises a hand holding a reward drawn from the machine's

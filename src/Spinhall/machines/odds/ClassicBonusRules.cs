@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spinhall.Machines.Classic;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The classic family's scatter award: free spins with a win multiplier and a fixed coin prize, read from

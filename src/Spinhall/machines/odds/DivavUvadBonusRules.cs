@@ -1,7 +1,6 @@
-using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The Divav Uvad family's mill bonus: scatters open mill spins, every spin wins the sectors under the arrows by the

@@ -1,6 +1,6 @@
 using Spinhall.Platform;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>What the bonus rules of a machine get to price their bonus exactly.</summary>
 /// <param name="lineMultiple">Expected pay of one spin's paylines in line bets; free spins use the same reels.</param>
