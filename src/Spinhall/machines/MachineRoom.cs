@@ -1,15 +1,17 @@
 using System.Numerics;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 
 namespace Spinhall.Machines;
 
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
 /// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
-/// alerts that pay the free-game total and the level-up rewards. Which class fills each role
+/// alerts that pay the free-game total and the level-up rewards, and the paytable its info button opens. Which class fills each role
 /// comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
@@ -47,6 +49,10 @@ public static class MachineRoom
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
 
+        // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
+        var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
+        topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName("background_free"));
         freeGameLook.reels = reels;
@@ -60,6 +66,7 @@ public static class MachineRoom
         scene.bottomBar = bottomBar;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
+        scene.paytable = paytable;
         return scene;
     }
 }

@@ -1,5 +1,6 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
 
@@ -20,6 +21,8 @@ public sealed class MachineScene : Component
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
+    /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
+    public PaytableScreen paytable = null!;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -26,6 +26,13 @@ public sealed class DivavUvadBonusRules : IBonusRules
 
     public bool growsWilds => true;
 
+    public IReadOnlyList<ScatterAward> awards => PXLFBonusGameSettings.levels.Select((s, i) => new ScatterAward(
+        PXLFBonusGameSettings.FewestScatters + i, i == PXLFBonusGameSettings.MostScatters - PXLFBonusGameSettings.FewestScatters,
+        [$"{s.spins} MILL SPINS", $"+ {s.freeSpins} FREE GAMES"])).ToList();
+
+    public string rule => "The mill pays what its arrows stop on: coins, free games, multipliers, more mill spins, more arrows " +
+        "or growing wilds, which cover their whole reel in the free games.";
+
     public string summary
     {
         get

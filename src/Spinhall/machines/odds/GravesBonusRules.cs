@@ -20,6 +20,11 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
 
     public bool growsWilds => false;
 
+    public IReadOnlyList<ScatterAward> awards => TriggerScatters.Select(scatters => new ScatterAward(scatters, scatters == TriggerScatters[^1],
+        [$"OPEN {GravePicks.GravesForScatter(scatters)} GRAVES", $"+ {GravePicks.BaseFreeSpins} FREE GAMES"])).ToList();
+
+    public string rule => "Each grave hides coins, more free games or a multiplier; every free-game win is multiplied by 1 + the multipliers found.";
+
     /// <summary>The totals a number of picks can end with, and their chances.</summary>
     public IReadOnlyList<(GraveTotals totals, double chance)> Totals(int picks)
     {

@@ -32,6 +32,7 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
+        OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
