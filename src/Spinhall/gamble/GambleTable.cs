@@ -2,13 +2,14 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Gamble;
 
 /// <summary>
 /// The gamble overlay as a part any machine adds: the dimming layer, and over it the card table with the stake
-/// and the Collect button, closed until <see cref="PXZLGamble.Appear"/>. Build it after the machine's panels so
-/// that it draws over them and takes every press while it is open.
+/// and the Collect button, closed until <see cref="PXZLGamble.Appear"/>; and the alert that pays a collected
+/// stake. Build it after the machine's panels so that it draws over them and takes every press while it is open.
 /// </summary>
 public sealed class GambleTable
 {
@@ -36,12 +37,13 @@ public sealed class GambleTable
     public required Label bet { get; init; }
     public required Label hint { get; init; }
     public required Button collect { get; init; }
+    public required AlertOverlay<PXZLGambleAlert> alert { get; init; }
 
     /// <summary>
     /// The overlay under <paramref name="parent"/>, its class added by <paramref name="role"/>, staking the pending win
-    /// of <paramref name="panel"/> and paying a collected stake through <paramref name="alert"/>.
+    /// of <paramref name="panel"/> and paying a collected stake into <paramref name="bank"/>.
     /// </summary>
-    public static GambleTable Build(GameObject parent, Func<GameObject, PXZLGamble> role, PXBottomPanel panel, IPXRewardAlert alert)
+    public static GambleTable Build(GameObject parent, Func<GameObject, PXZLGamble> role, PXBottomPanel panel, PXBankCoinPanel? bank)
     {
         var root = UiKit.Node("GambleOverlay", parent, Vector2.Zero, ScreenSize);
         var background = root.AddComponent<Image>();
@@ -66,8 +68,12 @@ public sealed class GambleTable
         var plate = UiKit.Picture("Stake", overlay, "cards/stake_plate", StakePosition);
         UiKit.Text("Caption", plate.gameObject, "STAKE", TextStyles.Caption, new Vector2(140f, 40f), new Vector2(-200f, 0f));
         UiKit.Picture("Coin", plate.gameObject, "shared/coin", new Vector2(-95f, 0f), 0.7f);
-        var betText = UiKit.Text("Value", plate.gameObject, "", StakeStyle, new Vector2(380f, 90f), new Vector2(100f, 2f), TextAlign.Left);
+        var betText = UiKit.Text("Value", plate.gameObject, "", StakeStyle, new Vector2(340f, 90f), new Vector2(125f, 2f), TextAlign.Left);
         var collect = UiKit.TextButton("Collect", overlay, "shared/button_collect", "COLLECT", CollectStyle, new Vector2(300f, 76f), CollectPosition);
+
+        // After the table, so that the alert draws over the table as it closes.
+        var alert = AlertOverlay.Build<PXZLGambleAlert>(parent, "GambleAlert", "YOU WIN!", "DOUBLE OR NOTHING", bank);
+        alert.alert.hudPanel = panel;
 
         var gamble = role(overlay);
         gamble.cardParent = cardParent;
@@ -76,7 +82,7 @@ public sealed class GambleTable
         gamble.canvas = canvas;
         gamble.betText = betText;
         gamble.collectButton = collect;
-        gamble.alert = alert;
+        gamble.alert = alert.alert;
         gamble.bottomPanel = panel;
         collect.onClick.AddListener(gamble.OnCollect);
         collect.interactable = false;
@@ -84,7 +90,7 @@ public sealed class GambleTable
         look.gamble = gamble;
         look.hint = hint;
 
-        return new GambleTable { root = root, gamble = gamble, background = background, bet = betText, hint = hint, collect = collect };
+        return new GambleTable { root = root, gamble = gamble, background = background, bet = betText, hint = hint, collect = collect, alert = alert };
     }
 
     /// <summary>The picture of every card, from the art named <c>cards/&lt;suit&gt;_&lt;rank&gt;</c>.</summary>

@@ -10,7 +10,7 @@ namespace Spinhall.Gamble;
 /// A won round doubles the stake and a lost one ends the game with nothing; from the first won round the player
 /// may collect, and the stake is paid through the reward alert.
 /// </summary>
-public class PXZLGamble : Component, IPXStakedWin
+public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
 {
     public const float BackgroundAlpha = 0.8f;
     public const float FadeSeconds = 0.3f;
@@ -33,7 +33,7 @@ public class PXZLGamble : Component, IPXStakedWin
     bool _enable;
     /// <summary>What the player would take away now: a just-won round counts before the stake shows it doubled.</summary>
     float _held;
-    bool _holding;
+    bool _open;
 
     /// <summary>Told when each round's table has been created.</summary>
     public Signal<PXZLGambleContent> dealt { get; } = new();
@@ -78,7 +78,7 @@ public class PXZLGamble : Component, IPXStakedWin
         interactable = false;
         this.bet = bet;
         _held = bet;
-        _holding = true;
+        _open = true;
         bottomPanel.staked = this;
         // From here until it closes nothing beneath the overlay takes a press: a spin now would bank the stake.
         background.raycastTarget = true;
@@ -114,10 +114,21 @@ public class PXZLGamble : Component, IPXStakedWin
             .OnComplete(() => callback?.Invoke());
     }
 
+    /// <summary>
+    /// Escape while the game is open: Collect when Collect can be pressed, otherwise nothing, as a round in play must
+    /// be decided. Either way the key goes no further than the overlay.
+    /// </summary>
+    public bool OnBackKey()
+    {
+        if (!_open) return false;
+        OnCollect();
+        return true;
+    }
+
     /// <summary>Leaving or quitting while the game is open: the player keeps what they hold, and nothing more is paid.</summary>
     public float TakeHeld()
     {
-        var held = _holding ? _held : 0f;
+        var held = _open ? _held : 0f;
         Release();
         DestroyContent();
         return held;
@@ -125,7 +136,7 @@ public class PXZLGamble : Component, IPXStakedWin
 
     void Release()
     {
-        _holding = false;
+        _open = false;
         _held = 0f;
         if (bottomPanel.staked == this) bottomPanel.staked = null;
     }
