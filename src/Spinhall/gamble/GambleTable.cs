@@ -159,7 +159,7 @@ public sealed class GambleTable
         for (var i = 1; i < n; i++) UiKit.Picture("Spot", table, "cards/spot", places[i]);
         var picksX = (places[1].X + places[n - 1].X) / 2f;
         UiKit.Text("DealerCaption", table, "DEALER", SpotStyle, new Vector2(260f, 40f), new Vector2(places[0].X, SpotCaptionY));
-        UiKit.Text("PickCaption", table, "PICK A HIGHER CARD", SpotStyle, new Vector2(900f, 40f), new Vector2(picksX, SpotCaptionY));
+        UiKit.Text("PickCaption", table, "PICK ONE CARD", SpotStyle, new Vector2(900f, 40f), new Vector2(picksX, SpotCaptionY));
     }
 
     static Vector2 AsVector2(Vector3 v) => new(v.X, v.Y);
