@@ -17,6 +17,8 @@ public sealed class MachineScene : Component
     public ReelsArea reelsArea = null!;
     public TopBar topBar = null!;
     public BottomBar bottomBar = null!;
+    /// <summary>The family's bonus game, where it has one.</summary>
+    public Component? bonus;
 
     public PXReels reels => reelsArea.reels;
 }

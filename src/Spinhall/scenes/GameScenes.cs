@@ -1,5 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Title;
 
@@ -12,12 +13,13 @@ namespace Spinhall.Scenes;
 public static class GameScenes
 {
     /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows;
+    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadMachines.rows);
 
     public static SceneCatalog Create()
     {
         var catalog = new SceneCatalog().AddRoom(SceneNames.Title, TitleScene.Build, "shared");
         foreach (var row in machines) catalog.AddMachine(row, MachineDefinition.Load(row.scene));
+        MillPreview.AddTo(catalog, DivavUvadMachines.rows[0], MachineDefinition.Load(SceneNames.DivavUvad));
         return catalog;
     }
 

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+
+namespace Spinhall.Machines.DivavUvad;
+
+/// <summary>
+/// Divav Uvad: the standard room with the mill family's own reels, panels and symbols, the multiplied free-game
+/// page, and the mill bonus built over it.
+/// </summary>
+public static class DivavUvadMachines
+{
+    public const string Title = "DIVAV UVAD";
+
+    public static readonly MachineRoles roles = MachineRoles.Standard with
+    {
+        reels = go => go.AddComponent<PXLFReels>(),
+        symbol = go => go.AddComponent<PXLFSymbol>(),
+        topPanel = go => go.AddComponent<PXLFTopPanel>(),
+        bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
+        freeGamePanel = MultipliedFreeGamePage,
+        bonus = BuildBonus,
+    };
+
+    public static readonly IReadOnlyList<MachineRow> rows =
+    [
+        new(SceneNames.DivavUvad, Title, roles),
+    ];
+
+    /// <summary>The free-game page with the multiplier the wins count at and the bet they are played at, between its two counters.</summary>
+    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
+    {
+        var panel = page.AddComponent<PXLFFreeGamePanel>();
+        var badge = UiKit.Picture("Multiplier", page, "divavuvad/icon_multiplier", new Vector2(0f, 14f), 0.95f).gameObject;
+        panel.multiplierLabel = UiKit.Text("Value", badge, "X1", TextStyles.Counter with { size = 44f }, new Vector2(120f, 70f));
+        panel.multiplierItem = badge;
+        panel.muliplierEnable = true;
+        UiKit.Text("Caption", page, "BET", TextStyles.Caption with { size = 22f }, new Vector2(60f, 30f), new Vector2(-42f, -60f));
+        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", TextStyles.Caption with { size = 26f, color = Palette.Cream },
+            new Vector2(100f, 30f), new Vector2(28f, -60f), TextAlign.Left);
+        return panel;
+    }
+
+    static Component BuildBonus(MachineScene scene)
+    {
+        var reels = (PXLFReels)scene.reels;
+        var bonus = MillBonus.Build(scene.gameObject, scene.machine);
+        var start = scene.gameObject.AddComponent<PXLFBGStartAlert>();
+        start.bonusGame = bonus.game;
+        reels.alert = start;
+        var end = scene.gameObject.AddComponent<PXLFBSWinAlert>();
+        end.bonusGame = bonus.game;
+        bonus.game.alert = end;
+        var top = (PXLFTopPanel)scene.topBar.panel;
+        scene.topBar.info.onClick.AddListener(top.OnInfo);
+        return bonus.game;
+    }
+}
