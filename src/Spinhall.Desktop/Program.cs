@@ -1,4 +1,5 @@
 using Spinhall.Desktop.Host;
+using Spinhall.Scenes.Previews;
 
 namespace Spinhall.Desktop;
 
@@ -6,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.KeepSmall();
         DesktopOptions options;
         try
         {
@@ -21,6 +23,7 @@ public static class Program
         if (options.help)
         {
             Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(Previews.Listing());
             return 0;
         }
 

@@ -1,4 +1,5 @@
 using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
 
 namespace Spinhall.Sim;
 
@@ -7,6 +8,7 @@ public static class BonusRulesCatalog
 {
     public const string Classic = "classic";
     public const string DivavUvad = "divavuvad";
+    public const string Graves = "rozevaduzo";
 
     /// <summary>Whether a machine's wins can be staked in the card gamble; the mill machine has no gamble button.</summary>
     public static bool OffersGamble(MachineDefinition machine) => machine.family != DivavUvad;
@@ -15,6 +17,7 @@ public static class BonusRulesCatalog
     {
         Classic => new ClassicBonusRules(),
         DivavUvad => new DivavUvadBonusRules(machine),
+        Graves => new GravesBonusRules(GravesDefinition.Load(machine.scene)),
         _ => throw new NotSupportedException(
             $"{machine.scene}: the simulator knows no bonus rules for the family \"{machine.family}\"; add them to {nameof(BonusRulesCatalog)}."),
     };

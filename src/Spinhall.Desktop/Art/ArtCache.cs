@@ -52,15 +52,15 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
             using var codec = SKCodec.Create(path);
             if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var pixels = new byte[info.BytesSize];
-            unsafe
+            var image = RasterImage.Blank(width, height);
+            if (codec.GetPixels(info, image.pixels.address) != SKCodecResult.Success)
             {
-                fixed (byte* p = pixels)
-                    if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success) return null;
+                image.Dispose();
+                return null;
             }
             // The file's time says when it was last used; it is moved on at most once a day.
             if (File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddDays(-1)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-            return new RasterImage(width, height, pixels);
+            return image;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,16 +76,12 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
         {
             Directory.CreateDirectory(folder);
             var info = new SKImageInfo(image.width, image.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            unsafe
+            using (var pixmap = new SKPixmap(info, image.pixels.address, info.RowBytes))
+            using (var file = new SKFileWStream(temporary))
             {
-                fixed (byte* p = image.pixels)
-                {
-                    using var pixmap = new SKPixmap(info, (IntPtr)p, info.RowBytes);
-                    using var file = new SKFileWStream(temporary);
-                    // Fast compression: the cache is read far more often than written, and size matters little.
-                    if (!pixmap.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 2)))
-                        throw new IOException("the PNG encoder failed");
-                }
+                // Fast compression: the cache is read far more often than written, and size matters little.
+                if (!pixmap.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 2)))
+                    throw new IOException("the PNG encoder failed");
             }
             File.Move(temporary, path, overwrite: true);
         }

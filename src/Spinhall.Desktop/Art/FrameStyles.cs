@@ -9,51 +9,53 @@ namespace Spinhall.Desktop.Art;
 /// swells to 1.12 and back with a golden halo and a highlight sweeping across; its first and last frames are the
 /// picture at rest. "grow" (an expanding wild): frame k shows the picture revealed from the top down to
 /// (k + 1)/n of its height, with a bright leading edge and glow; the last frame is the whole picture at rest.
+/// "rise" (a hand out of a grave): the picture climbs out of its own bottom edge, overshooting a little and
+/// swaying as it comes, with a puff of earth at the edge that settles; the last frame is the picture at rest.
 /// </summary>
 public static class FrameStyles
 {
     public const string Pulse = "pulse";
     public const string Grow = "grow";
+    public const string Rise = "rise";
 
     const float PulseScale = 0.12f;
     static readonly SKColor Gold = new(255, 196, 64);
     static readonly SKColor WarmWhite = new(255, 248, 220);
+    static readonly SKColor Earth = new(74, 48, 28);
+    /// <summary>How far past its rest a rising picture overshoots, as a share of its height, and its widest sway in degrees.</summary>
+    const float RiseOvershoot = 0.6f;
+    const float RiseSway = 7f;
 
-    static bool IsKnown(string style) => style is Pulse or Grow;
+    static bool IsKnown(string style) => style is Pulse or Grow or Rise;
 
-    /// <summary>The frame, at the size of <paramref name="rest"/> (whose first level is the picture at rest).</summary>
+    /// <summary>The frame, at the size of <paramref name="rest"/>, the picture at rest.</summary>
     public static RasterImage Compose(RasterImage rest, Vector2 nativeSize, SpriteFrame frame)
     {
-        if (!IsKnown(frame.style)) throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}).");
+        if (!IsKnown(frame.style)) throw new InvalidDataException($"Unknown animation style \"{frame.style}\" (known: {Pulse}, {Grow}, {Rise}).");
         var phase = frame.frames == 1 ? 1f : frame.frame / (float)(frame.frames - 1);
         var swell = MathF.Sin(MathF.PI * phase);
         var atRest = frame.style == Pulse ? swell < 1e-3f : frame.frame == frame.frames - 1;
+        var climbed = (frame.frame + 1) / (float)frame.frames;
         var info = new SKImageInfo(rest.width, rest.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        var restPixels = rest.pixels.AsSpan(0, pixels.Length);
+        var image = RasterImage.Blank(rest.width, rest.height);
         if (atRest)
         {
-            restPixels.CopyTo(pixels);
-            return new RasterImage(rest.width, rest.height, pixels);
+            rest.pixels.span.CopyTo(image.pixels.span);
+            return image;
         }
 
-        using var picture = SKImage.FromPixelCopy(info, restPixels);
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                using var surface = SKSurface.Create(info, (IntPtr)p, info.RowBytes)!;
-                var canvas = surface.Canvas;
-                // The same drawing code in the picture's own units, whatever its pixel size.
-                canvas.Scale(rest.width / nativeSize.X, rest.height / nativeSize.Y);
-                var bounds = new SKRect(0, 0, nativeSize.X, nativeSize.Y);
-                void Draw(SKCanvas c) => c.DrawImage(picture, bounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
-                if (frame.style == Pulse) DrawPulse(canvas, Draw, nativeSize, phase, swell);
-                else DrawGrow(canvas, Draw, nativeSize, (frame.frame + 1) / (float)frame.frames);
-                canvas.Flush();
-            }
-        }
-        return new RasterImage(rest.width, rest.height, pixels);
+        using var picture = SKImage.FromPixelCopy(info, rest.pixels.span);
+        using var surface = SKSurface.Create(info, image.pixels.address, info.RowBytes)!;
+        var canvas = surface.Canvas;
+        // The same drawing code in the picture's own units, whatever its pixel size.
+        canvas.Scale(rest.width / nativeSize.X, rest.height / nativeSize.Y);
+        var bounds = new SKRect(0, 0, nativeSize.X, nativeSize.Y);
+        void Draw(SKCanvas c) => c.DrawImage(picture, bounds, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        if (frame.style == Pulse) DrawPulse(canvas, Draw, nativeSize, phase, swell);
+        else if (frame.style == Grow) DrawGrow(canvas, Draw, nativeSize, climbed);
+        else DrawRise(canvas, Draw, nativeSize, climbed);
+        canvas.Flush();
+        return image;
     }
 
     static void DrawPulse(SKCanvas canvas, Action<SKCanvas> picture, Vector2 size, float phase, float swell)
@@ -126,5 +128,32 @@ public static class FrameStyles
         core.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.X, 0),
             [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0.05f, 0.3f, 0.7f, 0.95f], SKShaderTileMode.Clamp);
         canvas.DrawRect(size.X * 0.05f, edgeY - thickness * 0.4f, size.X * 0.9f, thickness * 0.8f, core);
+    }
+
+    static void DrawRise(SKCanvas canvas, Action<SKCanvas> picture, Vector2 size, float climbed)
+    {
+        // Ease out with a little overshoot, so the picture pops up past its rest and settles back.
+        var c = RiseOvershoot;
+        var u = climbed - 1f;
+        var height = 1f + (c + 1f) * u * u * u + c * u * u;
+        var sway = RiseSway * MathF.Sin(climbed * MathF.PI * 3f) * (1f - climbed);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, size.X, size.Y));
+        canvas.Translate(0, size.Y * (1f - height));
+        canvas.RotateDegrees(sway, size.X / 2, size.Y);
+        picture(canvas);
+        canvas.Restore();
+
+        // Earth thrown up where the picture breaks through, thinning as it settles.
+        var spread = 1f - climbed;
+        using var dirt = new SKPaint { IsAntialias = true, Color = Earth.WithAlpha((byte)(220 * spread)) };
+        dirt.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size.X * 0.015f);
+        for (var i = 0; i < 7; i++)
+        {
+            var across = (i - 3) / 3f;
+            var x = size.X * (0.5f + 0.3f * across);
+            var y = size.Y * (1f - 0.05f - 0.12f * climbed * (1f - across * across));
+            canvas.DrawCircle(x, y, size.X * (0.025f + 0.012f * (i % 3)), dirt);
+        }
     }
 }

@@ -3,17 +3,19 @@ using Spinhall.Platform;
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// Producing one sprite's pixels (with their mipmaps): from the art cache when it has them, else by drawing them
+/// Producing one sprite's pixels: from the art cache when it has them, else by drawing them
 /// (and then keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or
 /// the main thread when it needs the picture before a worker got to it.
 /// </summary>
-sealed class RasterJob(string name, string file, SpriteFrame frame, int width, int height, ArtCache cache, Func<RasterImage> draw)
+sealed class RasterJob(string name, string file, SpriteFrame frame, int width, int height, float scale, ArtCache cache, Func<RasterImage> draw)
 {
     readonly TaskCompletionSource<RasterImage> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int _claimed;
 
     public string name { get; } = name;
     public string file { get; } = file;
+    /// <summary>The art scale the pixels are made for.</summary>
+    public float scale { get; } = scale;
     public bool isGenerated => frame.isGenerated;
     public long area => (long)width * height;
     public bool isDone => _result.Task.IsCompleted;
@@ -32,13 +34,17 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
             var cached = cache.TryLoad(key, width, height);
             if (cached != null)
             {
-                _result.SetResult(cached.WithMipmaps());
+                _result.SetResult(cached);
                 return;
             }
             var image = draw();
-            // Whoever waits for the picture goes on at once; the cache is written on the side.
-            stored = Task.Run(() => cache.Store(key, image));
-            _result.SetResult(image.WithMipmaps());
+            // Whoever waits for the picture goes on at once; the cache is written on the side, from its own share.
+            var forCache = image.Share()!;
+            stored = Task.Run(() =>
+            {
+                using (forCache) cache.Store(key, forCache);
+            });
+            _result.SetResult(image);
         }
         catch (Exception e) when (!_result.Task.IsCompleted)
         {
@@ -51,5 +57,20 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     {
         RunIfUnclaimed();
         return _result.Task.GetAwaiter().GetResult();
+    }
+
+    int _taken;
+
+    /// <summary>The pixels for the one who uploads them and then disposes them; null for anyone after.</summary>
+    public RasterImage? Take()
+    {
+        var image = Wait();
+        return Interlocked.Exchange(ref _taken, 1) == 0 ? image : null;
+    }
+
+    /// <summary>Lets go of pixels nobody will upload (a job for an older scale, or one no longer wanted).</summary>
+    public void Discard()
+    {
+        if (isDone && !isFaulted) Take()?.Dispose();
     }
 }

@@ -16,7 +16,7 @@ public sealed class SpriteTextures : IDisposable
 {
     readonly SvgSpriteLibrary _library;
     readonly ArtCache _cache;
-    readonly float _quality;
+    float _quality;
     readonly ConcurrentDictionary<string, RasterJob> _jobs = new(StringComparer.Ordinal);
     // Resting pictures that animation frames are made from, kept while their folder is in use.
     readonly ConcurrentDictionary<string, RasterJob> _rests = new(StringComparer.Ordinal);
@@ -24,6 +24,8 @@ public sealed class SpriteTextures : IDisposable
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     readonly List<Task> _writes = new();
+    // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
+    readonly HashSet<string> _stale = new(StringComparer.Ordinal);
     Texture2D _white;
 
     public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
@@ -42,7 +44,7 @@ public sealed class SpriteTextures : IDisposable
     {
         get
         {
-            if (_white.Id == 0) _white = Upload(new RasterImage(1, 1, [255, 255, 255, 255]));
+            if (_white.Id == 0) _white = GpuUpload.Texture([255, 255, 255, 255], 1, 1, 1, PixelFormat.UncompressedR8G8B8A8);
             return _white;
         }
     }
@@ -83,7 +85,7 @@ public sealed class SpriteTextures : IDisposable
     RasterJob? JobFor(string name, Vector2 nativeSize)
     {
         lock (_textures)
-            if (_textures.ContainsKey(name)) return null;
+            if (_textures.ContainsKey(name) && !_stale.Contains(name)) return null;
         return _jobs.GetOrAdd(name, n => NewJob(n, nativeSize));
     }
 
@@ -93,21 +95,45 @@ public sealed class SpriteTextures : IDisposable
         var file = _library.FileOf(frame.baseName);
         var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
         Func<RasterImage> draw = frame.isGenerated
-            ? () => FrameStyles.Compose(RestOf(frame.baseName, nativeSize).Wait(), nativeSize, frame)
+            ? () => ComposeFrame(frame, nativeSize)
             : () => SvgRasterizer.Rasterize(file, nativeSize, w, h);
-        return new RasterJob(name, file, frame, w, h, _cache, draw);
+        return new RasterJob(name, file, frame, w, h, _quality, _cache, draw);
     }
 
-    /// <summary>The resting picture that frames are made from: the sprite's own job while it runs, else a fresh one.</summary>
-    RasterJob RestOf(string baseName, Vector2 nativeSize) =>
-        _rests.GetOrAdd(baseName, n => _jobs.TryGetValue(n, out var running) ? running : NewJob(n, nativeSize));
+    /// <summary>
+    /// A frame drawn from its picture at rest. The resting pixels are kept (apart from the sprite's own, which go
+    /// once uploaded) while the frames of their folder are wanted; each frame holds a share while it draws.
+    /// </summary>
+    RasterImage ComposeFrame(SpriteFrame frame, Vector2 nativeSize)
+    {
+        while (true)
+        {
+            var job = _rests.GetOrAdd(frame.baseName, n => NewJob(n, nativeSize));
+            using var rest = job.Wait().Share();
+            if (rest != null) return FrameStyles.Compose(rest, nativeSize, frame);
+            // Let go of just now (its folder was released): made again.
+            _rests.TryRemove(new KeyValuePair<string, RasterJob>(frame.baseName, job));
+        }
+    }
 
     /// <summary>The sprite's texture, produced and uploaded now if it is not ready (main thread).</summary>
     public Texture2D TextureOf(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.name, out var texture)) return texture;
-        var job = JobFor(sprite.name, sprite.nativeSize)!;
-        return Install(job, job.Wait());
+        return Install(JobFor(sprite.name, sprite.nativeSize)!);
+    }
+
+    /// <summary>
+    /// The texture for drawing <paramref name="drawnWidth"/> window pixels wide: one drawn at well under half its
+    /// width gets mipmaps (once), so that it does not shimmer (main thread).
+    /// </summary>
+    public Texture2D TextureOf(Sprite sprite, float drawnWidth)
+    {
+        var texture = TextureOf(sprite);
+        if (texture.Mipmaps > 1 || drawnWidth >= texture.Width * 0.45f) return texture;
+        GpuUpload.AddMipmaps(ref texture);
+        lock (_textures) _textures[sprite.name] = texture;
+        return texture;
     }
 
     /// <summary>
@@ -119,7 +145,7 @@ public sealed class SpriteTextures : IDisposable
         var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(s => JobFor(s.name, s.nativeSize)!).ToList();
         if (missing.Count == 0) return;
         if (missing.Count > 1) Parallel.ForEach(missing, job => job.RunIfUnclaimed());
-        foreach (var job in missing) Install(job, job.Wait());
+        foreach (var job in missing) Install(job);
     }
 
     /// <summary>Uploads pictures that workers have finished, for up to <paramref name="budgetMs"/> (main thread).</summary>
@@ -128,8 +154,9 @@ public sealed class SpriteTextures : IDisposable
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && _finished.TryDequeue(out var job))
         {
-            if (_textures.ContainsKey(job.name) || job.isFaulted) continue;
-            Install(job, job.Wait());
+            if (job.isFaulted) continue;
+            if (job.scale != _quality || (_textures.ContainsKey(job.name) && !_stale.Contains(job.name))) job.Discard();
+            else Install(job);
         }
     }
 
@@ -143,10 +170,18 @@ public sealed class SpriteTextures : IDisposable
                     : $"The picture {job.file} could not be drawn: {job.failure?.Message}", job.failure);
     }
 
-    Texture2D Install(RasterJob job, RasterImage image)
+    Texture2D Install(RasterJob job)
     {
-        var texture = Upload(image);
-        lock (_textures) _textures[job.name] = texture;
+        var image = job.Take();
+        if (image == null) return _textures.TryGetValue(job.name, out var installed) ? installed : white;
+        Texture2D texture;
+        using (image) texture = GpuUpload.Texture(image.pixels.span, image.width, image.height, 1, PixelFormat.UncompressedR8G8B8A8);
+        lock (_textures)
+        {
+            if (_textures.Remove(job.name, out var older)) Raylib.UnloadTexture(older);
+            _textures[job.name] = texture;
+            _stale.Remove(job.name);
+        }
         _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
         lock (_writes)
         {
@@ -156,15 +191,32 @@ public sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    static Texture2D Upload(RasterImage image) =>
-        GpuUpload.Texture(image.pixels, image.width, image.height, image.levels, PixelFormat.UncompressedR8G8B8A8);
+    /// <summary>
+    /// Draws the art again at a larger scale when the window has grown past the one it was made for (main thread);
+    /// textures stay as they are until their sharper pictures arrive.
+    /// </summary>
+    public bool ScaleAtLeast(float scale)
+    {
+        if (scale <= _quality) return false;
+        _quality = scale;
+        _jobs.Clear();
+        DropRests(_ => true);
+        string[] stale;
+        lock (_textures)
+        {
+            _stale.UnionWith(_textures.Keys);
+            stale = _stale.ToArray();
+        }
+        var jobs = stale.Select(n => JobFor(n, SvgSpriteLibrary.ReadSize(_library.FileOf(SpriteFrame.Parse(n).baseName)))).OfType<RasterJob>().ToList();
+        _workers.Enqueue(jobs, ArtWorkers.Named);
+        return true;
+    }
 
     /// <summary>Lets go of the textures of folders that <paramref name="keepFolder"/> does not keep (main thread).</summary>
     public int Release(Func<string, bool> keepFolder)
     {
         var released = 0;
-        foreach (var name in _rests.Keys)
-            if (!keepFolder(FolderOf(name))) _rests.TryRemove(name, out _);
+        DropRests(name => !keepFolder(FolderOf(name)));
         lock (_textures)
         {
             foreach (var name in _textures.Keys.ToArray())
@@ -172,10 +224,17 @@ public sealed class SpriteTextures : IDisposable
                 if (keepFolder(FolderOf(name))) continue;
                 Raylib.UnloadTexture(_textures[name]);
                 _textures.Remove(name);
+                _stale.Remove(name);
                 released++;
             }
         }
         return released;
+    }
+
+    void DropRests(Func<string, bool> drop)
+    {
+        foreach (var name in _rests.Keys)
+            if (drop(name) && _rests.TryRemove(name, out var rest)) rest.Discard();
     }
 
     /// <summary>Waits a little for cache files still being written, so that the next start finds them.</summary>

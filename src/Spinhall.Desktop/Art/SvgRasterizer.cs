@@ -27,34 +27,28 @@ public static class SvgRasterizer
         using var svg = Load(file);
         var picture = svg.Picture!;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
+        var image = RasterImage.Blank(width, height);
         var bands = Math.Clamp((int)((long)width * height / PixelsPerBand), 1, Environment.ProcessorCount);
         var rowsPerBand = (height + bands - 1) / bands;
-        unsafe
+        var origin = image.pixels.address;
+        // A recorded picture may be played on several threads at once; each band has its own surface,
+        // and Skia draws what a band needs of blurs that reach in from outside it.
+        Parallel.For(0, bands, band =>
         {
-            fixed (byte* start = pixels)
-            {
-                var origin = (IntPtr)start;
-                // A recorded picture may be played on several threads at once; each band has its own surface,
-                // and Skia draws what a band needs of blurs that reach in from outside it.
-                Parallel.For(0, bands, band =>
-                {
-                    var top = band * rowsPerBand;
-                    var rows = Math.Min(rowsPerBand, height - top);
-                    if (rows <= 0) return;
-                    var bandInfo = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-                    using var surface = SKSurface.Create(bandInfo, origin + top * info.RowBytes, info.RowBytes)
-                        ?? throw new InvalidOperationException($"No drawing surface of {width}×{rows} for {file}.");
-                    var canvas = surface.Canvas;
-                    canvas.Clear(SKColors.Transparent);
-                    canvas.Translate(0, -top);
-                    canvas.Scale(width / nativeSize.X, height / nativeSize.Y);
-                    canvas.DrawPicture(picture);
-                    canvas.Flush();
-                });
-            }
-        }
-        return new RasterImage(width, height, pixels);
+            var top = band * rowsPerBand;
+            var rows = Math.Min(rowsPerBand, height - top);
+            if (rows <= 0) return;
+            var bandInfo = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(bandInfo, origin + top * info.RowBytes, info.RowBytes)
+                ?? throw new InvalidOperationException($"No drawing surface of {width}×{rows} for {file}.");
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, -top);
+            canvas.Scale(width / nativeSize.X, height / nativeSize.Y);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        });
+        return image;
     }
 
     static SKSvg Load(string file)

@@ -9,6 +9,7 @@ using Spinhall.Desktop.Sound;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
+using Spinhall.Scenes.Previews;
 
 namespace Spinhall.Desktop.Host;
 
@@ -18,10 +19,7 @@ namespace Spinhall.Desktop.Host;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const int WindowWidth = 1280;
-    public const int WindowHeight = 720;
     const double UploadBudgetMs = 3;
-    const float ArtQuality = 1.5f;
 
     readonly DesktopOptions _options;
     readonly DesktopLog _log;
@@ -42,6 +40,9 @@ public sealed class DesktopHost : IDisposable
     OverlayPainter? _overlayPainter;
     Platform.Engine? _engine;
     bool _windowOpen;
+    int _targetRate = -1;
+    bool _unthrottled;
+    int _frames;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -59,7 +60,17 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes (or the screenshot is taken); returns the process exit code.</summary>
     public int Run()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create();
+        var failed = Start();
+        if (failed != null) return failed.Value;
+        int? exit;
+        while ((exit = Frame()) == null) { }
+        return exit.Value;
+    }
+
+    /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
+    public int? Start()
+    {
+        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {
@@ -73,9 +84,9 @@ public sealed class DesktopHost : IDisposable
         if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
         var fontLoading = FontSet.StartLoading(regularFont, boldFont);
 
-        // Art is rasterized at 1.5 times its reference size: sharp in windows up to 2880×1620. The work starts
-        // before the window, so the quality cannot depend on the monitor.
-        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log), ArtQuality);
+        // The art starts on its way before the window opens, at the scale the window will have.
+        var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
+        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log), scale);
         var textures = _sprites.textures;
         var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
@@ -99,17 +110,27 @@ public sealed class DesktopHost : IDisposable
         engine.scenes.sceneActivated += name =>
         {
             _log.Write($"Scene \"{name}\" opened.");
+            // What the scene before it drew and this one does not is let go; this one's art comes in behind it.
+            preparer.ReleaseUnused();
             preparer.PrepareInBackground(catalog[name]);
         };
+        if (_options.showFps) engine.Build(() => FrameRateDisplay());
         engine.scenes.SwitchNow(startScene);
+        return null;
+    }
 
-        return Loop(engine);
+    static GameObject FrameRateDisplay()
+    {
+        var display = new GameObject("Frame rate");
+        display.AddComponent<Spinhall.State.PXFPSDisplay>();
+        GameObject.DontDestroyOnLoad(display);
+        return display;
     }
 
     bool OpenWindow()
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Spinhall");
+        Raylib.InitWindow(_options.windowWidth, _options.windowHeight, "Spinhall");
         if (!Raylib.IsWindowReady())
         {
             const string message = "No window could be opened: is there a display? (Set DISPLAY, or run under xvfb-run.)";
@@ -119,7 +140,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         // Escape is the game's back key, not a way out; the close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         _eventSource = GlfwEventHooks.Install(_log);
         return true;
     }
@@ -144,45 +165,58 @@ public sealed class DesktopHost : IDisposable
         };
     }
 
-    int Loop(Platform.Engine engine)
+    /// <summary>One frame of the game, drawn; null while the game goes on, else the exit code.</summary>
+    public int? Frame()
     {
-        var textures = _sprites!.textures;
-        var frames = 0;
-        var targetRate = -1;
-        var fixedStep = _options.screenshot != null;
-        while (!Raylib.WindowShouldClose())
+        if (Raylib.WindowShouldClose())
         {
-            if (engine.time.targetFrameRate != targetRate)
-            {
-                targetRate = engine.time.targetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetRate));
-            }
-            // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
-            var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
-            _overlay.RunQueued();
-            _eventSource!.Collect(_events);
-            _input.Route(_events, CurrentLetterbox(), engine.input, _overlay, elapsed);
-            _events.Clear();
-            engine.Frame(elapsed);
-            _audio.Update();
-            textures.UploadFinished(UploadBudgetMs);
-            textures.ThrowIfFailed();
-
-            _visible.Clear();
-            _renderer!.CollectSprites(engine, _visible, _sprites);
-            textures.EnsureUploaded(_visible);
-
-            Raylib.BeginDrawing();
-            DrawFrame();
-            Raylib.EndDrawing();
-            frames++;
-
-            if (frames == 1) ReportFirstFrame();
-            if (fixedStep && frames >= _options.frames) return SaveScreenshot();
+            _log.Write("The window was closed.");
+            return 0;
         }
-        _log.Write("The window was closed.");
-        return 0;
+        var engine = _engine!;
+        var textures = _sprites!.textures;
+        if (!_unthrottled && engine.time.targetFrameRate != _targetRate)
+        {
+            _targetRate = engine.time.targetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, _targetRate));
+        }
+        var fixedStep = _options.screenshot != null;
+        // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
+        var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
+        var box = CurrentLetterbox();
+        if (_options.render.fixedArtScale == null && textures.ScaleAtLeast(ArtScale.For(box.scale)))
+            _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
+        _overlay.RunQueued();
+        _eventSource!.Collect(_events);
+        _input.Route(_events, box, engine.input, _overlay, elapsed);
+        _events.Clear();
+        engine.Frame(elapsed);
+        _audio.Update();
+        textures.UploadFinished(UploadBudgetMs);
+        textures.ThrowIfFailed();
+
+        _visible.Clear();
+        _renderer!.CollectSprites(engine, _visible, _sprites);
+        textures.EnsureUploaded(_visible);
+
+        Raylib.BeginDrawing();
+        DrawFrame();
+        Raylib.EndDrawing();
+        _frames++;
+
+        if (_frames == 1) ReportFirstFrame();
+        if (fixedStep && _frames >= _options.frames) return SaveScreenshot();
+        return null;
     }
+
+    /// <summary>Lets the frame rate go as fast as drawing allows (benchmarks measure the frame, not the wait).</summary>
+    public void Unthrottle()
+    {
+        _unthrottled = true;
+        Raylib.SetTargetFPS(0);
+    }
+
+    public Platform.Engine engine => _engine!;
 
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -205,7 +239,7 @@ public sealed class DesktopHost : IDisposable
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
-            $"({_sprites!.textures.textureCount} textures, art quality ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
+            $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
         // The audio log line (device or silence) belongs to the run even if it quits at once.
         _audio.WaitUntilReady();
         Task.Run(_cache.PruneUnused);
@@ -240,6 +274,7 @@ public sealed class DesktopHost : IDisposable
         _shaders?.Dispose();
         _audio.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
+        if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB.");
         _log.Dispose();
     }
 }

@@ -15,6 +15,9 @@ public enum FailingService
 /// <summary>What the command line (and the environment) asked of this run.</summary>
 public sealed record DesktopOptions
 {
+    public const int MinimumWidth = 480;
+    public const int MinimumHeight = 270;
+
     public string? dataDir { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
@@ -23,6 +26,12 @@ public sealed record DesktopOptions
     public string? font { get; init; }
     public FailingService failing { get; init; }
     public bool help { get; init; }
+    public int windowWidth { get; init; } = 1280;
+    public int windowHeight { get; init; } = 720;
+    public bool showFps { get; init; }
+
+    /// <summary>How frames are drawn; benchmarks compare the ways, the command line always takes the default.</summary>
+    public RenderChoices render { get; init; } = new();
 
     public const string Usage = """
         Usage: Spinhall.Desktop [options]
@@ -30,10 +39,13 @@ public sealed record DesktopOptions
           --data-dir DIR     keep the save, the log and the art cache in DIR
                              (default: ~/.local/share/Spinhall, or the local application-data folder)
           --seed N           seed the random draws (default: from the clock)
-          --scene NAME       start in the named scene instead of the first one
+          --scene NAME       start in the named scene instead of the first one, or open a
+                             preview of one part or overlay (both listed below)
           --screenshot FILE  draw --frames frames, save the window as a PNG in FILE and quit
           --frames N         frames to draw before the screenshot (default 90)
           --font PATH        a TTF font to draw text with (also SPINHALL_FONT)
+          --size WxH         open the window at this size (default 1280x720)
+          --fps              show the frame rate
           --fail LIST        make services fail: any of store, ads, share, comma-separated
                              (also SPINHALL_FAIL)
           --help             show this text
@@ -70,6 +82,8 @@ public sealed record DesktopOptions
                 "--frames" => options with { frames = ParseInt(arg, Value(), 1) },
                 "--font" => options with { font = Value() },
                 "--fail" => options with { failing = ParseFailing(Value(), arg) },
+                "--size" => ParseSize(options, arg, Value()),
+                "--fps" => options with { showFps = true },
                 _ => throw new OptionsException($"Unknown option \"{arg}\"."),
             };
             if (arg == "--frames") framesGiven = true;
@@ -83,6 +97,17 @@ public sealed record DesktopOptions
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < minimum)
             throw new OptionsException($"{option} takes a whole number{(minimum > 0 ? $" from {minimum} up" : "")}, not \"{text}\".");
         return value;
+    }
+
+    static DesktopOptions ParseSize(DesktopOptions options, string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w >= MinimumWidth && h >= MinimumHeight && w <= 16384 && h <= 16384)
+            return options with { windowWidth = w, windowHeight = h };
+        throw new OptionsException($"{option} takes a width and height from {MinimumWidth}x{MinimumHeight} up, like 1920x1080, not \"{text}\".");
     }
 
     static FailingService ParseFailing(string list, string source)
@@ -102,6 +127,19 @@ public sealed record DesktopOptions
     }
 
     static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+}
+
+/// <summary>The ways of drawing a frame that can be turned off, so a benchmark can set the lighter frame beside the plain one.</summary>
+public sealed record RenderChoices
+{
+    /// <summary>Labels keep their laid-out and outlined glyphs until their text or size changes.</summary>
+    public bool cacheLabels { get; init; } = true;
+
+    /// <summary>Pictures hidden under an opaque picture drawn later are not drawn.</summary>
+    public bool skipCovered { get; init; } = true;
+
+    /// <summary>Art is rasterized for the window's pixels; without it, at the fixed scale given.</summary>
+    public float? fixedArtScale { get; init; }
 }
 
 public sealed class OptionsException(string message) : Exception(message);

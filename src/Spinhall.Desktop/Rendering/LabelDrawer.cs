@@ -114,6 +114,6 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
         var centre = new Vector2(x + TextLayout.IconAdvance * fontSize / 2, lineTop - TextLayout.LineHeight * fontSize / 2);
         // Icons keep their own colours; only the label's alpha reaches them.
         var own = new Tint(tint.a, tint.a, tint.a, tint.a);
-        painter.Quad(textures.TextureOf(sprite), world, new Rect(centre.X - width / 2, centre.Y - height / 2, width, height), UvRect.whole, own);
+        painter.Quad(textures.TextureOf(sprite, painter.PixelWidth(world, width)), world, new Rect(centre.X - width / 2, centre.Y - height / 2, width, height), UvRect.whole, own);
     }
 }

@@ -32,6 +32,9 @@ public sealed class Painter
 
     Vector2 Screen(in Matrix3x2 m, Vector2 local) => box.ToWindow(Vector2.Transform(local, m));
 
+    /// <summary>How many window pixels a local width spans once drawn.</summary>
+    public float PixelWidth(in Matrix3x2 world, float localWidth) => localWidth * new Vector2(world.M11, world.M12).Length() * box.scale;
+
     /// <summary>A texture stretched over a local rectangle.</summary>
     public void Quad(Texture2D texture, in Matrix3x2 world, Rect local, UvRect uv, Tint tint)
     {

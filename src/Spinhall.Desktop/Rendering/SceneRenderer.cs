@@ -95,9 +95,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         var colour = image.drawColor;
         if (colour.a * alpha <= 0f) return;
         var sprite = image.activeSprite;
-        var texture = sprite != null ? textures.TextureOf(sprite) : textures.white;
-        var tint = Tint.From(colour, alpha);
         var rect = image.rectTransform.rect;
+        var texture = sprite != null ? textures.TextureOf(sprite, painter.PixelWidth(world, rect.width)) : textures.white;
+        var tint = Tint.From(colour, alpha);
         var shaded = image.material != null && shaders.Begin(image.material);
         if (image.type == ImageType.Filled)
             painter.Triangles(texture, world, rect, UvRect.whole,
@@ -111,9 +111,11 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     {
         var particles = effect.particles;
         if (particles.Count == 0) return;
-        var texture = effect.sprite != null ? textures.TextureOf(effect.sprite) : textures.white;
         var aspect = effect.sprite is { nativeSize: var n } && n.X > 0 ? n.Y / n.X : 1f;
         var local = effect.main.simulationSpace == ParticleSpace.Local;
+        var texture = effect.sprite != null
+            ? textures.TextureOf(effect.sprite, painter.PixelWidth(local ? world : Matrix3x2.Identity, effect.main.startSize.constantMax))
+            : textures.white;
         for (var i = 0; i < particles.Count; i++)
         {
             var p = particles[i];

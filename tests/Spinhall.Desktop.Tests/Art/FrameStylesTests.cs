@@ -30,8 +30,9 @@ public sealed class FrameStylesTests : IDisposable
     [InlineData("pic#pulse:0/8")]
     [InlineData("pic#pulse:7/8")]
     [InlineData("pic#grow:3/4")]
-    public void The_first_and_last_frames_of_a_pulse_and_the_last_of_a_grow_are_the_picture_at_rest(string frame) =>
-        Assert.Equal(Draw("pic").pixels, Draw(frame).pixels);
+    [InlineData("pic#rise:11/12")]
+    public void The_first_and_last_frames_of_a_pulse_and_the_last_of_a_grow_or_a_rise_are_the_picture_at_rest(string frame) =>
+        Assert.Equal(Draw("pic").pixels.span.ToArray(), Draw(frame).pixels.span.ToArray());
 
     [Fact]
     public void The_middle_of_a_pulse_swells_past_the_picture_with_a_halo()
@@ -54,5 +55,16 @@ public sealed class FrameStylesTests : IDisposable
         Assert.Equal(0, Alpha(image, 32, edge + 12));
     }
 
-    static byte Alpha(RasterImage image, int x, int y) => image.pixels[(y * image.width + x) * 4 + 3];
+    [Fact]
+    public void A_rise_climbs_out_of_the_bottom_edge()
+    {
+        // The square spans rows 12 to 52 at rest; early on only its top has come up past the bottom edge.
+        var first = Draw("pic#rise:0/12");
+        var later = Draw("pic#rise:5/12");
+        Assert.Equal(0, Alpha(first, 32, 20));
+        Assert.Equal(255, Alpha(first, 32, Size - 3));
+        Assert.True(Alpha(later, 32, 20) > 0, "halfway through the picture has not come up");
+    }
+
+    static byte Alpha(RasterImage image, int x, int y) => image.pixels.span[(y * image.width + x) * 4 + 3];
 }

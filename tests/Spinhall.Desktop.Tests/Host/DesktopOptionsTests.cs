@@ -10,8 +10,9 @@ public class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var o = Parse("--data-dir", "/tmp/x", "--seed", "-7", "--scene", "SevenSlots", "--screenshot", "a.png", "--frames", "12",
-            "--font", "f.ttf", "--fail", "store, ADS");
+            "--font", "f.ttf", "--fail", "store, ADS", "--size", "1920x1080", "--fps");
         Assert.Equal(("/tmp/x", -7, "SevenSlots", "a.png", 12, "f.ttf"), (o.dataDir, o.seed, o.scene, o.screenshot, o.frames, o.font));
+        Assert.Equal((1920, 1080, true), (o.windowWidth, o.windowHeight, o.showFps));
         Assert.Equal(FailingService.Store | FailingService.Ads, o.failing);
         Assert.False(o.help);
     }
@@ -24,6 +25,9 @@ public class DesktopOptionsTests
     [InlineData("--frames", "5")]
     [InlineData("--fail", "store,bank")]
     [InlineData("--data-dir", "--seed", "1")]
+    [InlineData("--size", "1920")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "-1920x1080")]
     public void A_bad_command_line_is_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => Parse(args));

@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using Spinhall.Scenes;
+
+namespace Spinhall.Bench;
+
+/// <summary>
+/// The whole process's peak resident memory on each screen and window size: the game opens the screen, plays
+/// two seconds of it, saves a screenshot and quits, and its log names the peak ("Peak memory N MB"), shown in
+/// the "Peak RSS" column as the highest of the runs. A cold run rasterizes every picture; a warm one reads the
+/// art cache, as every start after the first does.
+/// </summary>
+[InProcess]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 3)]
+[Config(typeof(Columns))]
+public partial class DesktopMemoryBench
+{
+    static readonly ConcurrentDictionary<string, long> Peaks = new();
+
+    DesktopProcess _game = null!;
+    string _scratch = null!;
+    string _data = null!;
+
+    public static IEnumerable<string> Screens => GameScenes.Create().names;
+
+    [ParamsSource(nameof(Screens))]
+    public string screen { get; set; } = "";
+
+    [Params("1280x720", "1920x1080")]
+    public string window { get; set; } = "";
+
+    [Params(false, true)]
+    public bool warmCache { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _game = new DesktopProcess();
+        _scratch = Path.Combine(Path.GetTempPath(), $"spinhall-memory-{Guid.NewGuid():N}");
+        _data = Path.Combine(_scratch, "data");
+        if (warmCache) Play();
+    }
+
+    [IterationSetup]
+    public void ColdCacheEachTime()
+    {
+        if (!warmCache && Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    [GlobalCleanup]
+    public void TearDown()
+    {
+        _game.Dispose();
+        Directory.Delete(_scratch, recursive: true);
+    }
+
+    [Benchmark]
+    public void OpenAndPlayTwoSeconds()
+    {
+        var peak = Play();
+        Peaks.AddOrUpdate(Key(screen, window, warmCache), peak, (_, before) => Math.Max(before, peak));
+    }
+
+    long Play()
+    {
+        _game.Run(["--scene", screen, "--size", window, "--screenshot", Path.Combine(_scratch, "frame.png"), "--frames", "120", "--data-dir", _data]);
+        var log = File.ReadAllLines(Path.Combine(_data, "logs", "spinhall.log"));
+        var last = log.Last(l => l.Contains("Peak memory", StringComparison.Ordinal));
+        return long.Parse(PeakLine().Match(last).Groups[1].Value);
+    }
+
+    static string Key(object screen, object window, object warm) => $"{screen}|{window}|{warm}";
+
+    [GeneratedRegex(@"Peak memory (\d+) MB")]
+    private static partial Regex PeakLine();
+
+    sealed class Columns : ManualConfig
+    {
+        public Columns() => AddColumn(new PeakColumn());
+    }
+
+    sealed class PeakColumn : IColumn
+    {
+        public string Id => nameof(PeakColumn);
+        public string ColumnName => "Peak RSS";
+        public bool AlwaysShow => true;
+        public ColumnCategory Category => ColumnCategory.Custom;
+        public int PriorityInCategory => 0;
+        public bool IsNumeric => true;
+        public UnitType UnitType => UnitType.Dimensionless;
+        public string Legend => "Highest whole-process resident memory of the runs, from the game's log";
+        public bool IsAvailable(Summary summary) => true;
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
+        {
+            var p = benchmarkCase.Parameters;
+            return Peaks.TryGetValue(Key(p[nameof(screen)], p[nameof(window)], p[nameof(warmCache)]), out var mb) ? $"{mb} MB" : "-";
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Spinhall.Bench;
+
+/// <summary>
+/// Runs the built desktop game as its own process, in a display: the present one, or a private Xvfb started for
+/// the benchmark (1920×1080, so every window size fits). It needs the Release build of the desktop host.
+/// </summary>
+public sealed class DesktopProcess : IDisposable
+{
+    readonly string _dll = DesktopDll();
+    Process? _xvfb;
+    string? _display;
+
+    public DesktopProcess()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) StartXvfb();
+    }
+
+    /// <summary>Runs the game with the arguments until it quits; a failure throws with its output.</summary>
+    public void Run(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(_dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (_display != null) info.Environment["DISPLAY"] = _display;
+        using var game = Process.Start(info)!;
+        var output = game.StandardError.ReadToEndAsync();
+        game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+        if (game.ExitCode != 0) throw new InvalidOperationException($"The game failed ({game.ExitCode}): {output.Result}");
+    }
+
+    /// <summary>The display the game draws on, for a window opened in this process.</summary>
+    public string? display => _display ?? Environment.GetEnvironmentVariable("DISPLAY");
+
+    void StartXvfb()
+    {
+        for (var n = 90; n < 110 && _xvfb == null; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock")) continue;
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false };
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            _xvfb = Process.Start(info);
+            _display = $":{n}";
+        }
+        // The server takes a moment before it accepts windows.
+        for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{_display![1..]}"); i++) Thread.Sleep(20);
+    }
+
+    static string DesktopDll()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Spinhall.slnx"))) root = root.Parent;
+        var dll = Path.Combine(root?.FullName ?? ".", "src", "Spinhall.Desktop", "bin", "Release", "net10.0", "Spinhall.Desktop.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the desktop host first (dotnet build -c Release src/Spinhall.Desktop): {dll}");
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false }) _xvfb.Kill();
+        _xvfb?.Dispose();
+    }
+}
