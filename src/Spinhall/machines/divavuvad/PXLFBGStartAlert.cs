@@ -8,7 +8,11 @@ public sealed class PXLFBGStartAlert : Component
     public PXLFBonusGame bonusGame = null!;
     public PXLFBonusGameSettings settings;
     public int appeared;
-    public void Appear(Action? callback) => appeared++;
+    public void Appear(Action? callback)
+    {
+        appeared++;
+        callback?.Invoke();
+    }
 
     public void OnStart() => BonusGame();
 

@@ -7,5 +7,9 @@ public class PXLFBSWinAlert : Component
 {
     public PXLFBonusGame bonusGame = null!;
     public int appeared;
-    public virtual void Appear(Action? callback) => appeared++;
+    public virtual void Appear(Action? callback)
+    {
+        appeared++;
+        callback?.Invoke();
+    }
 }
