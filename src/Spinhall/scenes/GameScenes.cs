@@ -19,7 +19,6 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog().AddRoom(SceneNames.Title, TitleScene.Build, "shared");
         foreach (var row in machines) catalog.AddMachine(row, MachineDefinition.Load(row.scene));
-        MillPreview.AddTo(catalog, DivavUvadMachines.rows[0], MachineDefinition.Load(SceneNames.DivavUvad));
         return catalog;
     }
 
