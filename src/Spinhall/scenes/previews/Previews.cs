@@ -31,6 +31,8 @@ public static class Previews
         OnStage("BetPage", "the bet page on the bottom bar", BetPageOnItsBar),
         OverMachine("WinPresentation", "winning paylines presented on the first machine", PresentWins),
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
+        OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
+        OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
         OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
         OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
             SceneNames.DivavUvad),
@@ -117,6 +119,21 @@ public static class Previews
         page.spins.text = 8.ToString(CultureInfo.CurrentCulture);
         page.win.text = 1250.ToString(CultureInfo.CurrentCulture);
         scene.bottomBar.pages.GoToPage(BottomBar.FreeGamePageIndex, animate: false);
+    }
+
+    /// <summary>Level 7's alert, with no bank behind it: collecting or quitting pays nothing.</summary>
+    static void ShowLevelUp(MachineScene scene)
+    {
+        var alert = scene.levelUpAlert.alert;
+        alert.coinPanel = null;
+        alert.Appear(7, null);
+    }
+
+    static void ShowFreeGamesTotal(MachineScene scene)
+    {
+        var alert = scene.freeGamesAlert.alert;
+        alert.coinPanel = null;
+        alert.AppearWithReward(12840f, null);
     }
 
     /// <summary>Runs an action once, on the first frame its condition holds.</summary>
