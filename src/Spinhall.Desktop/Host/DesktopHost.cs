@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     FontSet? _fonts;
     ShaderLibrary? _shaders;
     Painter? _painter;
+    LabelBakery? _bakery;
     SceneRenderer? _renderer;
     OverlayPainter? _overlayPainter;
     Platform.Engine? _engine;
@@ -96,7 +97,8 @@ public sealed class DesktopHost : IDisposable
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
         var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
-        _renderer = new SceneRenderer(_painter, textures, labels, _shaders);
+        _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
+        _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery);
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
@@ -195,8 +197,9 @@ public sealed class DesktopHost : IDisposable
         textures.ThrowIfFailed();
 
         _visible.Clear();
-        _renderer!.CollectSprites(engine, _visible, _sprites);
+        _renderer!.Prepare(engine, _visible, _sprites);
         textures.EnsureUploaded(_visible);
+        _renderer.BakeLabels(box);
 
         Raylib.BeginDrawing();
         DrawFrame();
@@ -269,6 +272,7 @@ public sealed class DesktopHost : IDisposable
         }
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _sprites?.textures.Dispose();
+        _bakery?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
         _audio.Dispose();

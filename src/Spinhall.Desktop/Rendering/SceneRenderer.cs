@@ -9,8 +9,10 @@ namespace Spinhall.Desktop.Rendering;
 /// its images, labels and particles with its world matrix, faded by the canvas groups above it; a rectangle mask
 /// clips its subtree (masks inside masks clip to both).
 /// </summary>
-public sealed class SceneRenderer(Painter painter, SpriteTextures textures, LabelDrawer labels, ShaderLibrary shaders)
+public sealed class SceneRenderer(Painter painter, SpriteTextures textures, LabelDrawer labels, ShaderLibrary shaders, LabelBakery? bakery)
 {
+    readonly List<(Label label, Matrix3x2 world)> _labels = new();
+
     public void Draw(Platform.Engine engine)
     {
         // Drawing runs no game code, so the tree cannot change while it is walked.
@@ -18,20 +20,33 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], Matrix3x2.Identity, 1f);
     }
 
-    /// <summary>The sprites a frame of the tree would draw: what <see cref="Draw"/> shows, without drawing.</summary>
-    public void CollectSprites(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library)
+    /// <summary>
+    /// Before a frame draws: the sprites it will show go into <paramref name="into"/> (what <see cref="Draw"/> shows,
+    /// without drawing), and the labels it will show are noted for <see cref="BakeLabels"/>.
+    /// </summary>
+    public void Prepare(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library)
     {
+        _labels.Clear();
         var roots = engine.roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], 1f, into, library);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 1f, into, library);
     }
 
-    static void Collect(GameObject go, float alpha, HashSet<Sprite> into, ISpriteSource library)
+    /// <summary>Brings the baked textures of the labels noted by <see cref="Prepare"/> up to date (before drawing starts).</summary>
+    public void BakeLabels(Host.Letterbox box)
+    {
+        if (bakery == null) return;
+        bakery.BeginFrame();
+        foreach (var (label, world) in _labels) bakery.Prepare(label, world, box);
+    }
+
+    void Collect(GameObject go, in Matrix3x2 parentWorld, float alpha, HashSet<Sprite> into, ISpriteSource library)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
         if (alpha <= 0f) return;
+        var world = go.rectTransform.localMatrix * parentWorld;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -46,11 +61,12 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                         var icon = label.runs[r].icon;
                         if (icon >= 0 && icon < label.icons.Length && library.Has(label.icons[icon])) into.Add(library.Get(label.icons[icon]));
                     }
+                    if (label.drawColor.a > 0f) _labels.Add((label, world));
                     break;
             }
         }
         var children = go.children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], alpha, into, library);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], world, alpha, into, library);
     }
 
     void DrawNode(GameObject go, in Matrix3x2 parentWorld, float alpha)
@@ -81,7 +97,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             switch (c)
             {
                 case Image image: DrawImage(image, world, alpha); break;
-                case Label label: labels.Draw(label, world, alpha); break;
+                case Label label:
+                    if (bakery == null || !bakery.Draw(label, world, alpha)) labels.Draw(label, world, alpha);
+                    break;
                 case ParticleEffect effect: DrawParticles(effect, world, alpha); break;
             }
         }
