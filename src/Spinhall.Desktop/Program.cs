@@ -1,4 +1,5 @@
 using Spinhall.Desktop.Host;
+using Spinhall.Scenes.Previews;
 
 namespace Spinhall.Desktop;
 
@@ -22,6 +23,7 @@ public static class Program
         if (options.help)
         {
             Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(Previews.Listing());
             return 0;
         }
 

@@ -9,6 +9,7 @@ using Spinhall.Desktop.Sound;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
+using Spinhall.Scenes.Previews;
 
 namespace Spinhall.Desktop.Host;
 
@@ -70,7 +71,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
     public int? Start()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create();
+        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {

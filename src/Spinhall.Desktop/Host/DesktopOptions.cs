@@ -39,7 +39,8 @@ public sealed record DesktopOptions
           --data-dir DIR     keep the save, the log and the art cache in DIR
                              (default: ~/.local/share/Spinhall, or the local application-data folder)
           --seed N           seed the random draws (default: from the clock)
-          --scene NAME       start in the named scene instead of the first one
+          --scene NAME       start in the named scene instead of the first one, or open a
+                             preview of one part or overlay (both listed below)
           --screenshot FILE  draw --frames frames, save the window as a PNG in FILE and quit
           --frames N         frames to draw before the screenshot (default 90)
           --font PATH        a TTF font to draw text with (also SPINHALL_FONT)

@@ -14,7 +14,10 @@ public sealed class SeededRandom(int seed) : IRandomSource
 {
     // 2^24 + 1 outcomes over [0, 1] make both ends reachable with a float's full resolution.
     const int FloatSteps = 1 << 24;
+    // The random service itself: the one place a generator is made, from the seed it is given.
+#pragma warning disable RS0030
     readonly Random _random = new(seed);
+#pragma warning restore RS0030
 
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);

@@ -7,7 +7,7 @@ namespace Spinhall.Platform;
 public sealed class TimeState
 {
     /// <summary>Longest real time one frame may account for.</summary>
-    public const double maximumDeltaTime = 0.1;
+    public const double MaximumDeltaTime = 0.1;
 
     internal double exactDeltaTime { get; private set; }
     internal double exactUnscaledDeltaTime { get; private set; }
@@ -32,7 +32,7 @@ public sealed class TimeState
 
     internal void Advance(double elapsedSeconds)
     {
-        exactUnscaledDeltaTime = Math.Clamp(elapsedSeconds, 0.0, maximumDeltaTime);
+        exactUnscaledDeltaTime = Math.Clamp(elapsedSeconds, 0.0, MaximumDeltaTime);
         exactDeltaTime = exactUnscaledDeltaTime * timeScale;
         exactUnscaledTime += exactUnscaledDeltaTime;
         exactTime += exactDeltaTime;

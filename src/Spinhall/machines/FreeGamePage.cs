@@ -2,7 +2,6 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
-using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines;
 

@@ -1,6 +1,5 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
-using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines;

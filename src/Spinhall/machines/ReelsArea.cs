@@ -4,7 +4,6 @@ using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;
 using Spinhall.Scenes.Kit;
-using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines;
 

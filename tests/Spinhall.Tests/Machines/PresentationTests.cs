@@ -23,8 +23,6 @@ public class PresentationTests
 
     static int LineNumber(SlotTable table, Sprite? sprite) => Array.Find(table.reels.lines, l => l.sprite == sprite)?.number ?? -1;
 
-    static int[] PaylinesOnly(SlotTable table) => table.presentedLines.Where(n => n > 0).ToArray();
-
     [Theory]
     [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
     public void Manual_play_cycles_the_winning_paylines_for_1_5_s_with_0_5_s_gaps_until_the_next_spin(string machine)

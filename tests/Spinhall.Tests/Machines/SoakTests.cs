@@ -1,4 +1,3 @@
-using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;

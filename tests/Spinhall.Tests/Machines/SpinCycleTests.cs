@@ -1,7 +1,4 @@
-using Spinhall.Engine;
 using Spinhall.Machines;
-using Spinhall.Panels;
-using Spinhall.Scenes;
 
 namespace Spinhall.Tests.Machines;
 

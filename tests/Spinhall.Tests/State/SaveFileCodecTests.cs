@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
-using Spinhall.State;
 using Spinhall.State.SaveFile;
 
 namespace Spinhall.Tests.State;

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Spinhall.Engine;
+using Spinhall.Machines;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
+
+namespace Spinhall.Scenes.Previews;
+
+/// <summary>One part or overlay shown on its own, to be looked at and screenshot: <c>--scene NAME</c>.</summary>
+public sealed record Preview(string name, string shows, Action build, IReadOnlyList<string> artFolders);
+
+/// <summary>
+/// Every preview. A part is built alone on a stage; an overlay opens over the first machine once its reels
+/// stand. Previews write nothing to the save: what they show is not paid.
+/// </summary>
+public static class Previews
+{
+    public const string StageName = "Preview";
+
+    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
+
+    /// <summary>Every preview, in the order <c>--help</c> lists them; a new part or overlay is one line here.</summary>
+    public static IReadOnlyList<Preview> all { get; } =
+    [
+        OnStage("CoinBank", "the coin bank", stage => CoinBank.Build(stage)),
+        OnStage("BetPage", "the bet page on the bottom bar", BetPageOnItsBar),
+        OverMachine("WinPresentation", "winning paylines presented on the first machine", PresentWins),
+    ];
+
+    /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
+    public static SceneCatalog AddPreviews(this SceneCatalog catalog)
+    {
+        foreach (var preview in all)
+        {
+            if (catalog.Contains(preview.name)) throw new InvalidOperationException($"The preview \"{preview.name}\" has the name of a scene.");
+            catalog.AddRoom(preview.name, preview.build, [.. preview.artFolders]);
+        }
+        return catalog;
+    }
+
+    /// <summary>The scenes and previews <c>--scene</c> opens, one a line, for the help text.</summary>
+    public static string Listing()
+    {
+        var scenes = GameScenes.Create().names;
+        var width = all.Max(p => p.name.Length) + 2;
+        return "Scenes: " + string.Join(", ", scenes) + Environment.NewLine + "Previews:" + Environment.NewLine
+            + string.Join(Environment.NewLine, all.Select(p => "  " + p.name.PadRight(width) + p.shows));
+    }
+
+    /// <summary>A part built on the backdrop, centred, with the shared art.</summary>
+    static Preview OnStage(string name, string shows, Action<GameObject> build, params string[] artFolders) =>
+        new(name, shows, () =>
+        {
+            var stage = UiKit.Node(StageName, null, Vector2.Zero, ReferenceSize);
+            UiKit.Picture("Backdrop", stage, "shared/backdrop");
+            build(stage);
+        }, ["shared", .. artFolders]);
+
+    /// <summary>An overlay opened over the first machine once its reels stand.</summary>
+    static Preview OverMachine(string name, string shows, Action<MachineScene> open)
+    {
+        var row = GameScenes.machines.First();
+        var machine = MachineDefinition.Load(row.scene);
+        return new(name, shows, () =>
+        {
+            var scene = MachineRoom.Build(row, machine);
+            var step = scene.gameObject.AddComponent<WhenReady>();
+            step.ready = () => scene.reels.enable;
+            step.action = () => open(scene);
+        }, ["shared", machine.art]);
+    }
+
+    static void BetPageOnItsBar(GameObject stage)
+    {
+        var machine = MachineDefinition.Load(GameScenes.machines.First().scene);
+        var bar = UiKit.Picture("BottomBar", stage, "shared/bottombar").gameObject;
+        var panel = bar.AddComponent<PXBottomPanel>();
+        panel.minBet = machine.minBet;
+        panel.maxStep = machine.maxStep;
+        BetPage.Build(bar, new Vector2(1000f, 170f), panel);
+    }
+
+    /// <summary>Each visible row shows one of the best-paying kinds, so many paylines win at once.</summary>
+    static void PresentWins(MachineScene scene)
+    {
+        var kinds = scene.machine.symbols
+            .Where(s => s.type is not (PXSymbolType.SymbolWild or PXSymbolType.SymbolScatter))
+            .OrderByDescending(s => s.reward.LastOrDefault())
+            .Select(s => s.type)
+            .ToArray();
+        var reels = scene.reels;
+        for (var column = 0; column < PXReels.ReelCount; column++)
+            for (var row = 0; row < PXReels.VisibleRows; row++)
+                reels.CellToSymbol(new PXCell(column, row)).SetType(kinds[row % kinds.Length]);
+        var evaluation = PXFindMatchManager.instance!;
+        var paylines = evaluation.GetPayLines(reels.lines, reels.CellToSymbol);
+        var amount = evaluation.WinAmountForPaylines(paylines, PXFindMatchManager.LineBet(scene.bottomBar.panel.totalBet, reels.lines.Length));
+        // Shown, not paid: the pending win stays empty, so nothing reaches the bank.
+        scene.bottomBar.win.value.text = amount.ToString(CultureInfo.CurrentCulture);
+        scene.reelsArea.presentation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>Runs an action once, on the first frame its condition holds.</summary>
+    sealed class WhenReady : Component
+    {
+        public Func<bool> ready = () => true;
+        public Action action = () => { };
+        bool _done;
+
+        protected override void Update()
+        {
+            if (_done || !ready()) return;
+            _done = true;
+            action();
+        }
+    }
+}
