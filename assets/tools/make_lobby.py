@@ -625,6 +625,318 @@ def progress_bar():
     d.save("loading/progress_fill")
 
 
+# ---- lobby backdrop and bottom bar -------------------------------------------------------------------
+
+def background():
+    """The hall: a purple vault with gold arches and marquee lights over a polished floor."""
+    d = Doc(1920, 1080)
+    d.add(rect(0, 0, 1920, 1080, fill=d.rad([(0, "#7a34c8"), (0.35, "#44168a"), (0.7, "#1c0852"), (1, "#08042a")],
+                                              960, 360, 1250, user=True)))
+    d.add(light_rays(d, 960, -200, 1600, 22, 130, "#e6ccff", 0.15, 17, soft=10))
+    # arches receding on both sides
+    arches = []
+    # the far arches first, so the near ones stand in front of them
+    for i, (x, w, h, op) in enumerate(((330, 240, 640, 0.32), (1350, 240, 640, 0.32), (30, 300, 770, 0.55),
+                                       (1590, 300, 770, 0.55))):
+        top = 900 - h
+        arch = f"M{x} 900V{top + w / 2}A{w / 2} {w / 2} 0 0 1 {x + w} {top + w / 2}V900"
+        near = op > 0.5
+        if near:
+            # the wall round a near arch hides what stands behind it
+            wall = (f"M{x - 40} 900V{top + w / 2}A{w / 2 + 40} {w / 2 + 40} 0 0 1 {x + w + 40} {top + w / 2}V900H{x + w}"
+                    f"V{top + w / 2}A{w / 2} {w / 2} 0 0 0 {x} {top + w / 2}V900Z")
+            arches.append(path(wall, fill=d.lin([(0, "#3a1480"), (1, "#14053a")])))
+            arches.append(path(wall, fill="none", stroke="#ffd86a", stroke_width=2, opacity=0.3))
+        arches.append(path(arch, fill="none", stroke="#ffd86a", stroke_width=10 if near else 6, opacity=op))
+        arches.append(path(arch, fill=d.lin([(0, "#2a0a5a", 0.0), (1, "#0a0220", 0.5)]), opacity=1))
+        for k in range(15):
+            t = k / 14
+            a = math.pi * (1 - t)
+            bx = x + w / 2 + w / 2 * math.cos(a)
+            by = top + w / 2 - w / 2 * math.sin(a)
+            arches.append(circle(bx, by, 6, fill=d.rad([(0, "#ffffff"), (0.4, "#ffe27a"), (1, "#ff9a10", 0)]), opacity=op + 0.3))
+    d.add(*arches)
+    d.add(ellipse(960, 380, 760, 380, fill=d.rad([(0, "#ff9ad8", 0.22), (1, "#ff9ad8", 0)])))
+    d.add(*bokeh(d, 1920, 1080, 46, ["#ffd86a", "#ff7ad0", "#7ab8ff", "#c69aff"], 23, rmin=14, rmax=70, omin=0.05, omax=0.2))
+    d.add(*bokeh(d, 1920, 1080, 40, ["#fff0c0", "#ffc0f0"], 24, rmin=3, rmax=8, omin=0.3, omax=0.7))
+    # the floor with the lights mirrored in it
+    d.add(rect(0, 880, 1920, 200, fill=d.lin([(0, "#1a0640"), (1, "#05010f")])))
+    d.add(rect(0, 876, 1920, 6, fill=d.lin(GOLD, 0, 0, 0, 1)))
+    d.add(ellipse(960, 900, 900, 60, fill=d.rad([(0, "#c89aff", 0.3), (1, "#c89aff", 0)])))
+    for x in range(0, 1920, 120):
+        d.add(path(f"M{960 + (x - 960) * 0.3} 882L{x} 1080", stroke="#b89aff", stroke_width=1.2, opacity=0.12))
+    d.add(rect(0, 0, 1920, 1080, fill=d.rad([(0, "#000000", 0), (0.65, "#000000", 0), (1, "#000010", 0.6)],
+                                              960, 540, 1150, user=True)))
+    d.save("lobby/background")
+
+
+def bottom_bar():
+    """The lobby's bottom bar: a purple console with a raised middle for the gifts."""
+    d = Doc(1920, 220)
+    body = d.lin([(0, "#3a137a"), (0.4, "#22094e"), (1, "#0d0326")])
+    shape = "M0 60H620C660 60 670 16 720 16H1200C1250 16 1260 60 1300 60H1920V220H0Z"
+    d.add(path(shape, fill="#000000", opacity=0.5, transform="translate(0 -6)", filter=d.blur(5, pad=0.05)))
+    d.add(path(shape, fill=body))
+    d.add(ellipse(960, 130, 920, 110, fill=d.rad([(0, "#8a4cff", 0.22), (1, "#8a4cff", 0)])))
+    d.add(path("M0 66H622C664 66 676 22 722 22H1198C1244 22 1256 66 1298 66H1920V120H0Z",
+               fill=d.lin([(0, "#ffffff", 0.14), (1, "#ffffff", 0)])))
+    trim = "M0 60H620C660 60 670 16 720 16H1200C1250 16 1260 60 1300 60H1920"
+    d.add(path(trim, fill="none", stroke="#2c1200", stroke_width=12))
+    d.add(path(trim, fill="none", stroke=d.lin([(0, "#fff4b8"), (0.3, "#ffd24a"), (0.6, "#c98210"), (1, "#8a4c00")]),
+               stroke_width=8))
+    d.add(path(trim, fill="none", stroke="#fffbe0", stroke_width=1.4, opacity=0.8, transform="translate(0 -2)"))
+    for gx in (720, 1200):
+        d.add(*gem(d, gx, 17, 7))
+    d.save("lobby/bottombar")
+
+
+# ---- the present -----------------------------------------------------------------------------------
+
+def present_parts(d, cx, base, w, h, lid_lift=0):
+    """A gift box in red with a gold ribbon; the lid can be lifted."""
+    red = d.lin([(0, "#ff5a6a"), (0.45, "#d8102a"), (1, "#6a0010")], 0, 0, 1, 1)
+    redlid = d.lin([(0, "#ff8a8a"), (0.45, "#e8202a"), (1, "#7a0014")], 0, 0, 1, 1)
+    gold = d.lin(GOLD, 0, 0, 1, 0)
+    body_top = base - h * 0.72
+    body = [rect(cx - w / 2, body_top, w, base - body_top, 8, fill=red, stroke="#3a0008", stroke_width=3),
+            rect(cx - w / 2 + 4, body_top, w * 0.3, base - body_top - 4, 6, fill="#ffffff", opacity=0.12),
+            rect(cx - w * 0.09, body_top, w * 0.18, base - body_top, fill=gold, stroke="#5a2a00", stroke_width=2),
+            rect(cx - w / 2, body_top, w, 14, fill="#3a0008", opacity=0.35)]
+    ly = body_top - h * 0.2 - lid_lift
+    lid = [rect(cx - w * 0.56, ly, w * 1.12, h * 0.22, 8, fill=redlid, stroke="#3a0008", stroke_width=3),
+           rect(cx - w * 0.1, ly, w * 0.2, h * 0.22, fill=gold, stroke="#5a2a00", stroke_width=2),
+           rect(cx - w * 0.52, ly + 4, w * 1.04, h * 0.07, 4, fill="#ffffff", opacity=0.3)]
+    # the bow on top of the lid
+    bow = []
+    for s in (-1, 1):
+        bow.append(path(f"M{f(cx)} {f(ly)}C{f(cx + s * w * 0.1)} {f(ly - h * 0.4)} {f(cx + s * w * 0.48)} {f(ly - h * 0.36)} "
+                        f"{f(cx + s * w * 0.36)} {f(ly - h * 0.08)}C{f(cx + s * w * 0.3)} {f(ly + h * 0.02)} {f(cx + s * w * 0.1)} "
+                        f"{f(ly)} {f(cx)} {f(ly)}Z", fill=d.lin(GOLD, 0, 0, 1, 1), stroke="#5a2a00", stroke_width=2.4))
+        bow.append(path(f"M{f(cx + s * w * 0.05)} {f(ly - h * 0.06)}C{f(cx + s * w * 0.14)} {f(ly - h * 0.26)} "
+                        f"{f(cx + s * w * 0.32)} {f(ly - h * 0.26)} {f(cx + s * w * 0.3)} {f(ly - h * 0.1)}",
+                        fill="none", stroke="#fff6c0", stroke_width=2.2, opacity=0.7))
+    bow.append(ellipse(cx, ly - h * 0.02, w * 0.09, h * 0.08, fill=d.lin(GOLD, 0, 0, 1, 1), stroke="#5a2a00",
+                       stroke_width=2.2))
+    return body, lid + bow
+
+
+def present():
+    w, h = 180, 200
+    d = Doc(260, 260)
+    d.add(ellipse(130, 246, 100, 12, fill=d.rad([(0, "#06010e", 0.6), (1, "#06010e", 0)])))
+    body, lid = present_parts(d, 130, 244, w, h)
+    d.add(*body, *lid)
+    d.add(path(four_point_star_d(66, 96, 14, 2), fill="#ffffff"), path(four_point_star_d(206, 150, 10, 1.6), fill="#ffffff"))
+    d.save("lobby/present")
+    d = Doc(260, 260)
+    d.add(ellipse(130, 246, 100, 12, fill=d.rad([(0, "#06010e", 0.6), (1, "#06010e", 0)])))
+    body, _ = present_parts(d, 130, 244, w, h)
+    d.add(ellipse(130, 100, 90, 30, fill=d.rad([(0, "#fff2b0", 0.9), (1, "#ffd040", 0)])))
+    d.add(*body)
+    d.save("lobby/present_box")
+    d = Doc(260, 140)
+    _, lid = present_parts(d, 130, 274, w, h)
+    d.add(*lid)
+    d.save("lobby/present_lid")
+
+
+def present_bar():
+    d = Doc(300, 44)
+    d.add(rect(4, 6, 292, 38, 19, fill="#0a0214", opacity=0.5, filter=d.blur(2)))
+    d.add(*inset_field(d, 2, 2, 296, 38, 19, rim=5))
+    d.save("lobby/present_bar_frame")
+    d = Doc(282, 24)
+    d.add(rect(0, 0, 282, 24, 12, fill=d.lin([(0, "#12c84a"), (0.6, "#5af05a"), (1, "#c8ff6a")], 0, 0, 1, 0)))
+    d.add(rect(6, 2, 270, 8, 4, fill=d.lin([(0, "#ffffff", 0.8), (1, "#ffffff", 0.1)])))
+    d.add(rect(0.6, 0.6, 280.8, 22.8, 11.4, fill="none", stroke="#0a5a1a", stroke_width=1.2, opacity=0.7))
+    d.save("lobby/present_bar_fill")
+
+
+# ---- the bonus wheel ---------------------------------------------------------------------------------
+
+WHEEL = 760
+SECTORS = 15
+# One colour per sector in prize order; the top prize (index 1) is gold, the next ones purple and blue.
+SECTOR_COLOURS = ["#8a2ae0", "#ffc820", "#e0142a", "#1a8aff", "#22b84a", "#ff6a1a", "#e0142a", "#1a8aff",
+                  "#22b84a", "#ff6a1a", "#c020a0", "#1a8aff", "#22b84a", "#ff6a1a", "#1a4ae0"]
+
+
+def wheel():
+    """The turning wheel: sector i is centred 24 i degrees clockwise from the top, so a turn of +24 i degrees
+    (counter-clockwise) brings it under the pointer."""
+    d = Doc(WHEEL, WHEEL)
+    c, R = WHEEL / 2, 360
+    d.add(circle(c, c + 6, R, fill="#06010e", opacity=0.6, filter=d.blur(6, pad=0.05)))
+    d.add(circle(c, c, R, fill=d.lin(GOLD, 0, 0, 1, 1), stroke="#3a1a00", stroke_width=2))
+    r = R - 18
+    for i, col in enumerate(SECTOR_COLOURS):
+        a0, a1 = -90 + i * 24 - 12, -90 + i * 24 + 12
+        p0, p1 = arc_point(c, c, r, a0), arc_point(c, c, r, a1)
+        shape = f"M{c} {c}L{f(p0[0])} {f(p0[1])}A{r} {r} 0 0 1 {f(p1[0])} {f(p1[1])}Z"
+        mid = -90 + i * 24
+        gx1, gy1 = arc_point(c, c, r, mid)
+        grad = d.lin([(0, shade(col, -0.45)), (0.55, col), (1, shade(col, 0.35))], c, c, gx1, gy1, user=True)
+        d.add(path(shape, fill=grad))
+        # a lighter inner band and a small star towards the rim
+        q0, q1 = arc_point(c, c, r - 8, a0 + 1.5), arc_point(c, c, r - 8, a1 - 1.5)
+        d.add(path(f"M{f(q0[0])} {f(q0[1])}A{r - 8} {r - 8} 0 0 1 {f(q1[0])} {f(q1[1])}", fill="none", stroke="#ffffff",
+                   stroke_width=3, opacity=0.3))
+        sx, sy = arc_point(c, c, r - 34, mid)
+        d.add(polygon(star_points(sx, sy, 11, 4.6, rot=mid), fill="#ffffff", opacity=0.55 if i != 1 else 0.9))
+        if i == 1:
+            d.add(path(shape, fill=d.rad([(0, "#ffffff", 0), (0.6, "#ffffff", 0), (1, "#ffffff", 0.35)], c, c, r, user=True)))
+    # dividers with a gold pin at the rim
+    divs = []
+    for i in range(SECTORS):
+        a = -90 + i * 24 + 12
+        p0, p1 = arc_point(c, c, 70, a), arc_point(c, c, r, a)
+        divs.append(f"M{f(p0[0])} {f(p0[1])}L{f(p1[0])} {f(p1[1])}")
+    d.add(path("".join(divs), stroke="#3a1a00", stroke_width=7))
+    d.add(path("".join(divs), stroke=d.lin(GOLD, 0, 0, 1, 1), stroke_width=4))
+    for i in range(SECTORS):
+        px, py = arc_point(c, c, r - 4, -90 + i * 24 + 12)
+        d.add(circle(px, py, 7, fill=d.rad([(0, "#ffffff"), (0.5, "#ffd84a"), (1, "#8a4a00")], 0.35, 0.3, 0.7),
+                     stroke="#3a1a00", stroke_width=1.4))
+    d.add(circle(c, c, r, fill="none", stroke="#3a1a00", stroke_width=3))
+    d.add(circle(c, c, r, fill=d.rad([(0, "#ffffff", 0), (0.8, "#ffffff", 0), (1, "#000000", 0.25)])))
+    d.save("lobby/wheel")
+
+
+def wheel_frame():
+    """The stationary ring of lamps round the wheel."""
+    d = Doc(900, 900)
+    c = 450
+    d.add(circle(c, c + 10, 408, fill="none", stroke="#06010e", stroke_width=70, opacity=0.6, filter=d.blur(10, pad=0.05)))
+    d.add(*bevel_ring(d, circle_d(c, c, 440), circle_d(c, c, 372), d.lin([(0, "#7a34c8"), (0.5, "#3a0e7a"), (1, "#1a0440")],
+                                                                         0, 0, 0.3, 1), depth=3, soft=2))
+    d.add(*bevel_ring(d, circle_d(c, c, 440), circle_d(c, c, 426), d.lin(GOLD_SOFT, 0, 0, 0.4, 1), depth=1.4, soft=0.8))
+    d.add(*bevel_ring(d, circle_d(c, c, 386), circle_d(c, c, 372), d.lin(GOLD_SOFT, 0, 0, 0.4, 1), depth=1.4, soft=0.8))
+    for i in range(30):
+        x, y = arc_point(c, c, 406, i * 12)
+        lit = i % 2 == 0
+        d.add(circle(x, y, 13, fill=d.rad([(0, "#fff2b0", 0.7 if lit else 0.3), (1, "#ffb020", 0)])))
+        d.add(circle(x, y, 7.5, fill=d.rad([(0, "#ffffff"), (0.45, "#ffe27a" if lit else "#e0b080"), (1, "#ff9a10" if lit else "#8a5a30")],
+                                           0.4, 0.35, 0.7), stroke="#3a1a00", stroke_width=1.2))
+    d.save("lobby/wheel_frame")
+
+
+def wheel_pointer():
+    """The pointer over the top of the wheel; its tip is at the bottom centre."""
+    d = Doc(120, 160)
+    shape = "M60 156L18 60A44 44 0 1 1 102 60Z"
+    d.add(path(shape, fill="#06010e", opacity=0.5, transform="translate(3 6)", filter=d.blur(4)))
+    d.add(path(shape, fill=d.lin(GOLD, 0.1, 0, 0.9, 1), stroke="#3a1a00", stroke_width=2.4, stroke_linejoin="round"))
+    d.add(path("M60 146L26 64A36 36 0 1 1 94 64Z", fill="none", stroke="#fff6c0", stroke_width=1.6, opacity=0.6))
+    d.add(*gem(d, 60, 44, 20))
+    d.save("lobby/wheel_pointer")
+
+
+def wheel_hub():
+    """The gold cap in the middle of the wheel (turns with it)."""
+    d = Doc(200, 200)
+    c = 100
+    d.add(circle(c + 2, c + 5, 90, fill="#06010e", opacity=0.5, filter=d.blur(4)))
+    d.add(*bevel_ring(d, circle_d(c, c, 92), circle_d(c, c, 70), d.lin(GOLD_SOFT, 0, 0, 0.4, 1), depth=2.4))
+    d.add(circle(c, c, 70, fill=d.rad([(0, "#9a5aff"), (0.6, "#4a1a9a"), (1, "#1a0640")], 0.42, 0.35, 0.7)))
+    d.add(polygon(star_points(c, c + 2, 50, 21), fill="#3a1a00", stroke="#3a1a00", stroke_width=4, stroke_linejoin="round"))
+    d.add(faceted_star(c, c + 2, 50, 21, "#c07606", "#fff4b4"))
+    d.add(ellipse(c - 24, c - 36, 26, 10, fill="#ffffff", opacity=0.4, transform=f"rotate(-30 {c - 24} {c - 36})"))
+    d.save("lobby/wheel_hub")
+
+
+def day_marker(lit):
+    """One of the seven day markers under the wheel; the multiplier is written on it."""
+    d = Doc(96, 96)
+    c = 48
+    if lit:
+        d.add(circle(c, c, 48, fill=d.rad([(0, "#ffe27a", 0.8), (1, "#ffb020", 0)])))
+    d.add(*bevel_ring(d, circle_d(c, c, 38), circle_d(c, c, 30),
+                      d.lin(GOLD_SOFT if lit else [(0, "#c8c0d8"), (1, "#5a5070")], 0, 0, 0.4, 1), depth=1.6))
+    face = [(0, "#ffd0a0"), (0.45, "#ff6a1a"), (1, "#8a1a00")] if lit else [(0, "#6a5a9a"), (1, "#1a1040")]
+    d.add(circle(c, c, 30, fill=d.rad(face, 0.42, 0.35, 0.7)))
+    d.add(ellipse(c - 10, c - 14, 12, 6, fill="#ffffff", opacity=0.45 if lit else 0.2, transform=f"rotate(-30 {c - 10} {c - 14})"))
+    d.save(f"lobby/wheel_day_{'on' if lit else 'off'}")
+
+
+def wheel_button():
+    """The lobby's wheel button: a small wheel in a gold ring; the countdown board sits under it."""
+    d = Doc(180, 180)
+    c = 90
+    d.add(circle(c + 2, c + 5, 80, fill="#06010e", opacity=0.5, filter=d.blur(4)))
+    d.add(circle(c, c, 82, fill=d.lin(GOLD, 0.1, 0, 0.9, 1), stroke="#3a1a00", stroke_width=2))
+    r = 70
+    for i, col in enumerate(SECTOR_COLOURS[:12]):
+        a0, a1 = -90 + i * 30 - 15, -90 + i * 30 + 15
+        p0, p1 = arc_point(c, c, r, a0), arc_point(c, c, r, a1)
+        d.add(path(f"M{c} {c}L{f(p0[0])} {f(p0[1])}A{r} {r} 0 0 1 {f(p1[0])} {f(p1[1])}Z", fill=col, stroke="#3a1a00",
+                   stroke_width=1.2))
+    d.add(circle(c, c, r, fill=d.rad([(0, "#ffffff", 0.35), (0.5, "#ffffff", 0), (1, "#000000", 0.3)], 0.4, 0.3, 0.8)))
+    d.add(circle(c, c, 20, fill=d.lin(GOLD, 0, 0, 1, 1), stroke="#3a1a00", stroke_width=1.6))
+    d.add(polygon(star_points(c, c + 1, 13, 5.5), fill="#fff4b4"))
+    d.add(path("M90 4L78 26H102Z", fill="#e0142a", stroke="#3a0008", stroke_width=1.6))
+    d.save("lobby/button_wheel")
+    d = Doc(150, 64)
+    d.add(path("M10 32L30 6H120L140 32L120 58H30Z", fill=d.lin([(0, "#ff7a6a"), (0.4, "#e8102a"), (1, "#7a0014")]),
+               stroke="#3a0006", stroke_width=2, stroke_linejoin="round", filter=d.drop_shadow(1, 3, 2, 0.5)))
+    d.add(path("M30 10H120L134 28H16Z", fill="#ffffff", opacity=0.25))
+    d.save("lobby/spin_it")
+    d = Doc(220, 60)
+    d.add(rect(4, 6, 212, 52, 26, fill="#0a0214", opacity=0.5, filter=d.blur(2)))
+    d.add(*inset_field(d, 2, 2, 216, 54, 26, rim=5))
+    d.save("lobby/timer_board")
+
+
+def wheel_board():
+    """The plate under the wheel that holds the seven day markers."""
+    d = Doc(860, 150)
+    d.add(*ornate_panel(d, 8, 6, 844, 130, 60, [(0, "#5a2aa8"), (0.6, "#2e0e66"), (1, "#16053a")], frame=14, gems=False))
+    for gx in (30, 830):
+        d.add(*gem(d, gx, 71, 8))
+    d.save("lobby/wheel_board")
+
+
+# ---- daily reward tiles --------------------------------------------------------------------------------
+
+def day_tile(state):
+    """A day of the daily reward: the day and the amount are written on it, a little coin heap in the middle."""
+    d = Doc(200, 250)
+    x, y, w, h, r = 8, 6, 184, 230, 22
+    field = {"normal": [(0, "#7a44d0"), (0.6, "#42168a"), (1, "#1e0650")],
+             "today": [(0, "#ffe27a"), (0.45, "#f08a1a"), (1, "#8a2a00")],
+             "collected": [(0, "#5a5078"), (0.6, "#2e2848"), (1, "#14102a")]}[state]
+    rim = GOLD_SOFT if state != "collected" else [(0, "#d8d0e8"), (0.5, "#8a80a8"), (1, "#3a3458")]
+    d.add(rect(x + 3, y + 8, w - 6, h - 2, r, fill="#06010e", opacity=0.6, filter=d.blur(5, pad=0.08)))
+    if state == "today":
+        d.add(rect(x - 6, y - 6, w + 12, h + 12, r + 6, fill="none", stroke="#ffe27a", stroke_width=10, opacity=0.7,
+                   filter=d.blur(5, pad=0.1)))
+    d.add(*bevel_ring(d, rrect_d(x, y, w, h, r), rrect_d(x + 9, y + 9, w - 18, h - 18, r - 9), d.lin(rim, 0, 0, 0.3, 1),
+                      depth=1.4, soft=0.8))
+    d.add(rect(x + 9, y + 9, w - 18, h - 18, r - 9, fill=d.rad(field, 0.5, 0.35, 0.8)))
+    # a ribbon band at the top for the day's name
+    d.add(rect(x + 9, y + 22, w - 18, 36, fill=d.lin([(0, "#000000", 0.35), (1, "#000000", 0.15)])))
+    d.add(path(f"M{x + 9} {y + 22}H{x + w - 9}M{x + 9} {y + 58}H{x + w - 9}", stroke="#ffd86a", stroke_width=1.4, opacity=0.6))
+    coins = []
+    for cx, cy, rr in ((78, 142, 26), (122, 146, 24), (100, 124, 28)):
+        coins.append(group(coin_face(d, 0, 0, rr), transform=f"translate({cx} {cy})"))
+    g = group(coins, opacity=0.45 if state == "collected" else 1)
+    d.add(g)
+    # the strip for the amount
+    d.add(*inset_field(d, x + 18, y + 170, w - 36, 44, 14, rim=4))
+    d.save(f"lobby/day_{state}")
+
+
+def day_check():
+    """The tick laid over a collected day."""
+    d = Doc(96, 96)
+    tick = "M18 50L38 70L78 26"
+    d.add(circle(48, 48, 40, fill=d.rad([(0, "#5aff7a"), (0.6, "#1ab03a"), (1, "#0a5a1a")], 0.4, 0.35, 0.7),
+                 stroke="#ffffff", stroke_width=4, filter=d.drop_shadow(1, 3, 2.5, 0.5)))
+    d.add(path(tick, fill="none", stroke="#0a4a14", stroke_width=14, stroke_linecap="round", stroke_linejoin="round",
+               transform="translate(1 2)", opacity=0.5))
+    d.add(path(tick, fill="none", stroke="#ffffff", stroke_width=11, stroke_linecap="round", stroke_linejoin="round"))
+    d.save("lobby/day_check")
+
+
 if __name__ == "__main__":
     for name, painter, pal in THEMES:
         machine_tile(name, painter)
@@ -632,3 +944,18 @@ if __name__ == "__main__":
     coming_soon_tile()
     tile_selected()
     progress_bar()
+    background()
+    bottom_bar()
+    present()
+    present_bar()
+    wheel()
+    wheel_frame()
+    wheel_pointer()
+    wheel_hub()
+    day_marker(True)
+    day_marker(False)
+    wheel_button()
+    wheel_board()
+    for st in ("normal", "today", "collected"):
+        day_tile(st)
+    day_check()

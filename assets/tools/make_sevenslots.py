@@ -1,64 +1,17 @@
-"""Writes the Classic Seven machine's sprites into assets/sevenslots/. Run: python3 make_sevenslots.py
-
-Symbols keep their whole drawing in one group under a drop-shadow filter, so none of them uses a
-clip path: Svg.Skia ignores clip paths inside filtered groups.
-"""
-import math
+"""Writes the Classic Seven machine's sprites into assets/sevenslots/. Run: python3 make_sevenslots.py"""
 import random
 
-from svgkit import (Doc, GOLD, GOLD_SOFT, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
-                    circle_d, star_points, poly_d, faceted_star, facet_tone, arc_point, mix, shade, f, pts)
-from make_shared import seven_d, four_point_star_d, light_rays, bokeh, lattice
+import machine_kit as kit
+from svgkit import (Doc, GOLD, rect, circle, ellipse, path, polygon, group, star_points, facet_tone, arc_point, mix,
+                    shade, f)
+from make_shared import seven_d, four_point_star_d, light_rays, bokeh
+from machine_kit import symbol_doc, spec, add_spec_gradient, sphere, leaf, pores, Bulbs, bulb_defs
 
-SW, SH = 230, 200
-
-
-def symbol_doc():
-    return Doc(SW, SH)
+FOLDER = "sevenslots"
 
 
 def finish(d, name, items, shadow=(3, 5, 3.5, 0.55)):
-    d.add(group(items, filter=d.drop_shadow(*shadow, pad=0.12)))
-    d.save(f"sevenslots/{name}")
-
-
-def spec(x, y, rx, ry, rot=-35, op=0.85):
-    """A soft specular highlight, brightest in its middle."""
-    return ellipse(x, y, rx, ry, fill="url(#spec)", opacity=op, transform=f"rotate({rot} {f(x)} {f(y)})")
-
-
-def add_spec_gradient(d):
-    d.defs.append('<radialGradient id="spec"><stop offset="0" stop-color="#ffffff"/>'
-                  '<stop offset="0.5" stop-color="#ffffff" stop-opacity="0.6"/>'
-                  '<stop offset="1" stop-color="#ffffff" stop-opacity="0"/></radialGradient>')
-
-
-def sphere(d, stops, cx=0.36, cy=0.3, r=0.75):
-    return d.rad(stops, cx, cy, r)
-
-
-def leaf(d, x, y, length, angle, width=0.42):
-    """A pointed leaf with a vein, growing from (x, y) towards angle (degrees)."""
-    L, W = length, length * width
-    shape = f"M0 0C{f(L * 0.25)} {f(-W)} {f(L * 0.75)} {f(-W)} {f(L)} 0C{f(L * 0.75)} {f(W * 0.8)} {f(L * 0.25)} {f(W * 0.8)} 0 0Z"
-    g = d.lin([(0, "#b8f05a"), (0.5, "#4cae22"), (1, "#1e6a10")], 0, 0, 0.3, 1)
-    vein = f"M{f(L * 0.06)} 0Q{f(L * 0.5)} {f(-W * 0.12)} {f(L * 0.92)} 0"
-    ribs = "".join(f"M{f(L * t)} {f(-W * 0.05)}l{f(L * 0.12)} {f(-W * 0.42)}M{f(L * t)} {f(W * 0.02)}l{f(L * 0.12)} {f(W * 0.34)}"
-                   for t in (0.3, 0.5, 0.7))
-    return group([path(shape, fill=g, stroke="#0c3a06", stroke_width=2.5, stroke_linejoin="round"),
-                  path(vein + ribs, fill="none", stroke="#dcff9a", stroke_width=1.6, opacity=0.7,
-                       stroke_linecap="round")],
-                 transform=f"translate({f(x)} {f(y)}) rotate({f(angle)})")
-
-
-def pores(cx, cy, rx, ry, n, seed, colour, op=0.18, rmax=1.6):
-    rnd = random.Random(seed)
-    segs = []
-    for _ in range(n):
-        a = rnd.uniform(0, 2 * math.pi)
-        k = math.sqrt(rnd.uniform(0, 0.85))
-        segs.append(circle(cx + rx * k * math.cos(a), cy + ry * k * math.sin(a), rnd.uniform(0.7, rmax)))
-    return group(segs, fill=colour, opacity=op)
+    kit.finish(d, FOLDER, name, items, shadow)
 
 
 # ---- fruit -------------------------------------------------------------------------------------
@@ -327,8 +280,7 @@ def wild_motif(d, cx, cy, k=1.0):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", wild_motif(d, 115, 100), shadow=(2, 4, 3, 0.5))
+    kit.wild(FOLDER, lambda d: wild_motif(d, 115, 100))
 
 
 def scatter():
@@ -369,143 +321,20 @@ def scatter():
 
 
 def wild_tall():
-    d = Doc(250, 660)
-    cx, cy = 125, 330
-    d.add(rect(0, 0, 250, 660, fill=d.lin([(0, "#3a0a00"), (0.22, "#a03c00"), (0.5, "#ffb21e"), (0.78, "#a03c00"),
-                                            (1, "#3a0a00")])))
-    d.add(light_rays(d, cx, cy, 460, 24, 360, "#fff4c0", 0.5, 21))
-    d.add(rect(0, 0, 250, 660, fill=d.lin([(0, "#1a0400", 0.55), (0.3, "#ffffff", 0), (0.5, "#fff8e0", 0.5),
-                                            (0.7, "#ffffff", 0), (1, "#1a0400", 0.55)], 0, 0, 1, 0)))
-    d.add(ellipse(cx, cy, 170, 260, fill=d.rad([(0, "#fff6d0", 0.8), (0.4, "#ffd060", 0.35), (1, "#ff9000", 0)])))
-    rnd = random.Random(4)
-    for _ in range(26):
-        x, y = rnd.uniform(20, 230), rnd.uniform(20, 640)
-        if abs(y - cy) < 110:
-            continue
-        s = rnd.uniform(4, 11)
-        d.add(path(four_point_star_d(x, y, s, s * 0.14), fill="#ffffff", opacity=round(rnd.uniform(0.5, 1), 2)))
-    for _ in range(30):
-        d.add(circle(rnd.uniform(10, 240), rnd.uniform(10, 650), rnd.uniform(1.2, 3), fill="#fff6c0",
-                     opacity=round(rnd.uniform(0.3, 0.8), 2)))
-    d.add(group(wild_motif(d, cx, cy, 1.04), filter=d.drop_shadow(2, 5, 4, 0.5, pad=0.12)))
-    gold = d.lin(GOLD, 0, 0, 1, 0.12)
-    d.add(rect(3.5, 3.5, 243, 653, 10, fill="none", stroke="#3a1400", stroke_width=7))
-    d.add(rect(3.5, 3.5, 243, 653, 10, fill="none", stroke=gold, stroke_width=4.5))
-    d.add(rect(6.5, 6.5, 237, 647, 7, fill="none", stroke="#fff6c0", stroke_width=1, opacity=0.6))
-    d.save("sevenslots/wild_tall")
+    kit.wild_tall(FOLDER, lambda d: wild_motif(d, 115, 100),
+                  [(0, "#3a0a00"), (0.22, "#a03c00"), (0.5, "#ffb21e"), (0.78, "#a03c00"), (1, "#3a0a00")],
+                  "#fff4c0", [(0, "#fff6d0", 0.8), (0.4, "#ffd060", 0.35), (1, "#ff9000", 0)])
 
 
 def reels_bg():
-    d = Doc(1250, 660)
-    col = d.lin([(0, "#c9bb9c"), (0.1, "#e9dfc8"), (0.5, "#fffbf2"), (0.9, "#e9dfc8"), (1, "#c9bb9c")], 0, 0, 1, 0)
-    for c in range(5):
-        d.add(rect(c * 250, 0, 250, 660, fill=col))
-    d.add(rect(0, 0, 1250, 660, fill=d.lin([(0, "#1a0600", 0.5), (0.16, "#1a0600", 0), (0.84, "#1a0600", 0),
-                                             (1, "#1a0600", 0.5)])))
-    sep = d.lin([(0, "#2a0c06"), (0.5, "#5a2410"), (1, "#2a0c06")])
-    for c in range(1, 5):
-        x = c * 250
-        d.add(rect(x - 2.5, 0, 5, 660, fill=sep))
-        d.add(rect(x + 2.5, 0, 1.2, 660, fill="#ffffff", opacity=0.5))
-        d.add(rect(x - 6, 0, 3.5, 660, fill="#3a1a08", opacity=0.12))
-    d.save("sevenslots/reels_bg")
-
-
-# ---- machine frame -----------------------------------------------------------------------------
-
-WINDOW = (75, 60, 1250, 660)
-
-
-def bulb_defs(d, warm=("#fffbe8", "#ffe27a", "#ff9a10"), amber=("#fff0c0", "#ffb830", "#e05a00")):
-    """Shared gradients of the marquee bulbs: a halo, a socket and two bulb tints."""
-    return dict(
-        halo=d.rad([(0, warm[0], 0.95), (0.3, warm[1], 0.6), (0.6, warm[2], 0.18), (1, warm[2], 0)]),
-        socket=d.lin(GOLD, 0, 0, 1, 1),
-        warm=d.rad([(0, warm[0]), (0.45, warm[1]), (1, warm[2])], 0.38, 0.32, 0.7),
-        amber=d.rad([(0, amber[0]), (0.45, amber[1]), (1, amber[2])], 0.38, 0.32, 0.7))
-
-
-class Bulbs:
-    """Collects marquee bulbs and writes them as one group per paint, which keeps the files small."""
-
-    def __init__(self, g):
-        self.g = g
-        self.layers = {k: [] for k in ("halo", "socket", "warm", "amber", "spot")}
-
-    def add(self, x, y, r, tint):
-        self.layers["halo"].append(circle(x, y, r * 2.6))
-        self.layers["socket"].append(circle(x, y, r + 2.6))
-        self.layers[tint].append(circle(x, y, r))
-        self.layers["spot"].append(circle(x - r * 0.35, y - r * 0.38, r * 0.28))
-
-    def items(self):
-        g = self.g
-        return [group(self.layers["halo"], fill=g["halo"]),
-                group(self.layers["socket"], fill=g["socket"], stroke="#2a1000", stroke_width=1.2),
-                group(self.layers["warm"], fill=g["warm"]),
-                group(self.layers["amber"], fill=g["amber"]),
-                group(self.layers["spot"], fill="#ffffff", opacity=0.95)]
+    kit.reels_bg(FOLDER, ("#c9bb9c", "#e9dfc8", "#fffbf2"), ("#2a0c06", "#5a2410"))
 
 
 def frame():
-    d = Doc(1400, 780)
-    wx, wy, ww, wh = WINDOW
-    outer = rrect_d(8, 6, 1384, 766, 40)
-    band = rrect_d(20, 18, 1360, 742, 30)
-    rim = rrect_d(65, 50, 1270, 680, 10)
-    window = rrect_d(wx, wy, ww, wh, 0.01)
-    gold = d.lin(GOLD_SOFT, 0, 0, 0.3, 1)
-    d.add(path(outer + window, fill="#0a0004", fill_rule="evenodd", opacity=0.55, transform="translate(2 5)",
-               filter=d.blur(4, pad=0.02)))
-    d.add(*bevel_ring(d, outer, band, gold, depth=2.2, soft=1.2))
-    lacquer = d.lin([(0, "#8a0a1a"), (0.5, "#5a0412"), (1, "#2a0008")], 0, 0, 0.2, 1)
-    d.add(path(band + rim, fill=lacquer, fill_rule="evenodd"))
-    d.add(path(rrect_d(25, 23, 1350, 732, 26), fill="none", stroke="#ffd86a", stroke_width=1.2, opacity=0.55))
-    d.add(path(rrect_d(60, 45, 1280, 690, 13), fill="none", stroke="#ffd86a", stroke_width=1.2, opacity=0.55))
-    clip = d.clip(f'<path d="{band + rim}" clip-rule="evenodd"/>')
-    d.add(group([path(band, fill="none", stroke="#000000", stroke_width=10, opacity=0.6, filter=d.blur(4, pad=0.03)),
-                 path(rim, fill="none", stroke="#000000", stroke_width=8, opacity=0.5, filter=d.blur(3, pad=0.03))],
-                clip_path=clip))
-    d.add(*bevel_ring(d, rim, window, gold, depth=1.8, soft=1))
-    # soft shade thrown by the frame onto the reels
-    wclip = d.clip(rect(wx, wy, ww, wh))
-    d.add(group(rect(wx - 8, wy - 10, ww + 16, wh + 14, fill="none", stroke="#1a0600", stroke_width=22, opacity=0.32,
-                     filter=d.blur(6, pad=0.03)), clip_path=wclip))
-    bulbs = Bulbs(bulb_defs(d))
-    n = 26
-    for i in range(n):
-        x = 120 + i * (1160 / (n - 1))
-        for y in (34, 745):
-            bulbs.add(x, y, 7.5, "warm" if (i + (y > 400)) % 2 == 0 else "amber")
-    m = 13
-    for i in range(m):
-        y = 100 + i * (580 / (m - 1))
-        for x in (42.5, 1357.5):
-            bulbs.add(x, y, 8, "warm" if i % 2 == 0 else "amber")
-    d.add(*bulbs.items())
-    # jewelled corner rosettes
-    for x, y in ((44, 36), (1356, 36), (44, 744), (1356, 744)):
-        sp = star_points(x, y, 26, 15, 8, -90)
-        d.add(polygon(sp, fill=d.lin(GOLD, 0, 0, 1, 1), stroke="#2a1000", stroke_width=1.6, stroke_linejoin="round"))
-        d.add(circle(x, y, 14, fill=d.lin(GOLD_SOFT, 1, 1, 0, 0), stroke="#2a1000", stroke_width=1.2))
-        d.add(circle(x, y, 9.5, fill=d.rad([(0, "#ffb0b0"), (0.45, "#e0102a"), (1, "#4a0008")], 0.38, 0.32, 0.7)))
-        d.add(circle(x - 3, y - 3.5, 2.6, fill="#ffffff", opacity=0.9))
-    # crest pieces at the middle of the top and bottom edges
-    for cy, flip in ((30, 1), (750, -1)):
-        wing = (f"M700 {cy - 24 * flip}C650 {cy - 26 * flip} 620 {cy - 10 * flip} 560 {cy - 8 * flip}"
-                f"C610 {cy + 4 * flip} 650 {cy + 14 * flip} 700 {cy + 14 * flip}"
-                f"C750 {cy + 14 * flip} 790 {cy + 4 * flip} 840 {cy - 8 * flip}"
-                f"C780 {cy - 10 * flip} 750 {cy - 26 * flip} 700 {cy - 24 * flip}Z")
-        d.add(path(wing, fill=d.lin(GOLD, 0, 0, 0.4, 1), stroke="#2a1000", stroke_width=1.8))
-        d.add(path(f"M590 {cy - 6 * flip}C640 {cy - 2 * flip} 670 {cy + 6 * flip} 700 {cy + 6 * flip}"
-                   f"C730 {cy + 6 * flip} 760 {cy - 2 * flip} 810 {cy - 6 * flip}", fill="none", stroke="#8a4a00",
-                   stroke_width=1.5, opacity=0.7))
-        d.add(polygon([(700, cy - 22), (724, cy - 4), (700, cy + 18), (676, cy - 4)], fill=d.lin(GOLD, 0, 0, 1, 1),
-                      stroke="#2a1000", stroke_width=1.6))
-        d.add(polygon([(700, cy - 15), (716, cy - 4), (700, cy + 11), (684, cy - 4)],
-                      fill=d.lin([(0, "#ffa8b0"), (0.5, "#e0102a"), (1, "#4a0010")], 0, 0, 1, 1)))
-        d.add(polygon([(700, cy - 15), (708, cy - 9), (700, cy - 4), (692, cy - 9)], fill="#ffffff", opacity=0.45))
-    d.save("sevenslots/frame")
+    kit.frame(FOLDER, dict(metal=kit.GOLD_SOFT, lacquer=[(0, "#8a0a1a"), (0.5, "#5a0412"), (1, "#2a0008")],
+                           trim="#ffd86a", bulbs=(kit.WARM, kit.AMBER),
+                           jewel=[(0, "#ffb0b0"), (0.45, "#e0102a"), (1, "#4a0008")],
+                           crest_jewel=[(0, "#ffa8b0"), (0.5, "#e0102a"), (1, "#4a0010")]))
 
 
 # ---- backgrounds -------------------------------------------------------------------------------
@@ -544,10 +373,10 @@ def deco_column(d, cx, pal, bulbs):
         items.append(polygon([(cx, y - 14), (cx + 9, y), (cx, y + 14), (cx - 9, y)], fill=pal["deco"], opacity=0.7))
     for i, y in enumerate(range(350, 1060, 48)):
         for x in (L, R):
-            bulbs.add(x, y, 6.5, "warm" if i % 2 == 0 else "amber")
+            bulbs.add(x, y, 6.5, i)
     for a in range(180, 361, 30):
         x, y = arc_point(cx, 262, 65, a)
-        bulbs.add(x, y, 6, "warm")
+        bulbs.add(x, y, 6, 0)
     return items
 
 

@@ -27,12 +27,20 @@ public static class ReportSections
     public static IReadOnlyList<string> Facts(MachineReport r)
     {
         var last = r.exact.steps[^1];
-        return
-        [
+        var facts = new List<string>
+        {
             $"{r.lines} paylines; bets {r.minBet} to {last.totalBet} in {r.maxStep} steps of {r.minBet}; line bet = total bet ÷ {r.lines}, remainder dropped.",
             $"Bonus: {r.bonus}",
             $"Expected pay of one spin's paylines: {Text.Number(r.exact.lineMultiple, "0.0000")} line bets.",
-        ];
+            $"Return to player: {Text.Percent(r.exact.steps.Min(s => s.total))} to {Text.Percent(r.exact.steps.Max(s => s.total))} over the bets.",
+        };
+        if (r.simulated is { } sim)
+        {
+            var first = sim.steps[0];
+            facts.Add($"Volatility: {Volatility.Of(sim).ToString().ToLowerInvariant()} ({Text.Number(first.volatility, "0.00")} bets standard deviation per paid spin at the smallest bet); " +
+                      $"hit rate {Text.Percent(first.hitRate, 1)} of spins.");
+        }
+        return facts;
     }
 
     static Section Returns(MachineReport r) => new("Return to player by bet step (exact)",

@@ -11,8 +11,10 @@ public class MachineMathTests
 
     public static TheoryData<string> Machines => new(Simulator.AllMachines().Select(m => m.scene));
 
-    public static TheoryData<string> ClassicMachines =>
-        new(Simulator.AllMachines().Where(m => BonusRulesCatalog.For(m) is ClassicBonusRules).Select(m => m.scene));
+    /// <summary>The classic family by name, so a machine whose data went missing fails here rather than going untested.</summary>
+    static readonly string[] ClassicScenes = ["SevenSlots", "DelapanSlots", "EmpatSlots", "LimaSlots", "EnamSlots", "TujuhSlots"];
+
+    public static TheoryData<string> ClassicMachines => new(ClassicScenes);
 
     static MachineRules Rules(string scene) => new(MachineDefinition.Load(scene));
 
@@ -35,12 +37,28 @@ public class MachineMathTests
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void Every_bet_a_player_can_choose_returns_between_90_and_98_percent(string scene)
+    public void Every_bet_a_player_can_choose_returns_between_92_and_97_percent(string scene)
     {
         var exact = ExactCalculator.Compute(Rules(scene));
 
         Assert.Equal(MachineDefinition.Load(scene).maxStep, exact.steps.Count);
-        Assert.All(exact.steps, step => Assert.InRange(step.total, 0.90, 0.98));
+        Assert.All(exact.steps, step => Assert.InRange(step.total, 0.92, 0.97));
+    }
+
+    [Fact]
+    public void All_machines_take_in_the_whole_classic_family()
+    {
+        var all = Simulator.Machines("all");
+
+        Assert.All(ClassicScenes, scene => Assert.IsType<ClassicBonusRules>(BonusRulesCatalog.For(all.Single(m => m.scene == scene))));
+    }
+
+    [Fact]
+    public void The_classic_machines_span_low_medium_and_high_volatility()
+    {
+        var bands = ClassicScenes.Select(scene => Volatility.Of(MonteCarlo.Run(Rules(scene), Spins, Seed, Environment.ProcessorCount))).ToHashSet();
+
+        Assert.Equal([VolatilityBand.Low, VolatilityBand.Medium, VolatilityBand.High], bands.Order());
     }
 
     [Theory]
@@ -49,7 +67,7 @@ public class MachineMathTests
     {
         var survival = Survival.Run(Rules(scene), players: 400, cap: SurvivalFigures.TargetSpins, Seed, Environment.ProcessorCount);
 
-        Assert.True(survival.ChanceToPlay(SurvivalFigures.TargetSpins) >= 0.9);
+        Assert.True(survival.fewest >= SurvivalFigures.TargetSpins, $"the unluckiest of {survival.players} players played {survival.fewest} spins");
     }
 
     [Fact]
