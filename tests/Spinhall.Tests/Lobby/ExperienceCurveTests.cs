@@ -22,5 +22,4 @@ public class ExperienceCurveTests
         Assert.True(shares.Zip(shares.Skip(1)).All(p => p.First > p.Second), string.Join(", ", shares));
         Assert.True(shares[^1] > levels.longRunShare && shares[^1] < 1.05 * levels.longRunShare);
     }
-
 }
