@@ -101,7 +101,7 @@ sealed class SlotTable : IDisposable
     /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>
     public float rewardsCollected { get; private set; }
 
-    /// <summary>Lets any open reward alert finish counting, collects it and answers what it paid.</summary>
+    /// <summary>Lets any open reward alert finish counting, collects it, waits for it to fade and answers what it paid.</summary>
     public float CollectRewards()
     {
         var paid = 0f;
@@ -115,6 +115,7 @@ sealed class SlotTable : IDisposable
             host.RunUntil(() => !Tween.IsTweening(alert.ribbon.gameObject) && !Tween.IsTweening(alert.rewardLabel!.gameObject), 60 * 3);
             paid += alert.reward;
             host.Click(collect);
+            host.RunUntil(() => !alert.active, 60);
         }
         rewardsCollected += paid;
         return paid;
