@@ -38,6 +38,11 @@ public sealed record MachineRoles
     /// alert, and a bottom panel that is an <see cref="IPXGambleOffer"/> gets the button that opens it.
     /// </summary>
     public Func<GameObject, PXZLGamble>? gamble { get; init; }
+    /// <summary>
+    /// The family's bonus game and its alerts, built over the finished room and wired to its parts; it returns the
+    /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
+    /// </summary>
+    public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -10,8 +10,8 @@ namespace Spinhall.Machines;
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
 /// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
-/// alerts that pay the free-game total and the level-up rewards, and the gamble where the family has one. Which class fills each role
-/// comes from the row's <see cref="MachineRoles"/>.
+/// alerts that pay the free-game total and the level-up rewards, and the gamble where the family has one. Which
+/// class fills each role comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
 {
@@ -80,6 +80,7 @@ public static class MachineRoom
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;
         scene.gambleButton = gambleButton;
+        scene.bonus = roles.bonus(scene);
         return scene;
     }
 }

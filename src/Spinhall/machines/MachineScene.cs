@@ -24,6 +24,8 @@ public sealed class MachineScene : Component
     /// <summary>The card gamble and the button that opens it, on machines that offer it.</summary>
     public GambleTable? gamble;
     public Button? gambleButton;
+    /// <summary>The family's bonus game, where it has one.</summary>
+    public Component? bonus;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -3,8 +3,8 @@ using Spinhall.Platform;
 namespace Spinhall.Panels;
 
 /// <summary>
-/// The space bar presses the spin button, exactly as a click on it would, while the button can be used and nothing
-/// lies over it: an overlay that takes the pointer (an alert, the gamble) takes the key from the button too.
+/// The space bar presses the spin button, exactly as a click on it would, while the button can be used and a
+/// click could reach it: not through an alert or any other overlay in front of it.
 /// </summary>
 public sealed class PXSpinKey : Component
 {
@@ -12,17 +12,15 @@ public sealed class PXSpinKey : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable() || Covered()) return;
+        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable() || !InReach()) return;
         button.onPointerDown.Invoke();
         button.onPointerUp.Invoke();
         button.onClick.Invoke();
     }
 
-    bool Covered()
+    bool InReach()
     {
         var rt = button.rectTransform;
-        for (var hit = Input.Raycast(rt.TransformPoint(rt.rect.center)); hit != null; hit = hit.parent)
-            if (hit == button.gameObject) return false;
-        return true;
+        return Input.Raycast(rt.TransformPoint(rt.rect.center))?.GetComponentInParent<Button>() == button;
     }
 }

@@ -1,5 +1,6 @@
 using Spinhall.Gamble;
 using Spinhall.Machines.Classic;
+using Spinhall.Scenes;
 using Spinhall.Tests.Machines;
 
 namespace Spinhall.Tests.Gamble;
@@ -7,10 +8,13 @@ namespace Spinhall.Tests.Gamble;
 /// <summary>The classic machines' gamble button: up after a winning spin, down when the win is gone or staked.</summary>
 public class GambleButtonTests
 {
+    /// <summary>Every machine that offers the gamble on its bet panel.</summary>
+    public static TheoryData<string> Gambling => new(GameScenes.machines.Where(row => row.roles.gamble != null).Select(row => row.scene));
+
     static float ShownY(SlotTable table) => table.scene.gambleButton!.rectTransform.localPosition.Y;
 
     [Theory]
-    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    [MemberData(nameof(Gambling))]
     public void A_winning_spin_slides_the_button_up_and_the_next_spin_slides_it_away(string machine)
     {
         using var table = new SlotTable(machine, seed: 4, bank: 100000f);
