@@ -26,7 +26,7 @@ public static class MachineRoom
     {
         var roles = row.roles;
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
-        var background = UiKit.Picture("Background", root, machine.SpriteName("background"));
+        var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
         var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
@@ -48,7 +48,7 @@ public static class MachineRoom
         bottomBar.panel.xp = experience;
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
-        freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName("background_free"));
+        freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
         var scene = root.AddComponent<MachineScene>();

@@ -67,14 +67,13 @@ public static class Previews
     static Preview OverMachine(string name, string shows, Action<MachineScene> open)
     {
         var row = GameScenes.machines.First();
-        var machine = MachineDefinition.Load(row.scene);
         return new(name, shows, () =>
         {
-            var scene = MachineRoom.Build(row, machine);
+            var scene = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
             var step = scene.gameObject.AddComponent<WhenReady>();
             step.ready = () => scene.reels.enable;
             step.action = () => open(scene);
-        }, ["shared", machine.art]);
+        }, ["shared", MachineDefinition.ArtFolderOf(row.scene)]);
     }
 
     static void BetPageOnItsBar(GameObject stage)
