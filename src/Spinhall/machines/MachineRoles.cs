@@ -32,6 +32,11 @@ public sealed record MachineRoles
     public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
     /// <summary>What the background does while free games run, on the background picture.</summary>
     public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+    /// <summary>
+    /// The family's bonus game and its alerts, built over the finished room and wired to its parts; it returns the
+    /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
+    /// </summary>
+    public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

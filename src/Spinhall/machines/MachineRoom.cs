@@ -60,6 +60,7 @@ public static class MachineRoom
         scene.bottomBar = bottomBar;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
+        scene.bonus = roles.bonus(scene);
         return scene;
     }
 }

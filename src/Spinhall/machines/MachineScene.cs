@@ -20,6 +20,8 @@ public sealed class MachineScene : Component
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
+    /// <summary>The family's bonus game, where it has one.</summary>
+    public Component? bonus;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -1,5 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Title;
 
@@ -12,7 +13,7 @@ namespace Spinhall.Scenes;
 public static class GameScenes
 {
     /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows;
+    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadMachines.rows);
 
     /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
     public static SceneCatalog Create(string? dataFolder = null)

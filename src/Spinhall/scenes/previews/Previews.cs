@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -32,6 +33,9 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
+        OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
+        OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
+            SceneNames.DivavUvad),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -63,16 +67,16 @@ public static class Previews
             build(stage);
         }, ["shared", .. artFolders]);
 
-    /// <summary>An overlay opened over the first machine once its reels stand.</summary>
-    static Preview OverMachine(string name, string shows, Action<MachineScene> open)
+    /// <summary>An overlay opened over a machine, the first unless named, once its reels stand.</summary>
+    static Preview OverMachine(string name, string shows, Action<MachineScene> open, string? scene = null)
     {
-        var row = GameScenes.machines.First();
+        var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
         return new(name, shows, () =>
         {
-            var scene = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
-            var step = scene.gameObject.AddComponent<WhenReady>();
-            step.ready = () => scene.reels.enable;
-            step.action = () => open(scene);
+            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
+            var step = room.gameObject.AddComponent<WhenReady>();
+            step.ready = () => room.reels.enable;
+            step.action = () => open(room);
         }, ["shared", MachineDefinition.ArtFolderOf(row.scene)]);
     }
 
