@@ -48,7 +48,7 @@ public static class GameScenes
             return null;
         }
         return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder)),
-            ["shared", MachineDefinition.ArtFolderOf(row.scene, dataFolder)], Check));
+            MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene, dataFolder)), Check));
     }
 
     /// <summary>A scene whose builder runs once the run-long managers are there.</summary>
@@ -66,7 +66,7 @@ public static class GameScenes
             },
         });
 
-    /// <summary>A machine's scene, drawing on the shared art and the folder its data names.</summary>
+    /// <summary>A machine's scene, drawing on the shared art, the folder its data names and what its roles need.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
-        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), "shared", machine.art);
+        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), MachineRoom.ArtFolders(row, machine));
 }
