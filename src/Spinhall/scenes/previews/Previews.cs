@@ -75,14 +75,13 @@ public static class Previews
     static Preview OverMachine(string name, string shows, Action<MachineScene> open, string? scene = null)
     {
         var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
-        var machine = MachineDefinition.Load(row.scene);
         return new(name, shows, () =>
         {
-            var scene = MachineRoom.Build(row, machine);
-            var step = scene.gameObject.AddComponent<WhenReady>();
-            step.ready = () => scene.reels.enable;
-            step.action = () => open(scene);
-        }, MachineRoom.ArtFolders(row, machine));
+            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
+            var step = room.gameObject.AddComponent<WhenReady>();
+            step.ready = () => room.reels.enable;
+            step.action = () => open(room);
+        }, MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene)));
     }
 
     static void BetPageOnItsBar(GameObject stage)
