@@ -246,4 +246,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => router.GetKeyDown(key);
     public static bool GetKey(Key key) => router.GetKey(key);
     public static GameObject? OverlapPoint(Vector2 worldPoint, string layer) => router.OverlapPoint(worldPoint, layer);
+    /// <summary>The topmost object that would catch a touch at the world point.</summary>
+    public static GameObject? Raycast(Vector2 worldPoint) => router.Raycast(worldPoint);
 }

@@ -68,8 +68,13 @@ public sealed class PXExperiencePanel : Component, IPXExperiencePanel
         UpdateBar(_xp / _max);
     }
 
-    /// <summary>(power + power × increasePercent × (l − 1))², in single precision in this order.</summary>
-    public float MaxForLevel(int l)
+    public float MaxForLevel(int l) => MaxForLevel(power, increasePercent, l);
+
+    /// <summary>
+    /// Experience to complete level <paramref name="l"/>: (power + power × increasePercent × (l − 1))², in single
+    /// precision in this order. The simulator's par sheets price the levels with it too.
+    /// </summary>
+    public static float MaxForLevel(float power, float increasePercent, int l)
     {
         var a = power * increasePercent;
         a *= l - 1;

@@ -41,10 +41,12 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
         PXSoundManager.instance?.Play(GameSounds.LevelUp);
     }
 
-    /// <summary>440 × level², in single precision in the order the reward has always been computed.</summary>
-    public float Reward()
+    public float Reward() => RewardFor(_level);
+
+    /// <summary>440 × level², in single precision in this order (level 11 pays 53239.996).</summary>
+    public static float RewardFor(int level)
     {
-        float l = _level;
+        float l = level;
         var r = l * l;
         r *= 0.44f;
         r *= 1000f;

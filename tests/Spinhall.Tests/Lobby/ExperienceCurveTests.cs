@@ -1,8 +1,9 @@
 using Spinhall.Machines;
+using Spinhall.Sim;
 
 namespace Spinhall.Tests.Lobby;
 
-/// <summary>Every machine's experience curve is tuned to its smallest bet.</summary>
+/// <summary>Every machine's experience curve is tuned to its smallest bet, as its par sheet states.</summary>
 public class ExperienceCurveTests
 {
     public static TheoryData<string> DataFiles =>
@@ -12,12 +13,13 @@ public class ExperienceCurveTests
     [MemberData(nameof(DataFiles))]
     public void A_new_player_levels_up_between_the_15th_and_25th_spin_and_level_ups_add_at_most_3_percent(string scene)
     {
-        var machine = MachineDefinition.Load(scene);
-        var curve = machine.experience;
-        var spins = (int)Math.Ceiling(curve.power * curve.power / machine.minBet);
-        Assert.InRange(spins, 15, 25);
-        // The reward of a late level over the bets of the level before it tends to this from above.
-        var growth = curve.power * curve.increasePercent;
-        Assert.True(440f / (growth * growth) <= 0.03f, $"{scene}: level-ups add {440f / (growth * growth):P2}");
+        var levels = LevelFigures.Compute(MachineDefinition.Load(scene));
+
+        Assert.InRange(levels.firstLevelUpSpin, 15, 25);
+        Assert.True(levels.longRunShare <= 0.03, $"{scene}: level-ups add {levels.longRunShare:P2} in the long run");
+        // The share falls towards the long-run figure as the levels rise, from above.
+        var shares = levels.steps.Select(s => s.share).ToArray();
+        Assert.True(shares.Zip(shares.Skip(1)).All(p => p.First > p.Second), string.Join(", ", shares));
+        Assert.True(shares[^1] > levels.longRunShare && shares[^1] < 1.05 * levels.longRunShare);
     }
 }

@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -76,6 +77,17 @@ sealed class SlotTable : IDisposable
     }
 
     /// <summary>
+    /// Starts free games of <paramref name="spins"/> spins the way the machine's bonus leaves them: a machine whose
+    /// free games take their spins from its bonus game gets them there.
+    /// </summary>
+    public void StartFreeGames(int spins)
+    {
+        freeGames.freeSpins = spins;
+        if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        reels.freeGame = true;
+    }
+
+    /// <summary>
     /// A click on the spin button and the time the reels take to stop. An alert in the way (a level reached) is
     /// collected first, as a player must before the spin button can be pressed again.
     /// </summary>
@@ -89,7 +101,7 @@ sealed class SlotTable : IDisposable
     /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>
     public float rewardsCollected { get; private set; }
 
-    /// <summary>Lets any open reward alert finish counting, collects it and answers what it paid.</summary>
+    /// <summary>Lets any open reward alert finish counting, collects it, waits for it to fade and answers what it paid.</summary>
     public float CollectRewards()
     {
         var paid = 0f;
@@ -103,6 +115,7 @@ sealed class SlotTable : IDisposable
             host.RunUntil(() => !Tween.IsTweening(alert.ribbon.gameObject) && !Tween.IsTweening(alert.rewardLabel!.gameObject), 60 * 3);
             paid += alert.reward;
             host.Click(collect);
+            host.RunUntil(() => !alert.active, 60);
         }
         rewardsCollected += paid;
         return paid;
