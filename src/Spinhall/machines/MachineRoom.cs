@@ -3,6 +3,7 @@ using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -21,6 +22,9 @@ public static class MachineRoom
     const float ReelsAreaScale = 0.96f;
     static readonly Vector2 TopBarPosition = new(0f, 480f);
     static readonly Vector2 BottomBarPosition = new(0f, -435f);
+
+    /// <summary>The art folders a machine's scene draws on.</summary>
+    public static string[] ArtFolders(MachineDefinition machine) => ["shared", StoreOverlay.ArtFolder, machine.art];
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine)
     {
@@ -47,6 +51,9 @@ public static class MachineRoom
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
 
+        // Over the alerts too: the player opens it, and it takes every press until closed.
+        var store = StoreOverlay.Build(root, topBar);
+
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName("background_free"));
         freeGameLook.reels = reels;
@@ -60,6 +67,7 @@ public static class MachineRoom
         scene.bottomBar = bottomBar;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
+        scene.store = store;
         return scene;
     }
 }

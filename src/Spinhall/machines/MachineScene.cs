@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -20,6 +21,8 @@ public sealed class MachineScene : Component
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
+    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
+    public StoreOverlay store = null!;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -29,7 +29,7 @@ public static class GameScenes
             build();
         }, artFolders);
 
-    /// <summary>A machine's scene, drawing on the shared art and the folder its data names.</summary>
+    /// <summary>A machine's scene, drawing on the shared art, the store's and the folder its data names.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
-        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), "shared", machine.art);
+        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), MachineRoom.ArtFolders(machine));
 }

@@ -32,6 +32,7 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
+        OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -74,7 +75,7 @@ public static class Previews
             var step = scene.gameObject.AddComponent<WhenReady>();
             step.ready = () => scene.reels.enable;
             step.action = () => open(scene);
-        }, ["shared", machine.art]);
+        }, MachineRoom.ArtFolders(machine));
     }
 
     static void BetPageOnItsBar(GameObject stage)
