@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -73,6 +74,17 @@ sealed class SlotTable : IDisposable
                     cells[c, r] = reels.CellToSymbol(new PXCell(c, r));
             return new Grid(cells);
         }
+    }
+
+    /// <summary>
+    /// Starts free games of <paramref name="spins"/> spins the way the machine's bonus leaves them: a machine whose
+    /// free games take their spins from its bonus game gets them there.
+    /// </summary>
+    public void StartFreeGames(int spins)
+    {
+        freeGames.freeSpins = spins;
+        if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        reels.freeGame = true;
     }
 
     /// <summary>
