@@ -4,6 +4,7 @@ using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -29,6 +30,8 @@ public sealed class MachineScene : Component
     public Component? bonus;
     /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
     public PaytableScreen paytable = null!;
+    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
+    public StoreOverlay store = null!;
 
     public PXReels reels => reelsArea.reels;
 }
