@@ -15,7 +15,9 @@ public sealed class TopBar
     const float Margin = 35f;
     const float LeftGap = 40f;
     const float RightGap = 55f;
-    const float TitleX = 85f;
+    /// <summary>Room the title keeps clear of the store button, and of the experience bar, whose star stands out to its left.</summary>
+    const float TitleMarginLeft = 20f;
+    const float TitleMarginRight = 50f;
 
     public required GameObject root { get; init; }
     public required PXTopPanel panel { get; init; }
@@ -25,6 +27,8 @@ public sealed class TopBar
     public required Label title { get; init; }
     public required ExperienceBar experience { get; init; }
     public required Button info { get; init; }
+
+    readonly List<GameObject> _right = [];
 
     /// <param name="panel">Adds the room's top panel to the bar.</param>
     public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel)
@@ -41,12 +45,40 @@ public sealed class TopBar
         store.onClick.AddListener(top.OnBuyCoins);
         Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, lobby.gameObject, coins.root, store.gameObject);
 
-        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f), new Vector2(TitleX, 2f));
+        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f));
+        name.shrinkToFit = true;
+        name.minFontSize = 24f;
 
         var experience = ExperienceBar.Build(bar);
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: 0.82f);
-        Layout.Row(new Vector2(halfWidth - Margin, 0f), RightGap, Align.End, experience.root, info.gameObject);
 
-        return new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        built._right.AddRange([experience.root, info.gameObject]);
+        built.LayOutRight();
+        return built;
     }
+
+    /// <summary>Adds a part of the bar at its right end, after the info button; the title makes room for it.</summary>
+    public void AddAtRightEnd(GameObject part)
+    {
+        if (part.parent != root) throw new ArgumentException($"{part.path} is not a part of the top bar.", nameof(part));
+        _right.Add(part);
+        LayOutRight();
+    }
+
+    /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
+    void LayOutRight()
+    {
+        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), RightGap, Align.End, [.. _right]);
+        var from = RightEdge(store.gameObject) + TitleMarginLeft;
+        var to = LeftEdge(_right[0]) - TitleMarginRight;
+        title.rectTransform.size = title.rectTransform.size with { X = to - from };
+        title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
+    }
+
+    static float LeftEdge(GameObject part) => part.rectTransform.localPosition.X - part.rectTransform.pivot.X * Width(part);
+
+    static float RightEdge(GameObject part) => LeftEdge(part) + Width(part);
+
+    static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
 }
