@@ -648,15 +648,20 @@ def paylines():
         payline_svg(line, colour).save(f"{FOLDER}/line_{i:02d}")
 
 
-def wisps():
-    """Per payline a small soul flame in the line's colour; the win particles of that line take it."""
+def payline_frames():
+    """Per payline a glowing frame round one reel cell in the line's colour; the line's winning symbols show it."""
     for i, colour in enumerate(LINE_COLOURS, start=1):
-        d = Doc(64, 64)
-        d.add(circle(32, 36, 28, fill=d.rad([(0, colour, 0.7), (0.5, colour, 0.25), (1, colour, 0)])))
-        flame = "M32 6C40 18 50 26 48 40C46 52 38 58 32 58C26 58 18 52 16 40C15 30 22 26 24 16C26 24 30 26 32 6Z"
-        d.add(path(flame, fill=d.rad([(0, "#ffffff"), (0.35, shade(colour, 0.6)), (0.8, colour), (1, shade(colour, -0.4))], 0.5, 0.7, 0.6)))
-        d.add(ellipse(32, 44, 8, 10, fill="#ffffff", opacity=0.85))
-        save(d, f"wisp_{i:02d}")
+        d = Doc(250, 220)
+        ring = rrect_d(10, 10, 230, 200, 26)
+        d.add(path(ring, fill="none", stroke=colour, stroke_width=16, opacity=0.55, filter=d.blur(6, pad=0.1)))
+        d.add(path(ring, fill="none", stroke=shade(colour, -0.6), stroke_width=9))
+        d.add(path(ring, fill="none", stroke=d.lin([(0, shade(colour, 0.55)), (0.5, colour), (1, shade(colour, -0.2))], 0, 0, 1, 1),
+                   stroke_width=5.5))
+        d.add(path(rrect_d(12, 11, 226, 198, 25), fill="none", stroke="#ffffff", stroke_width=1.2, opacity=0.7))
+        for x, y in ((14, 14), (236, 14), (14, 206), (236, 206)):
+            d.add(circle(x, y, 9, fill=shade(colour, -0.6)))
+            d.add(circle(x, y, 6.5, fill=d.rad([(0, "#ffffff"), (0.45, shade(colour, 0.4)), (1, colour)], 0.38, 0.32, 0.7)))
+        save(d, f"frame_{i:02d}")
 
 
 # ---- the graves bonus ---------------------------------------------------------------------------
@@ -1017,10 +1022,23 @@ def bonus_hud():
     save(d, "bonus_hud")
 
 
+def icon_gamble():
+    """Two fanned playing cards in the cream of the shared icons, for the round gamble button."""
+    d = Doc(64, 64)
+    cream = d.lin([(0, "#ffffff"), (0.6, "#fffaf0"), (1, "#efdcb0")])
+    back = rrect_d(14, 10, 26, 38, 4)
+    items = [path(back, fill=cream, stroke="#3a1a4a", stroke_width=2, transform="rotate(-16 27 29)"),
+             path(rrect_d(26, 14, 26, 38, 4), fill=cream, stroke="#3a1a4a", stroke_width=2, transform="rotate(12 39 33)")]
+    spade = "M39 22C44 28 49 31 49 36C49 40 45 42 41.5 39.5L43 45H35L36.5 39.5C33 42 29 40 29 36C29 31 34 28 39 22Z"
+    items.append(path(spade, fill="#2a0a3a", transform="rotate(12 39 33)"))
+    d.add(group(items, filter=d.drop_shadow(0.8, 2.4, 1.4, 0.6)))
+    save(d, "icon_gamble")
+
+
 if __name__ == "__main__":
     for make in (candle, bat, potion, cat, owl, lantern, pumpkin, ghost, skull, wild, scatter, wild_tall, reels_bg, frame,
-                 paylines, wisps, grave_closed, grave_open, grave_lip, hand_green, hand_bone, hand_wrapped, rewards,
-                 bonus_game, bonus_hud):
+                 paylines, payline_frames, grave_closed, grave_open, grave_lip, hand_green, hand_bone, hand_wrapped, rewards,
+                 bonus_game, bonus_hud, icon_gamble):
         make()
     background("background", NIGHT)
     background("background_free", AURORA)

@@ -32,6 +32,11 @@ public sealed record MachineRoles
     public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
     /// <summary>What the background does while free games run, on the background picture.</summary>
     public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+    /// <summary>
+    /// What a family builds over the finished room and wires to its parts: its bonus game and alerts, the
+    /// gamble, buttons of its own. The standard family adds nothing.
+    /// </summary>
+    public Action<MachineScene> furnish { get; init; } = _ => { };
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

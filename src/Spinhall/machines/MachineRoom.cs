@@ -47,6 +47,7 @@ public static class MachineRoom
         scene.reelsArea = reelsArea;
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
+        roles.furnish(scene);
         return scene;
     }
 }

@@ -1,5 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Title;
 
@@ -12,7 +13,7 @@ namespace Spinhall.Scenes;
 public static class GameScenes
 {
     /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows;
+    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Append(RozevaduzoMachine.row);
 
     public static SceneCatalog Create()
     {

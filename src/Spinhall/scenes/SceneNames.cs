@@ -6,4 +6,5 @@ public static class SceneNames
     public const string Title = "Title";
     public const string Lobby = "GameLobby";
     public const string SevenSlots = "SevenSlots";
+    public const string Rozevaduzo = "Rozevaduzo";
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -28,6 +29,8 @@ public static class Previews
         OnStage("CoinBank", "the coin bank", stage => CoinBank.Build(stage)),
         OnStage("BetPage", "the bet page on the bottom bar", BetPageOnItsBar),
         OverMachine("WinPresentation", "winning paylines presented on the first machine", PresentWins),
+        OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, RozevaduzoMachine.row),
+        OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, RozevaduzoMachine.row),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -59,10 +62,10 @@ public static class Previews
             build(stage);
         }, ["shared", .. artFolders]);
 
-    /// <summary>An overlay opened over the first machine once its reels stand.</summary>
-    static Preview OverMachine(string name, string shows, Action<MachineScene> open)
+    /// <summary>An overlay opened over a machine (the first, unless named) once its reels stand.</summary>
+    static Preview OverMachine(string name, string shows, Action<MachineScene> open, MachineRow? on = null)
     {
-        var row = GameScenes.machines.First();
+        var row = on ?? GameScenes.machines.First();
         var machine = MachineDefinition.Load(row.scene);
         return new(name, shows, () =>
         {

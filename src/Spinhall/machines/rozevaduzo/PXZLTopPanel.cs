@@ -1,0 +1,16 @@
+using Spinhall.Panels;
+using Spinhall.Platform;
+
+namespace Spinhall.Machines.Rozevaduzo;
+
+/// <summary>Rozevaduzo's top panel, with a settings button.</summary>
+public class PXZLTopPanel : PXTopPanel
+{
+    public IPXSettingsPanel? settings;
+
+    public void OnSettings()
+    {
+        if (settings != null) settings.Appear();
+        else Services.log.Write("The settings panel is not part of this build yet.");
+    }
+}
