@@ -2,9 +2,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Spinhall.Engine;
 using Spinhall.Machines;
-using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Sim;
 
 namespace Spinhall.Bench;
 
@@ -22,8 +22,8 @@ public class EvaluationBench
     const int Columns = MachineDefinition.Columns;
     const int Rows = MachineDefinition.VisibleRows;
 
-    HeadlessHost _host = null!;
-    readonly PXSymbol[] _cells = new PXSymbol[Columns * Rows];
+    SymbolGrid _grid = null!;
+    PXSymbol[] _cells = null!;
     readonly PXReelRandom[] _draws = new PXReelRandom[Columns];
     PXSymbolType[][] _grids = null!;
     PXLine[] _lines = null!;
@@ -35,33 +35,21 @@ public class EvaluationBench
     [GlobalSetup]
     public void SetUp()
     {
-        _host = new HeadlessHost(new SceneCatalog(), new HeadlessOptions { seed = 7 });
         var machine = MachineDefinition.Load(SceneNames.SevenSlots);
         var data = machine.symbols.Select(s => new PXSymbolData { type = s.type, rule = s.CreateRule() }).ToArray();
+        _grid = new SymbolGrid(data, Rows, (_, _) => PXSymbolType.Symbol_3, new HeadlessOptions { seed = 7 });
+        _cells = _grid.cells;
+        _evaluator = _grid.evaluator;
+        _lookup = _grid.lookup;
         _lines = machine.CreateLines();
-        _evaluator = _host.engine.Build(() => new GameObject("Evaluator").AddComponent<PXFindMatchManager>());
-        _host.engine.Build(() =>
-        {
-            var root = new GameObject("Grid");
-            for (var i = 0; i < _cells.Length; i++)
-            {
-                var go = new GameObject($"Symbol {i}", root);
-                go.AddComponent<Image>();
-                _cells[i] = go.AddComponent<PXSymbol>();
-                _cells[i].data = data;
-            }
-            return root;
-        });
-        for (var i = 0; i < _cells.Length; i++) _cells[i].StartWith(PXSymbolType.Symbol_3, new PXCell(i / Rows, i % Rows), default);
-        _lookup = cell => _cells[cell.column * Rows + cell.row];
         var percents = machine.CreatePercents();
         var enabled = machine.CreateEnabled();
-        for (var column = 0; column < Columns; column++) _draws[column] = new PXReelRandom(percents, enabled, column, _host.random);
+        for (var column = 0; column < Columns; column++) _draws[column] = new PXReelRandom(percents, enabled, column, _grid.host.random);
         _grids = Enumerable.Range(0, Grids).Select(_ => Enumerable.Range(0, _cells.Length).Select(i => _draws[i / Rows].SmartRandomSymbol()).ToArray()).ToArray();
     }
 
     [GlobalCleanup]
-    public void TearDown() => _host.Dispose();
+    public void TearDown() => _grid.Dispose();
 
     void Show(PXSymbolType[] grid)
     {

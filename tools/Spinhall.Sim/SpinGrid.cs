@@ -1,7 +1,6 @@
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Platform;
-using Spinhall.Platform.Headless;
 
 namespace Spinhall.Sim;
 
@@ -12,17 +11,15 @@ public readonly record struct PaidSpin(double lineMultiple, int scatters, BonusW
 }
 
 /// <summary>
-/// One worker's machine: a headless world of its own holding a grid of real symbol components, the game's draw
-/// table per reel (drawing from the worker's seeded stream) and the game's evaluator. A spin gives each visible
+/// One worker's machine: a <see cref="SymbolGrid"/> of real symbol components with the game's evaluator, and the
+/// game's draw table per reel (drawing from the worker's seeded stream). A spin gives each visible
 /// cell the weighted draw that the reel's last turn gives it (see <see cref="ReelOdds"/>) and evaluates the grid
 /// exactly as the reels do when they stop. Build, use and dispose it on one thread: the world belongs to it.
 /// </summary>
 public sealed class SpinGrid : IBonusPlayer, IDisposable
 {
-    readonly HeadlessHost _host;
-    // Column by column, row by row within a column: the order in which the reels draw.
-    readonly PXSymbol[] _cells = new PXSymbol[MachineDefinition.Columns * MachineDefinition.VisibleRows];
-    static int Index(int column, int row) => column * MachineDefinition.VisibleRows + row;
+    readonly SymbolGrid _grid;
+    readonly PXSymbol[] _cells;
     readonly PXReelRandom[] _draws = new PXReelRandom[MachineDefinition.Columns];
     readonly PXLine[] _lines;
     readonly PXFindMatchManager _evaluator;
@@ -34,32 +31,14 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
 
     public SpinGrid(MachineRules machine)
     {
-        _host = new HeadlessHost(new SceneCatalog());
         _lines = machine.lines;
-        _lookup = cell => _cells[Index(cell.column, cell.row)];
-        var data = machine.definition.symbols.Select(machine.DataOf).ToArray();
-        // The evaluator keeps no state, so this world's own one serves whether or not it is the shared instance.
-        _evaluator = _host.engine.Build(() => new GameObject("Evaluator").AddComponent<PXFindMatchManager>());
-        _host.engine.Build(() =>
-        {
-            var root = new GameObject("Reels");
-            for (var column = 0; column < MachineDefinition.Columns; column++)
-            for (var row = 0; row < MachineDefinition.VisibleRows; row++)
-            {
-                var go = new GameObject($"Symbol {column} {row}", root);
-                go.AddComponent<Image>();
-                var symbol = go.AddComponent<PXSymbol>();
-                symbol.data = data;
-                _cells[Index(column, row)] = symbol;
-            }
-            return root;
-        });
         for (var column = 0; column < MachineDefinition.Columns; column++)
-        {
             _draws[column] = new PXReelRandom(machine.percents, machine.enabled, column, _random);
-            for (var row = 0; row < MachineDefinition.VisibleRows; row++)
-                _cells[Index(column, row)].StartWith(_draws[column].SmartRandomSymbol(), new PXCell(column, row), default);
-        }
+        _grid = new SymbolGrid(machine.definition.symbols.Select(machine.DataOf).ToArray(), MachineDefinition.VisibleRows,
+            (column, _) => _draws[column].SmartRandomSymbol());
+        _cells = _grid.cells;
+        _evaluator = _grid.evaluator;
+        _lookup = _grid.lookup;
     }
 
     public IRandomSource random => _random;
@@ -100,5 +79,5 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
             if (PXExpandWild.HighestWild(_lookup, column) is { } wild) PXExpandWild.SetColumnWild(_lookup, wild);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _grid.Dispose();
 }

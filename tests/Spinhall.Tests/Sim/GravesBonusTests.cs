@@ -74,7 +74,7 @@ public class GravesBonusTests
         {
             scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, paylines = m.paylines,
             linePicture = m.linePicture, symbols = m.symbols, weights = m.weights, wildExpand = m.wildExpand,
-            wildExpandStay = m.wildExpandStay, bonus = JsonSerializer.SerializeToElement(bonus),
+            wildExpandStay = m.wildExpandStay, experience = m.experience, bonus = JsonSerializer.SerializeToElement(bonus),
         };
         return GravesDefinition.Of(changed);
     }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
@@ -45,20 +45,24 @@ public static class RozevaduzoMachine
             .ToList();
 
         var overlay = GravesOverlay.Build(scene.gameObject, machine, GravesDefinition.Of(machine));
-        // Under the top bar, whose coins stay in view and behind which the sign waits.
+        // Over the bottom bar, which the field covers, and under the top bar, whose coins stay in view and behind
+        // which the sign waits; the bars do not overlap, so the bottom one may go first.
+        scene.bottomBar.root.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
         foreach (var layer in overlay.layers) layer.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
 
         var coins = scene.topBar.coins.panel;
-        var (start, startParts) = AlertOverlay.Build<PXZLBGStartAlert>(scene.gameObject, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", coins, "START");
-        start.graveCountLabel = startParts.rewardLabel;
+        var startParts = AlertOverlay.Build<PXZLBGStartAlert>(scene.gameObject, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", coins, "START");
+        var start = startParts.alert;
+        start.graveCountLabel = startParts.reward;
         start.bonusGame = overlay.bonusGame;
         start.reels = reels;
         reels.alert = start;
 
-        var (win, winParts) = AlertOverlay.Build<PXZLBGWinAlert>(scene.gameObject, "GravesWinAlert", "GRAVES BONUS", "YOU WON", coins);
+        var winParts = AlertOverlay.Build<PXZLBGWinAlert>(scene.gameObject, "GravesWinAlert", "GRAVES BONUS", "YOU WON", coins);
+        var win = winParts.alert;
         win.bonusGame = overlay.bonusGame;
         win.reels = reels;
-        win.boardScript = RewardBoard(winParts.panel, machine);
+        win.boardScript = RewardBoard(winParts.board.gameObject, machine);
         overlay.bonusGame.alert = win;
 
         var panel = (PXZLBottomPanel)scene.bottomBar.panel;
@@ -108,9 +112,9 @@ public sealed class GravesRoom : Component
 {
     public GravesOverlay overlay = null!;
     public PXZLBGStartAlert startAlert = null!;
-    public AlertOverlayParts startAlertParts = null!;
+    public AlertOverlay<PXZLBGStartAlert> startAlertParts = null!;
     public PXZLBGWinAlert winAlert = null!;
-    public AlertOverlayParts winAlertParts = null!;
+    public AlertOverlay<PXZLBGWinAlert> winAlertParts = null!;
     public Button gambleButton = null!;
     public Button settingsButton = null!;
 

@@ -92,6 +92,6 @@ public class GridPrimitivesTests
     public void A_line_without_cells_has_count_zero()
     {
         Assert.Equal(0, new PXLine().count);
-        Assert.Equal(2, SymbolGrid.Line((0, 1), (1, 1)).count);
+        Assert.Equal(2, EvaluationGrid.Line((0, 1), (1, 1)).count);
     }
 }

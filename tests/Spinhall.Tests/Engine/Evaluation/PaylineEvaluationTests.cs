@@ -21,10 +21,10 @@ public class PaylineEvaluationTests
     [InlineData(new[] { Symbol_6, Symbol_6, Symbol_6, Symbol_6, Symbol_6 }, Symbol_6, 5, 7f)]
     public void A_winning_run_has_the_kind_length_and_multiplier_of_its_rule(PXSymbolType[] kinds, PXSymbolType kind, int count, float win)
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, kinds);
 
-        var payline = Assert.Single(grid.Evaluate(SymbolGrid.Row(1)));
+        var payline = Assert.Single(grid.Evaluate(EvaluationGrid.Row(1)));
 
         Assert.Equal((kind, count, win), (payline.type, payline.count, payline.win));
         Assert.Equal(Enumerable.Range(0, count).Select(column => grid[column, 1]), payline.symbols);
@@ -38,19 +38,19 @@ public class PaylineEvaluationTests
     [InlineData(new[] { Symbol_7, Symbol_7, Symbol_7, Symbol_7, Symbol_7 })]
     public void A_run_its_rule_does_not_pay_is_no_payline(PXSymbolType[] kinds)
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, kinds);
 
-        Assert.Empty(grid.Evaluate(SymbolGrid.Row(1)));
+        Assert.Empty(grid.Evaluate(EvaluationGrid.Row(1)));
     }
 
     [Fact]
     public void A_line_that_lists_a_cell_twice_counts_its_symbol_once_and_goes_on()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, Symbol_5, Symbol_5, Symbol_5, Symbol_4, Symbol_5);
 
-        var payline = Assert.Single(grid.Evaluate(SymbolGrid.Line((0, 1), (0, 1), (1, 1), (2, 1), (3, 1))));
+        var payline = Assert.Single(grid.Evaluate(EvaluationGrid.Line((0, 1), (0, 1), (1, 1), (2, 1), (3, 1))));
 
         Assert.Equal((Symbol_5, 3, 5f), (payline.type, payline.count, payline.win));
         Assert.Equal([grid[0, 1], grid[1, 1], grid[2, 1]], payline.symbols);
@@ -59,12 +59,12 @@ public class PaylineEvaluationTests
     [Fact]
     public void Grown_wilds_pay_by_the_kind_the_first_of_them_was_drawn_as()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, Symbol_5, Symbol_8, Symbol_8, Symbol_8, Symbol_8);
         // A grown wild changes the kind and keeps the symbol's data.
-        for (var column = 0; column < SymbolGrid.Columns; column++) grid[column, 1].type = SymbolWild;
+        for (var column = 0; column < EvaluationGrid.Columns; column++) grid[column, 1].type = SymbolWild;
 
-        var payline = Assert.Single(grid.Evaluate(SymbolGrid.Row(1)));
+        var payline = Assert.Single(grid.Evaluate(EvaluationGrid.Row(1)));
 
         Assert.Equal((SymbolWild, 5, 40f), (payline.type, payline.count, payline.win));
     }
@@ -75,12 +75,12 @@ public class PaylineEvaluationTests
     [InlineData(5, true)]
     public void Three_or_more_visible_scatters_make_the_scatter_payline_first(int scatters, bool expected)
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         (int, int)[] spread = [(4, 0), (0, 1), (2, 2), (3, 0), (1, 2)];
         grid.SetRow(1, Symbol_5, Symbol_5, Symbol_5, Symbol_4, Symbol_4);
         grid.Set(SymbolScatter, spread[..scatters]);
 
-        var paylines = grid.evaluator.GetPayLines([SymbolGrid.Row(0), SymbolGrid.Row(1)], grid.lookup);
+        var paylines = grid.evaluator.GetPayLines([EvaluationGrid.Row(0), EvaluationGrid.Row(1)], grid.lookup);
 
         var scatter = paylines.OfType<PXScatterPlayLine>().SingleOrDefault();
         Assert.Equal(expected, scatter != null);
@@ -95,11 +95,11 @@ public class PaylineEvaluationTests
     [Fact]
     public void A_scatter_that_starts_a_payline_ends_the_line_and_still_counts_for_the_scan()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, SymbolScatter, Symbol_5, Symbol_5, Symbol_5, Symbol_5);
         grid.Set(SymbolScatter, (2, 0), (4, 2));
 
-        var paylines = grid.Evaluate(SymbolGrid.Row(1));
+        var paylines = grid.Evaluate(EvaluationGrid.Row(1));
 
         var scatter = Assert.IsType<PXScatterPlayLine>(Assert.Single(paylines));
         Assert.Equal(3, scatter.count);
@@ -108,7 +108,7 @@ public class PaylineEvaluationTests
     [Fact]
     public void Scatters_in_the_hidden_row_are_not_counted()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.Set(SymbolScatter, (0, 3), (1, 3), (2, 3), (3, 3), (0, 0), (4, 2));
 
         Assert.Null(grid.evaluator.CheckScatter(grid.lookup));
@@ -117,11 +117,11 @@ public class PaylineEvaluationTests
     [Fact]
     public void Free_games_have_no_scatter_payline()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(0, SymbolScatter, SymbolScatter, SymbolScatter, SymbolScatter, SymbolScatter);
         grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_7, Symbol_7);
 
-        var payline = Assert.Single(grid.Evaluate(SymbolGrid.Row(1), freeGame: true));
+        var payline = Assert.Single(grid.Evaluate(EvaluationGrid.Row(1), freeGame: true));
 
         Assert.Equal((Symbol_8, 3), (payline.type, payline.count));
     }
@@ -129,11 +129,11 @@ public class PaylineEvaluationTests
     [Fact]
     public void The_scatter_payline_pays_nothing_and_the_line_pays_its_multiplier_times_the_line_bet()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, Symbol_5, SymbolWild, Symbol_5, Symbol_7, Symbol_5);
         grid.Set(SymbolScatter, (0, 0), (3, 2), (4, 0));
 
-        var paylines = grid.Evaluate(SymbolGrid.Row(1));
+        var paylines = grid.Evaluate(EvaluationGrid.Row(1));
         var lineBet = PXFindMatchManager.LineBet(100, 20);
 
         Assert.Equal([typeof(PXScatterPlayLine), typeof(PXPayline)], paylines.Select(p => p.GetType()));
@@ -153,10 +153,10 @@ public class PaylineEvaluationTests
     [Fact]
     public void With_a_line_bet_of_zero_winning_paylines_are_found_and_worth_nothing()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_8, Symbol_8);
 
-        var paylines = grid.Evaluate(SymbolGrid.Row(1));
+        var paylines = grid.Evaluate(EvaluationGrid.Row(1));
 
         Assert.Equal(100f, Assert.Single(paylines).win);
         Assert.Equal(0f, grid.evaluator.WinAmountForPaylines(paylines, PXFindMatchManager.LineBet(10, 20)));

@@ -11,18 +11,18 @@ public class PooledEvaluationTests
 {
     const int Grids = 3000;
 
-    static readonly PXSymbolType[] Kinds = SymbolGrid.rewards.Keys.ToArray();
+    static readonly PXSymbolType[] Kinds = EvaluationGrid.rewards.Keys.ToArray();
 
     /// <summary>The straight rows, V shapes, and lines that list a cell twice or run through fewer or more cells.</summary>
     static readonly PXLine[] Lines = Numbered(
     [
-        SymbolGrid.Row(0), SymbolGrid.Row(1), SymbolGrid.Row(2),
-        SymbolGrid.Line((0, 2), (1, 1), (2, 0), (3, 1), (4, 2)),
-        SymbolGrid.Line((0, 0), (1, 1), (2, 2), (3, 1), (4, 0)),
-        SymbolGrid.Line((0, 1), (0, 1), (1, 1), (2, 1), (3, 1)),
-        SymbolGrid.Line((0, 0), (1, 0), (1, 0), (0, 0), (2, 0), (3, 0), (4, 0)),
-        SymbolGrid.Line((0, 2), (1, 2), (2, 2)),
-        SymbolGrid.Line(),
+        EvaluationGrid.Row(0), EvaluationGrid.Row(1), EvaluationGrid.Row(2),
+        EvaluationGrid.Line((0, 2), (1, 1), (2, 0), (3, 1), (4, 2)),
+        EvaluationGrid.Line((0, 0), (1, 1), (2, 2), (3, 1), (4, 0)),
+        EvaluationGrid.Line((0, 1), (0, 1), (1, 1), (2, 1), (3, 1)),
+        EvaluationGrid.Line((0, 0), (1, 0), (1, 0), (0, 0), (2, 0), (3, 0), (4, 0)),
+        EvaluationGrid.Line((0, 2), (1, 2), (2, 2)),
+        EvaluationGrid.Line(),
     ]);
 
     static PXLine[] Numbered(PXLine[] lines)
@@ -35,7 +35,7 @@ public class PooledEvaluationTests
     static object Shape(PXPayline p) => (p.GetType(), p.line?.number, p.type, p.win, p.count, string.Join(" ", p.symbols.Select(s => s.cell)));
 
     /// <summary>Each line's symbols offered to a payline of its own until one ends the run, kept if it wins; the scatters first.</summary>
-    static List<PXPayline> OneByOne(SymbolGrid grid, bool freeGame)
+    static List<PXPayline> OneByOne(EvaluationGrid grid, bool freeGame)
     {
         var result = new List<PXPayline>();
         foreach (var line in Lines)
@@ -50,10 +50,10 @@ public class PooledEvaluationTests
         return result;
     }
 
-    static void Deal(SymbolGrid grid, Random random)
+    static void Deal(EvaluationGrid grid, Random random)
     {
-        for (var column = 0; column < SymbolGrid.Columns; column++)
-        for (var row = 0; row < SymbolGrid.Rows; row++)
+        for (var column = 0; column < EvaluationGrid.Columns; column++)
+        for (var row = 0; row < EvaluationGrid.Rows; row++)
         {
             var symbol = grid[column, row];
             // Plenty of wilds and scatters, so that long runs, leading wilds and bonuses all come up.
@@ -69,7 +69,7 @@ public class PooledEvaluationTests
     [InlineData(true)]
     public void Pooled_paylines_match_fresh_ones_and_those_built_symbol_by_symbol(bool freeGame)
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         var random = new Random(2024);
         var pool = new PXPaylinePool();
         var pooled = new List<PXPayline>();
@@ -95,16 +95,16 @@ public class PooledEvaluationTests
     [Fact]
     public void A_pool_takes_its_paylines_back_at_the_next_evaluation_and_fresh_ones_are_kept()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         var pool = new PXPaylinePool();
         var pooled = new List<PXPayline>();
         grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_7, Symbol_7);
-        grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true, pooled, pool);
+        grid.evaluator.GetPayLines([EvaluationGrid.Row(1)], grid.lookup, true, pooled, pool);
         var first = Assert.Single(pooled);
-        var kept = Assert.Single(grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true));
+        var kept = Assert.Single(grid.evaluator.GetPayLines([EvaluationGrid.Row(1)], grid.lookup, true));
 
         grid.SetRow(1, Symbol_5, Symbol_5, Symbol_5, Symbol_5, Symbol_7);
-        grid.evaluator.GetPayLines([SymbolGrid.Row(1)], grid.lookup, true, pooled, pool);
+        grid.evaluator.GetPayLines([EvaluationGrid.Row(1)], grid.lookup, true, pooled, pool);
 
         Assert.Same(first, Assert.Single(pooled));
         Assert.Equal((Symbol_5, 4, 15f), (first.type, first.count, first.win));

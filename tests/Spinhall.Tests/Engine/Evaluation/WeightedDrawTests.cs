@@ -167,7 +167,7 @@ public class WeightedDrawTests
     [Fact]
     public void Drawing_nothing_leaves_a_symbol_its_kind_and_no_picture()
     {
-        using var grid = new SymbolGrid();
+        using var grid = new EvaluationGrid();
         var symbol = grid[2, 1];
         symbol.SetType(Symbol_4);
         symbol.image.sprite = new Sprite("any", new(10, 10));

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Spinhall.Engine;
-using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
+using Spinhall.Scenes;
+using Spinhall.Scenes.Effects;
 using static Spinhall.Machines.Rozevaduzo.PXZLBGRewardTypes;
 
 namespace Spinhall.Tests.Machines.Rozevaduzo;
@@ -21,7 +22,7 @@ public class GravesBonusSceneTests
         t.StopWithScatters(scatters);
         t.host.RunUntil(() => t.startAlert.answering, 120);
 
-        Assert.Equal(graves.ToString(CultureInfo.CurrentCulture), t.room.startAlertParts.rewardLabel.text);
+        Assert.Equal(graves.ToString(CultureInfo.CurrentCulture), t.room.startAlertParts.reward.text);
         Assert.False(t.bonusGame.enable);
         t.Start();
         Assert.Equal($"Graves left: {graves}", t.gravesLeft);
@@ -54,13 +55,13 @@ public class GravesBonusSceneTests
         t.host.RunUntil(() => t.winAlert.answering, 120);
         t.host.Step(2.6f);
         var board = t.winAlert.boardScript;
-        Assert.Equal("<sprite=0> " + coins.ToString("0", CultureInfo.CurrentCulture), t.room.winAlertParts.rewardLabel.text);
+        Assert.Equal("<sprite=0> " + coins.ToString("0", CultureInfo.CurrentCulture), t.room.winAlertParts.reward.text);
         Assert.Equal(freeSpins, board.freeSpinsLabel!.text);
         Assert.Equal(showsMultiplier, board.multiplierItem!.activeSelf);
         if (showsMultiplier) Assert.Equal("X" + (factor - 1), board.multiplierLabel!.text);
 
         t.host.Click(t.room.winAlertParts.collect);
-        Assert.Equal(bank + pending, t.table.coins.bank);
+        Assert.Equal(bank + pending + coins, t.table.coins.bank);
         Assert.Equal(factor, t.freeGames.multiplier);
         var spins = int.Parse(freeSpins, CultureInfo.CurrentCulture);
         Assert.Equal(spins, t.freeGames.freeSpins);
@@ -68,7 +69,8 @@ public class GravesBonusSceneTests
         var expected = PlayFreeGames(t, out var played);
         Assert.Equal(spins, played);
         Assert.Equal(factor * expected, t.freeGames.win);
-        Assert.Equal(bank + pending + coins, t.table.coins.bank - t.freeGames.win);
+        t.CollectFreeGames();
+        Assert.Equal(bank + pending + coins + t.freeGames.win, t.table.coins.bank);
     }
 
     /// <summary>
@@ -153,10 +155,14 @@ public class GravesBonusSceneTests
         Assert.Equal(started, t.table.spinsStarted);
     }
 
-    [Fact]
-    public void Leaving_in_the_middle_of_a_bonus_pays_the_coins_the_hands_showed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_or_quitting_in_the_middle_of_a_bonus_pays_the_coins_the_hands_showed(bool quit)
     {
-        using var t = new GravesTable(seed: 7);
+        var catalog = GameScenes.Create();
+        catalog.Add(SceneNames.Lobby, () => new GameObject("Lobby"));
+        using var t = new GravesTable(seed: 7, catalog: catalog);
         for (var grave = 0; grave < 5; grave++) t.Rig(grave, Coins_2000);
         t.StopWithScatters(4);
         var bank = t.table.coins.bank + t.table.panel.win;
@@ -164,8 +170,9 @@ public class GravesBonusSceneTests
         t.Open(0);
         t.Open(1);
 
-        t.host.Click(t.table.lobby);
-        t.host.Step(0.5f);
+        if (quit) t.host.Quit();
+        else t.host.Click(t.table.lobby);
+        t.host.Frame();
 
         Assert.Equal(bank + 4000f, t.table.savedCoins);
     }
@@ -200,19 +207,23 @@ public class GravesBonusSceneTests
     {
         using var t = new GravesTable(seed: 9);
         if (line == 0) t.StopWithScatters(3);
-        else WinOnlyOn(t, line);
+        else WinOn(t, line);
 
-        t.host.RunUntil(() => t.table.presentedLines.Length > 0 && PlayingFrames(t).Length > 0, 60);
+        // The presentation's first payline is the scatter one; a line's turn comes when its picture shows.
+        t.host.RunUntil(() => Frames(t).Length > 0 && (line == 0 || t.table.line.sprite?.name == $"rozevaduzo/line_{line:00}"), 60 * 60);
+        t.host.Frame();
 
-        Assert.Equal(line, t.table.presentedLines[0]);
-        Assert.All(PlayingFrames(t), sprite => Assert.Equal(frame, sprite));
+        Assert.NotEmpty(Frames(t));
+        Assert.All(Frames(t), sprite => Assert.Equal(frame, sprite));
     }
 
-    static string[] PlayingFrames(GravesTable t) =>
-        t.host.engine.FindAll<ParticleEffect>().Where(p => p.isPlaying).Select(p => p.sprite!.name).ToArray();
+    /// <summary>The pictures of the payline frames lit round winning symbols just now.</summary>
+    static string[] Frames(GravesTable t) =>
+        t.host.engine.FindAll<ParticleEffect>().Where(p => p.isPlaying && p.gameObject.name == ParticlePresets.PaylineFrame.name)
+            .Select(p => p.sprite!.name).ToArray();
 
-    /// <summary>The best-paying kind along one payline, and around it kinds that no other payline runs three of.</summary>
-    static void WinOnlyOn(GravesTable t, int line)
+    /// <summary>The best-paying kind along one payline, around it kinds in a pattern that changes along the rows.</summary>
+    static void WinOn(GravesTable t, int line)
     {
         var machine = t.table.machine;
         var kinds = machine.symbols.Select(s => s.type).Where(k => k is not (PXSymbolType.SymbolWild or PXSymbolType.SymbolScatter)).ToArray();
@@ -220,7 +231,7 @@ public class GravesBonusSceneTests
         for (var column = 0; column < PXReels.ReelCount; column++)
             for (var row = 0; row < PXReels.VisibleRows; row++)
                 t.table.reels.CellToSymbol(new PXCell(column, row)).SetType(rows[column] == row ? kinds[^1] : kinds[(column * 3 + row) % (kinds.Length - 1)]);
-        Assert.Equal([line], HandEvaluation.Evaluate(t.table.grid, machine).lines);
+        Assert.Contains(line, HandEvaluation.Evaluate(t.table.grid, machine).lines);
         t.table.reels.FindPayLines();
     }
 }

@@ -1,8 +1,8 @@
 using Spinhall.Engine;
-using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 
 namespace Spinhall.Tests.Machines.Rozevaduzo;
@@ -74,6 +74,16 @@ sealed class GravesTable : IDisposable
         host.RunUntil(() => winAlert.answering, 240);
         host.Step(2.6f);
         host.Click(room.winAlertParts.collect);
+        host.Step(0.5f);
+    }
+
+    /// <summary>The alert that pays the free games' total, once it has counted up; then its Collect.</summary>
+    public void CollectFreeGames()
+    {
+        var alert = table.scene.freeGamesAlert;
+        host.RunUntil(() => alert.alert.answering, 240);
+        host.Step(2.6f);
+        host.Click(alert.collect);
         host.Step(0.5f);
     }
 
