@@ -70,12 +70,7 @@ public class GravesBonusTests
         var m = MachineDefinition.Load(Scene);
         var bonus = JsonNode.Parse(m.bonus!.Value.GetRawText())!;
         change(bonus);
-        var changed = new MachineDefinition
-        {
-            scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, paylines = m.paylines,
-            linePicture = m.linePicture, symbols = m.symbols, weights = m.weights, wildExpand = m.wildExpand,
-            wildExpandStay = m.wildExpandStay, experience = m.experience, bonus = JsonSerializer.SerializeToElement(bonus),
-        };
+        var changed = m with { bonus = JsonSerializer.SerializeToElement(bonus) };
         return GravesDefinition.Of(changed);
     }
 

@@ -19,10 +19,11 @@ public sealed class GravesOverlay
     static readonly Vector2 HudRest = new(0f, 560f);
     static readonly Vector2 SelectPosition = new(0f, -60f);
     static readonly Vector2 SelectSize = new(820f, 90f);
-    const float GraveY = -190f;
-    const float GraveSpacing = 340f;
+    const float GraveY = -215f;
+    const float GraveSpacing = 350f;
+    const float GraveScale = 1.1f;
     /// <summary>A hand stands in its grave's pit, its wrist below the pit's front rim, which is drawn over it.</summary>
-    static readonly Vector2 HandPosition = new(0f, 14f);
+    public static readonly Vector2 HandPosition = new(0f, 14f);
     static readonly Vector2 RewardPosition = new(0f, 178f);
     static readonly Vector2 RewardTextPosition = new(0f, 84f);
     static readonly Vector2 RewardTextSize = new(300f, 60f);
@@ -70,6 +71,7 @@ public sealed class GravesOverlay
     static PXZLBGGrave Grave(GameObject field, MachineDefinition machine, Template[] hands, Vector2 position, int index)
     {
         var go = UiKit.Node("Grave" + (index + 1).ToString(CultureInfo.InvariantCulture), field, position);
+        UiKit.Scale(go, GraveScale);
         var area = go.AddComponent<Image>();
         area.SetSprite(machine.SpriteName("grave_closed"), nativeSize: true);
         area.color = Color.clear;

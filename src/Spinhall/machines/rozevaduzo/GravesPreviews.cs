@@ -2,7 +2,7 @@ namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>
 /// The graves bonus as the previews show it. Nothing shown is paid: the alerts are cut off from the coin bank
-/// and their Collect is out of use.
+/// and their Collect does nothing.
 /// </summary>
 public static class GravesPreviews
 {
@@ -30,12 +30,19 @@ public static class GravesPreviews
         room.winAlert.Appear(null);
     }
 
+    public static void StartAlert(MachineScene scene)
+    {
+        var room = Unpaid(scene);
+        room.startAlert.graveCount = Graves;
+        room.startAlert.Appear(null);
+    }
+
     static GravesRoom Unpaid(MachineScene scene)
     {
         var room = scene.GetComponent<GravesRoom>()!;
         room.winAlert.coinPanel = null;
-        room.winAlertParts.collect.interactable = false;
-        room.startAlertParts.collect.interactable = false;
+        room.winAlertParts.collect.onClick.RemoveAllListeners();
+        room.startAlertParts.collect.onClick.RemoveAllListeners();
         return room;
     }
 }

@@ -19,10 +19,15 @@ public static class RozevaduzoMachine
 
     static readonly Vector2 GamblePosition = new(568f, 6f);
     const float GambleScale = 0.82f;
-    static readonly Vector2 BoardItemSize = new(300f, 64f);
-    static readonly Vector2 FreeSpinsItemPosition = new(-170f, -50f);
-    static readonly Vector2 MultiplierItemPosition = new(200f, -50f);
-    const float BoardIconScale = 0.42f;
+    static readonly Vector2 BoardItemSize = new(380f, 70f);
+    static readonly Vector2 BoardValueSize = new(90f, 60f);
+    static readonly Vector2 BoardCaptionSize = new(190f, 40f);
+    const float BoardItemGap = 10f;
+    static readonly Vector2 FreeSpinsItemPosition = new(-200f, -48f);
+    static readonly Vector2 MultiplierItemPosition = new(210f, -48f);
+    const float BoardIconScale = 0.46f;
+    const float GravesideX = 640f;
+    const float GravesideY = -40f;
 
     public static readonly MachineRoles roles = MachineRoles.Standard with
     {
@@ -44,7 +49,8 @@ public static class RozevaduzoMachine
             .Select(n => Services.sprites.Get(machine.SpriteName(string.Format(CultureInfo.InvariantCulture, FramePicture, n))))
             .ToList();
 
-        var overlay = GravesOverlay.Build(scene.gameObject, machine, GravesDefinition.Of(machine));
+        var graves = GravesDefinition.Of(machine);
+        var overlay = GravesOverlay.Build(scene.gameObject, machine, graves);
         // Over the bottom bar, which the field covers, and under the top bar, whose coins stay in view and behind
         // which the sign waits; the bars do not overlap, so the bottom one may go first.
         scene.bottomBar.root.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
@@ -54,6 +60,7 @@ public static class RozevaduzoMachine
         var startParts = AlertOverlay.Build<PXZLBGStartAlert>(scene.gameObject, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", coins, "START");
         var start = startParts.alert;
         start.graveCountLabel = startParts.reward;
+        Graveside(startParts.board.gameObject, machine, graves);
         start.bonusGame = overlay.bonusGame;
         start.reels = reels;
         reels.alert = start;
@@ -63,6 +70,7 @@ public static class RozevaduzoMachine
         win.bonusGame = overlay.bonusGame;
         win.reels = reels;
         win.boardScript = RewardBoard(winParts.board.gameObject, machine);
+        Graveside(winParts.board.gameObject, machine, graves);
         overlay.bonusGame.alert = win;
 
         var panel = (PXZLBottomPanel)scene.bottomBar.panel;
@@ -91,19 +99,34 @@ public static class RozevaduzoMachine
     static PXLFBGAlertBoard RewardBoard(GameObject panel, MachineDefinition machine)
     {
         var board = panel.AddComponent<PXLFBGAlertBoard>();
-        (GameObject item, Label label) Item(string name, string icon, Vector2 position)
+        (GameObject item, Label label) Item(string name, string icon, string caption, Vector2 position)
         {
             var item = UiKit.Node(name, panel, position, BoardItemSize);
-            UiKit.Picture("Icon", item, machine.SpriteName(icon), new Vector2(-BoardItemSize.X / 2f + 30f, 0f), BoardIconScale);
-            var label = UiKit.Text("Value", item, "", TextStyles.Value, BoardItemSize with { X = BoardItemSize.X - 70f },
-                new Vector2(35f, 0f), TextAlign.Left);
-            return (item, label);
+            var picture = UiKit.Picture("Icon", item, machine.SpriteName(icon), scale: BoardIconScale);
+            var value = UiKit.Text("Value", item, "", TextStyles.Value, BoardValueSize, alignment: TextAlign.Left);
+            var words = UiKit.Text("Caption", item, caption, TextStyles.Caption, BoardCaptionSize, alignment: TextAlign.Left);
+            Layout.Row(new Vector2(-BoardItemSize.X / 2f, 0f), BoardItemGap, Align.Start, picture.gameObject, value.gameObject, words.gameObject);
+            return (item, value);
         }
-        (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", FreeSpinsItemPosition);
-        (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", MultiplierItemPosition);
+        (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", "FREE SPINS", FreeSpinsItemPosition);
+        (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", "MULTIPLIER", MultiplierItemPosition);
         board.freeSpins = 0;
         board.multiplier = 0;
         return board;
+    }
+
+    /// <summary>Opened graves at the board's sides, a hand risen from each, so the alert belongs to the graveyard.</summary>
+    static void Graveside(GameObject board, MachineDefinition machine, GravesDefinition graves)
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            var hand = graves.hands[side % graves.hands.Length];
+            var x = (side == 0 ? -1f : 1f) * GravesideX;
+            var grave = UiKit.Picture("Grave", board, machine.SpriteName("grave_open"), new Vector2(x, GravesideY));
+            grave.gameObject.SetAsFirstSibling();
+            UiKit.Picture("Hand", grave.gameObject, machine.SpriteName(hand.sprite), GravesOverlay.HandPosition);
+            UiKit.Picture("Rim", grave.gameObject, machine.SpriteName("grave_lip"));
+        }
     }
 }
 

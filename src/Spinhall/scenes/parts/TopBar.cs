@@ -53,11 +53,18 @@ public sealed class TopBar
         return new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
     }
 
-    /// <summary>A round icon button of the room's own, just left of the info button; the right group closes up to make room.</summary>
+    /// <summary>
+    /// A round icon button of the room's own, just left of the info button; the right group closes up to make room
+    /// and the name moves over with it.
+    /// </summary>
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);
+        var before = experience.root.rectTransform.localPosition.X;
         Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), FullRightGap, Align.End, experience.root, button.gameObject, info.gameObject);
+        // The name moves over by half as much, keeping its room between the store button and the experience bar.
+        var moved = experience.root.rectTransform.localPosition.X - before;
+        title.rectTransform.localPosition += new Vector3(moved / 2f, 0f, 0f);
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spinhall.Engine;
+using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -71,6 +72,41 @@ public class GravesBonusSceneTests
         Assert.Equal(factor * expected, t.freeGames.win);
         t.CollectFreeGames();
         Assert.Equal(bank + pending + coins + t.freeGames.win, t.table.coins.bank);
+    }
+
+    [Fact]
+    public void A_whole_bonus_from_the_spin_that_brings_it_to_the_free_games_it_pays_keeps_the_books()
+    {
+        var row = RozevaduzoMachine.row with { scene = "ScatterRichRozevaduzo" };
+        var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.Rozevaduzo)));
+        using var t = new GravesTable(seed: 12, bank: 50_000f, catalog: catalog, machine: row.scene);
+        var start = t.table.coins.bank;
+        var bets = 0f;
+        var spinWins = 0f;
+        for (var spin = 0; spin < 200 && !t.startAlert.answering; spin++)
+        {
+            bets += t.table.panel.totalBet;
+            t.table.SpinOnce();
+            spinWins += t.table.panel.win;
+        }
+        Assert.True(t.startAlert.answering, "no bonus in 200 spins");
+
+        var graves = int.Parse(t.room.startAlertParts.reward.text, CultureInfo.CurrentCulture);
+        Assert.Equal(GravePicks.GravesForScatter(t.table.grid.scatters), graves);
+        t.Start();
+        for (var grave = 0; grave < graves; grave++) t.Open(grave);
+        var (coins, freeSpins, multiplier) = (t.bonusGame.coins, t.bonusGame.freeSpins, t.bonusGame.multiplier);
+        t.CollectWin();
+        Assert.Equal(multiplier + 1, t.freeGames.multiplier);
+        var paid = PlayFreeGames(t, out var played);
+        var levelUps = t.table.rewardsCollected;
+        Assert.Equal(t.freeGames.win, t.table.CollectRewards());
+
+        Assert.Equal(freeSpins, played);
+        Assert.Equal((multiplier + 1) * paid, t.freeGames.win);
+        Assert.Equal(start - bets + spinWins + coins + t.freeGames.win + levelUps, t.table.coins.bank);
+        Assert.Equal(t.table.coins.bank, t.table.savedCoins);
+        Assert.True(t.table.spinButton.IsInteractable());
     }
 
     /// <summary>
