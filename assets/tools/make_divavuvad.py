@@ -11,7 +11,7 @@ import random
 
 from svgkit import (Doc, GOLD, GOLD_SOFT, ASSETS, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
                     star_points, arc_point, mix, shade, f)
-from make_shared import four_point_star_d, light_rays, bokeh, coin_face
+from make_shared import four_point_star_d, light_rays, bokeh, coin_face, ornate_panel, inset_field, gem
 from make_sevenslots import Bulbs, bulb_defs, add_spec_gradient, spec, sphere, leaf, pores, burst
 from make_lines import payline_svg
 
@@ -680,6 +680,33 @@ def sector_glow():
     save(d, "sector_glow")
 
 
+def bonus_panel():
+    """The board beside the mill that lists what the bonus has collected; a wooden sign on the popup frame."""
+    d = Doc(660, 900)
+    d.add(*ornate_panel(d, 10, 10, 640, 880, 44, [(0, "#2a7a3a"), (0.55, "#145a22"), (1, "#062a0e")], frame=34))
+    for cy in (12, 888):
+        d.add(*gem(d, 330, cy, 11, base="#ffb020", light="#fff0b0", dark="#6a3a00"))
+    save(d, "bonus_panel")
+
+
+def plaque():
+    """A two-line field for "Mill Spins" and "Mill Arrows"."""
+    d = Doc(280, 140)
+    d.add(rect(4, 8, 272, 130, 30, fill="#0a0214", opacity=0.5, filter=d.blur(3)))
+    d.add(*inset_field(d, 2, 2, 276, 132, 30, rim=7))
+    save(d, "plaque")
+
+
+def item_tile():
+    """The dark round-cornered tile an item of the bonus sits on."""
+    d = Doc(280, 150)
+    d.add(rect(4, 8, 272, 140, 26, fill="#0a0214", opacity=0.45, filter=d.blur(3)))
+    d.add(rect(2, 2, 276, 142, 26, fill=d.lin([(0, "#0a3a14"), (1, "#02160a")]), stroke=d.lin(GOLD_SOFT, 0, 0, 0.3, 1),
+               stroke_width=4))
+    d.add(rect(10, 8, 260, 40, 18, fill="#ffffff", opacity=0.07))
+    save(d, "item_tile")
+
+
 # ---- reward icons -------------------------------------------------------------------------------
 
 def icon_doc():
@@ -797,6 +824,9 @@ if __name__ == "__main__":
     mill_arrow_glow()
     mill_stand()
     sector_glow()
+    bonus_panel()
+    plaque()
+    item_tile()
     icon_coins()
     icon_freespins()
     icon_multiplier()

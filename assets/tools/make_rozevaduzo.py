@@ -12,7 +12,7 @@ import random
 from svgkit import (ASSETS, Doc, GOLD, GOLD_SOFT, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
                     star_points, arc_point, mix, shade, f)
 from make_shared import four_point_star_d, light_rays, bokeh
-from make_sevenslots import add_spec_gradient, spec, sphere, Bulbs, bulb_defs
+from machine_kit import add_spec_gradient, spec, sphere, Bulbs, bulb_defs, finish as kit_finish, sparkles as kit_sparkles
 from make_lines import payline_svg
 
 FOLDER = "rozevaduzo"
@@ -32,8 +32,7 @@ def save(d, name):
 
 
 def finish(d, name, items, shadow=(3, 5, 3.5, 0.55)):
-    d.add(group(items, filter=d.drop_shadow(*shadow, pad=0.12)))
-    save(d, name)
+    kit_finish(d, FOLDER, name, items, shadow)
 
 
 def symbol_doc():
@@ -58,7 +57,7 @@ def eyes(cx, cy, gap, r, pupil=0.55, look=(1.5, 1), white="#ffffff", iris=INK, r
 
 
 def sparkles(points, fill="#ffffff"):
-    return [path(four_point_star_d(x, y, s, s * 0.14), fill=fill, opacity=0.95) for x, y, s in points]
+    return kit_sparkles(0, 0, points, fill)
 
 
 # ---- ordinary symbols -----------------------------------------------------------------------------
@@ -474,7 +473,7 @@ def reels_bg():
 
 
 def wisp_bulbs(d):
-    return bulb_defs(d, warm=("#f8ffe8", "#b8ff6a", "#38b818"), amber=("#fff0c8", "#ffb03a", "#d85000"))
+    return bulb_defs(d, ("#f8ffe8", "#b8ff6a", "#38b818"), ("#fff0c8", "#ffb03a", "#d85000"))
 
 
 def frame():
@@ -513,12 +512,12 @@ def frame():
     for i in range(n):
         x = 120 + i * (1160 / (n - 1))
         for y in (34, 745):
-            bulbs.add(x, y, 7.5, "warm" if (i + (y > 400)) % 2 == 0 else "amber")
+            bulbs.add(x, y, 7.5, (i + (y > 400)) % 2)
     m = 13
     for i in range(m):
         y = 100 + i * (580 / (m - 1))
         for x in (42.5, 1357.5):
-            bulbs.add(x, y, 8, "warm" if i % 2 == 0 else "amber")
+            bulbs.add(x, y, 8, i % 2)
     d.add(*bulbs.items())
     for x, y in ((44, 36), (1356, 36), (44, 744), (1356, 744)):
         d.add(circle(x, y, 30, fill=d.rad([(0, "#c8ff7a", 0.6), (1, "#c8ff7a", 0)])))
@@ -1022,23 +1021,10 @@ def bonus_hud():
     save(d, "bonus_hud")
 
 
-def icon_gamble():
-    """Two fanned playing cards in the cream of the shared icons, for the round gamble button."""
-    d = Doc(64, 64)
-    cream = d.lin([(0, "#ffffff"), (0.6, "#fffaf0"), (1, "#efdcb0")])
-    back = rrect_d(14, 10, 26, 38, 4)
-    items = [path(back, fill=cream, stroke="#3a1a4a", stroke_width=2, transform="rotate(-16 27 29)"),
-             path(rrect_d(26, 14, 26, 38, 4), fill=cream, stroke="#3a1a4a", stroke_width=2, transform="rotate(12 39 33)")]
-    spade = "M39 22C44 28 49 31 49 36C49 40 45 42 41.5 39.5L43 45H35L36.5 39.5C33 42 29 40 29 36C29 31 34 28 39 22Z"
-    items.append(path(spade, fill="#2a0a3a", transform="rotate(12 39 33)"))
-    d.add(group(items, filter=d.drop_shadow(0.8, 2.4, 1.4, 0.6)))
-    save(d, "icon_gamble")
-
-
 if __name__ == "__main__":
     for make in (candle, bat, potion, cat, owl, lantern, pumpkin, ghost, skull, wild, scatter, wild_tall, reels_bg, frame,
                  paylines, payline_frames, grave_closed, grave_open, grave_lip, hand_green, hand_bone, hand_wrapped, rewards,
-                 bonus_game, bonus_hud, icon_gamble):
+                 bonus_game, bonus_hud):
         make()
     background("background", NIGHT)
     background("background_free", AURORA)

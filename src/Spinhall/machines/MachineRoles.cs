@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
 
@@ -33,10 +34,15 @@ public sealed record MachineRoles
     /// <summary>What the background does while free games run, on the background picture.</summary>
     public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
     /// <summary>
-    /// What a family builds over the finished room and wires to its parts: its bonus game and alerts, the
-    /// gamble, buttons of its own. The standard family adds nothing.
+    /// The double-or-nothing overlay, on the card table; none by default. A machine with one gets the table and its
+    /// alert, and a bottom panel that is an <see cref="IPXGambleOffer"/> gets the button that opens it.
     /// </summary>
-    public Action<MachineScene> furnish { get; init; } = _ => { };
+    public Func<GameObject, PXZLGamble>? gamble { get; init; }
+    /// <summary>
+    /// The family's bonus game and its alerts, built over the finished room and wired to its parts; it returns the
+    /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
+    /// </summary>
+    public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -9,8 +10,8 @@ namespace Spinhall.Machines;
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
 /// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
-/// alerts that pay the free-game total and the level-up rewards. Which class fills each role
-/// comes from the row's <see cref="MachineRoles"/>.
+/// alerts that pay the free-game total and the level-up rewards, and the gamble where the family has one. Which
+/// class fills each role comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
 {
@@ -21,6 +22,12 @@ public static class MachineRoom
     const float ReelsAreaScale = 0.96f;
     static readonly Vector2 TopBarPosition = new(0f, 480f);
     static readonly Vector2 BottomBarPosition = new(0f, -435f);
+    /// <summary>Over the win, clear of the reel frame; it hides behind the bottom bar when there is nothing to gamble.</summary>
+    static readonly Vector2 GambleButtonPosition = new(-790f, -282f);
+
+    /// <summary>The art a machine's scene draws on: the shared art, its own, and the cards where it has the gamble.</summary>
+    public static string[] ArtFolders(MachineRow row, MachineDefinition machine) =>
+        row.roles.gamble == null ? ["shared", machine.art] : ["shared", machine.art, GambleTable.ArtFolder];
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine)
     {
@@ -40,6 +47,17 @@ public static class MachineRoom
 
         // Last, so that they draw over the whole machine and take every press while they show.
         var coins = topBar.coins.panel;
+        GambleTable? gamble = null;
+        Button? gambleButton = null;
+        if (roles.gamble is { } addGamble)
+        {
+            gamble = GambleTable.Build(root, addGamble, bottomBar.panel, coins);
+            if (bottomBar.panel is IPXGambleOffer offer)
+            {
+                gambleButton = GambleButton.Build(bottomBar.root, GambleButtonPosition);
+                offer.OfferGamble(gambleButton, gamble.gamble, reels);
+            }
+        }
         var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
         reels.rewardAlert = freeGamesAlert.alert;
         var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
@@ -60,7 +78,9 @@ public static class MachineRoom
         scene.bottomBar = bottomBar;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
-        roles.furnish(scene);
+        scene.gamble = gamble;
+        scene.gambleButton = gambleButton;
+        scene.bonus = roles.bonus(scene);
         return scene;
     }
 }

@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
@@ -20,6 +21,11 @@ public sealed class MachineScene : Component
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
+    /// <summary>The card gamble and the button that opens it, on machines that offer it.</summary>
+    public GambleTable? gamble;
+    public Button? gambleButton;
+    /// <summary>The family's bonus game, where it has one.</summary>
+    public Component? bonus;
 
     public PXReels reels => reelsArea.reels;
 }

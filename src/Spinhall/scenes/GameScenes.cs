@@ -1,5 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Title;
@@ -13,7 +14,7 @@ namespace Spinhall.Scenes;
 public static class GameScenes
 {
     /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Append(RozevaduzoMachine.row);
+    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadMachines.rows).Append(RozevaduzoMachine.row);
 
     public static SceneCatalog Create()
     {
@@ -30,7 +31,7 @@ public static class GameScenes
             build();
         }, artFolders);
 
-    /// <summary>A machine's scene, drawing on the shared art and the folder its data names.</summary>
+    /// <summary>A machine's scene, drawing on the shared art, the folder its data names and what its roles need.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
-        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), "shared", machine.art);
+        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), MachineRoom.ArtFolders(row, machine));
 }

@@ -6,5 +6,6 @@ public static class SceneNames
     public const string Title = "Title";
     public const string Lobby = "GameLobby";
     public const string SevenSlots = "SevenSlots";
+    public const string DivavUvad = "DivavUvad";
     public const string Rozevaduzo = "Rozevaduzo";
 }

@@ -51,8 +51,7 @@ public class LeavingTests
         float banked;
         if (duringFreeGames)
         {
-            table.freeGames.freeSpins = 30;
-            table.reels.freeGame = true;
+            table.StartFreeGames(30);
             table.host.RunUntil(() => table.freeGames.win > 0f, 60 * 120);
             banked = table.coins.bank + table.freeGames.win;
         }

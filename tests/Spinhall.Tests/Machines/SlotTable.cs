@@ -1,6 +1,8 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -73,6 +75,18 @@ sealed class SlotTable : IDisposable
                     cells[c, r] = reels.CellToSymbol(new PXCell(c, r));
             return new Grid(cells);
         }
+    }
+
+    /// <summary>
+    /// Starts free games of <paramref name="spins"/> spins the way the machine's bonus leaves them: a machine whose
+    /// free games take their spins from its bonus game gets them there.
+    /// </summary>
+    public void StartFreeGames(int spins)
+    {
+        freeGames.freeSpins = spins;
+        if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        if (scene.bonus is PXZLBonusGame graves) graves.freeSpins = spins;
+        reels.freeGame = true;
     }
 
     /// <summary>

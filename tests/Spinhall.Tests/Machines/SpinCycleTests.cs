@@ -132,9 +132,7 @@ public class SpinCycleTests
     public void Free_games_play_their_spins_without_charging_the_bank_and_pay_the_total_at_the_end(string machine, int freeSpins)
     {
         using var table = new SlotTable(machine, seed: 11, bank: 0f);
-        // Set once the series has started: a machine whose bonus awards the spins sets them as it starts.
-        table.reels.freeGame = true;
-        table.freeGames.freeSpins = freeSpins;
+        table.StartFreeGames(freeSpins);
         table.host.Frame();
 
         Assert.Equal(1, table.reels.scrollView.currentPage);

@@ -8,7 +8,11 @@ namespace Spinhall.Machines.Classic;
 /// </summary>
 public static class ClassicMachines
 {
-    public static readonly MachineRoles roles = MachineRoles.Standard;
+    public static readonly MachineRoles roles = MachineRoles.Standard with
+    {
+        bottomPanel = go => go.AddComponent<CSPXBottomPanel>(),
+        gamble = go => go.AddComponent<CSPXGamble>(),
+    };
 
     public static readonly IReadOnlyList<MachineRow> rows =
     [

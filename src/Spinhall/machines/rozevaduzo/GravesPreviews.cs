@@ -27,22 +27,22 @@ public static class GravesPreviews
         room.bonusGame.coins = 1000;
         room.bonusGame.freeSpins = 13;
         room.bonusGame.multiplier = 2;
-        room.winAlert.Appear(null);
+        room.win.alert.Appear(null);
     }
 
     public static void StartAlert(MachineScene scene)
     {
         var room = Unpaid(scene);
-        room.startAlert.graveCount = Graves;
-        room.startAlert.Appear(null);
+        room.start.alert.graveCount = Graves;
+        room.start.alert.Appear(null);
     }
 
     static GravesRoom Unpaid(MachineScene scene)
     {
         var room = scene.GetComponent<GravesRoom>()!;
-        room.winAlert.coinPanel = null;
-        room.winAlertParts.collect.onClick.RemoveAllListeners();
-        room.startAlertParts.collect.onClick.RemoveAllListeners();
+        room.win.alert.coinPanel = null;
+        room.win.collect.onClick.RemoveAllListeners();
+        room.start.collect.onClick.RemoveAllListeners();
         return room;
     }
 }

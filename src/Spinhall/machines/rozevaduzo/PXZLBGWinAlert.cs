@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Lobby;
 
 namespace Spinhall.Machines.Rozevaduzo;

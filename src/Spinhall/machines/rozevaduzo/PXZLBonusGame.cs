@@ -68,16 +68,14 @@ public class PXZLBonusGame : Component
         {
             if (value == _enable) return;
             _enable = value;
-            _canvas.interactable = value;
-            _canvas.blocksRaycasts = value;
+            _canvas.TakeInput(value);
         }
     }
 
     protected override void Awake()
     {
         _canvas = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a CanvasGroup.");
-        _canvas.interactable = false;
-        _canvas.blocksRaycasts = false;
+        _canvas.TakeInput(false);
     }
 
     protected override void OnEnable()

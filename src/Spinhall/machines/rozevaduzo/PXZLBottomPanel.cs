@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
@@ -9,13 +10,23 @@ namespace Spinhall.Machines.Rozevaduzo;
 /// Rozevaduzo's bet panel: it keeps its own saved bet step, and after a winning spin offers the pending win to
 /// the card gamble.
 /// </summary>
-public class PXZLBottomPanel : PXBottomPanel
+public class PXZLBottomPanel : PXBottomPanel, IPXGambleOffer
 {
-    public IPXGamble? gamble;
+    public PXZLGamble gamble = null!;
     public Button gambleButton = null!;
     public PXReels reels = null!;
 
     bool _gamebleInteractable;
+
+    /// <summary>The button starts out of use, as the panel starts with nothing to gamble.</summary>
+    public void OfferGamble(Button button, PXZLGamble game, PXReels reels)
+    {
+        gambleButton = button;
+        gamble = game;
+        this.reels = reels;
+        button.interactable = false;
+        button.onClick.AddListener(OnGameble);
+    }
 
     protected override void Loaded()
     {
@@ -53,11 +64,6 @@ public class PXZLBottomPanel : PXBottomPanel
     public void OnGameble()
     {
         reels.SetAutoSpin(false);
-        if (gamble == null)
-        {
-            Services.log.Write("The card gamble is not part of this build yet.");
-            return;
-        }
         gamble.Appear(win, () => gamebleInteractable = false);
     }
 }

@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.Rozevaduzo;

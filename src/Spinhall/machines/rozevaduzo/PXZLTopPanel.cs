@@ -1,10 +1,11 @@
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
-/// <summary>Rozevaduzo's top panel, with a settings button.</summary>
-public class PXZLTopPanel : PXTopPanel
+/// <summary>Rozevaduzo's top panel: the themed machines' paytable button and a settings button.</summary>
+public class PXZLTopPanel : PXLFTopPanel
 {
     public IPXSettingsPanel? settings;
 

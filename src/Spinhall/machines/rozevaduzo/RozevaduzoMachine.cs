@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Spinhall.Gamble;
+using Spinhall.Machines.DivavUvad;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
@@ -8,8 +11,8 @@ using Spinhall.Scenes.Parts;
 namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>
-/// Rozevaduzo: the room with the family's own reels, symbols and panels, and over it the graves bonus with its
-/// start and win alerts, the gamble button beside the spin button and a settings button in the top bar.
+/// Rozevaduzo: the room with the family's own reels, symbols and panels, the card gamble, and over it the graves
+/// bonus with its start and win alerts; the top bar has a settings button beside the paytable's.
 /// </summary>
 public static class RozevaduzoMachine
 {
@@ -17,8 +20,6 @@ public static class RozevaduzoMachine
     /// <summary>Each payline's frame picture, by line number.</summary>
     public const string FramePicture = "frame_{0:00}";
 
-    static readonly Vector2 GamblePosition = new(568f, 6f);
-    const float GambleScale = 0.82f;
     static readonly Vector2 BoardItemSize = new(380f, 70f);
     static readonly Vector2 BoardValueSize = new(90f, 60f);
     static readonly Vector2 BoardCaptionSize = new(190f, 40f);
@@ -28,6 +29,9 @@ public static class RozevaduzoMachine
     const float BoardIconScale = 0.46f;
     const float GravesideX = 640f;
     const float GravesideY = -40f;
+    static readonly Vector2 FreeGameMultiplierPosition = new(0f, 18f);
+    const float FreeGameMultiplierScale = 0.62f;
+    static readonly TextStyle FreeGameMultiplierStyle = TextStyles.Counter with { size = 46f };
 
     public static readonly MachineRoles roles = MachineRoles.Standard with
     {
@@ -35,64 +39,72 @@ public static class RozevaduzoMachine
         symbol = go => go.AddComponent<PXZLSymbol>(),
         topPanel = go => go.AddComponent<PXZLTopPanel>(),
         bottomPanel = go => go.AddComponent<PXZLBottomPanel>(),
-        freeGamePanel = go => go.AddComponent<PXZLFreeGamePanel>(),
-        furnish = Furnish,
+        freeGamePanel = MultipliedFreeGamePage,
+        gamble = go => go.AddComponent<PXZLGamble>(),
+        bonus = BuildBonus,
     };
 
     public static readonly MachineRow row = new(SceneNames.Rozevaduzo, Title, roles);
 
-    static void Furnish(MachineScene scene)
+    /// <summary>The free-game page with the multiplier every win counts at, on the orb between its two counters.</summary>
+    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
+    {
+        var panel = page.AddComponent<PXZLFreeGamePanel>();
+        var orb = UiKit.Picture("Multiplier", page, "rozevaduzo/reward_multiplier", FreeGameMultiplierPosition, FreeGameMultiplierScale).gameObject;
+        panel.multiplierLabel = UiKit.Text("Value", orb, "X1", FreeGameMultiplierStyle, new Vector2(160f, 90f));
+        panel.multiplierItem = orb;
+        panel.muliplierEnable = true;
+        return panel;
+    }
+
+    /// <summary>
+    /// The graves overlay between the bars, and its alerts under the room's own, so that a level reached on the
+    /// spin that opened the bonus is collected first.
+    /// </summary>
+    static Component BuildBonus(MachineScene scene)
     {
         var machine = scene.machine;
+        var root = scene.gameObject;
         var reels = (PXZLReel)scene.reels;
         reels.paylineFrames = Enumerable.Range(1, machine.paylines.Length)
             .Select(n => Services.sprites.Get(machine.SpriteName(string.Format(CultureInfo.InvariantCulture, FramePicture, n))))
             .ToList();
 
         var graves = GravesDefinition.Of(machine);
-        var overlay = GravesOverlay.Build(scene.gameObject, machine, graves);
+        var overlay = GravesOverlay.Build(root, machine, graves);
         // Over the bottom bar, which the field covers, and under the top bar, whose coins stay in view and behind
         // which the sign waits; the bars do not overlap, so the bottom one may go first.
         scene.bottomBar.root.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
         foreach (var layer in overlay.layers) layer.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
 
-        var coins = scene.topBar.coins.panel;
-        var startParts = AlertOverlay.Build<PXZLBGStartAlert>(scene.gameObject, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", coins, "START");
-        var start = startParts.alert;
-        start.graveCountLabel = startParts.reward;
-        Graveside(startParts.board.gameObject, machine, graves);
-        start.bonusGame = overlay.bonusGame;
-        start.reels = reels;
-        reels.alert = start;
+        var start = AlertOverlay.Build<PXZLBGStartAlert>(root, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", null, "START");
+        start.alert.graveCountLabel = start.reward;
+        start.alert.bonusGame = overlay.bonusGame;
+        start.alert.reels = reels;
+        reels.alert = start.alert;
+        Graveside(start.board.gameObject, machine, graves);
 
-        var winParts = AlertOverlay.Build<PXZLBGWinAlert>(scene.gameObject, "GravesWinAlert", "GRAVES BONUS", "YOU WON", coins);
-        var win = winParts.alert;
-        win.bonusGame = overlay.bonusGame;
-        win.reels = reels;
-        win.boardScript = RewardBoard(winParts.board.gameObject, machine);
-        Graveside(winParts.board.gameObject, machine, graves);
-        overlay.bonusGame.alert = win;
+        var win = AlertOverlay.Build<PXZLBGWinAlert>(root, "GravesWinAlert", "GRAVES BONUS", "YOU WON", scene.topBar.coins.panel);
+        win.alert.bonusGame = overlay.bonusGame;
+        win.alert.reels = reels;
+        win.alert.boardScript = RewardBoard(win.board.gameObject, machine);
+        overlay.bonusGame.alert = win.alert;
+        Graveside(win.board.gameObject, machine, graves);
 
-        var panel = (PXZLBottomPanel)scene.bottomBar.panel;
-        var gamble = UiKit.IconButton("Gamble", scene.bottomBar.root, machine.SpriteName("icon_gamble"), GamblePosition, GambleScale);
-        gamble.gameObject.tag = Panels.PXBottomPanel.GambleButtonTag;
-        gamble.interactable = false;
-        gamble.onClick.AddListener(panel.OnGameble);
-        panel.gambleButton = gamble;
-        panel.reels = reels;
+        var under = scene.freeGamesAlert.root.GetSiblingIndex();
+        foreach (var part in new[] { start.root, win.root }) part.SetSiblingIndex(under++);
 
         var top = (PXZLTopPanel)scene.topBar.panel;
+        scene.topBar.info.onClick.AddListener(top.OnInfo);
         var settings = scene.topBar.AddIconButton("Settings", "shared/icon_gear");
         settings.onClick.AddListener(top.OnSettings);
 
-        var parts = scene.gameObject.AddComponent<GravesRoom>();
+        var parts = root.AddComponent<GravesRoom>();
         parts.overlay = overlay;
-        parts.startAlert = start;
-        parts.startAlertParts = startParts;
-        parts.winAlert = win;
-        parts.winAlertParts = winParts;
-        parts.gambleButton = gamble;
+        parts.start = start;
+        parts.win = win;
         parts.settingsButton = settings;
+        return overlay.bonusGame;
     }
 
     /// <summary>The win alert's board under the coins: the free spins and the multiplier the free games will play.</summary>
@@ -134,11 +146,8 @@ public static class RozevaduzoMachine
 public sealed class GravesRoom : Component
 {
     public GravesOverlay overlay = null!;
-    public PXZLBGStartAlert startAlert = null!;
-    public AlertOverlay<PXZLBGStartAlert> startAlertParts = null!;
-    public PXZLBGWinAlert winAlert = null!;
-    public AlertOverlay<PXZLBGWinAlert> winAlertParts = null!;
-    public Button gambleButton = null!;
+    public AlertOverlay<PXZLBGStartAlert> start = null!;
+    public AlertOverlay<PXZLBGWinAlert> win = null!;
     public Button settingsButton = null!;
 
     public PXZLBonusGame bonusGame => overlay.bonusGame;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
@@ -33,9 +35,14 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
-        OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, RozevaduzoMachine.row),
-        OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, RozevaduzoMachine.row),
-        OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, RozevaduzoMachine.row),
+        OverMachine("GambleTable", "a dealt round of the card gamble on the first machine", scene => OpenGamble(scene, pick: false)),
+        OverMachine("GambleWin", "a won pick in the card gamble, the winning card risen", scene => OpenGamble(scene, pick: true)),
+        OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
+        OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
+            SceneNames.DivavUvad),
+        OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, SceneNames.Rozevaduzo),
+        OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
+        OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -67,10 +74,10 @@ public static class Previews
             build(stage);
         }, ["shared", .. artFolders]);
 
-    /// <summary>An overlay opened over a machine (the first, unless named) once its reels stand.</summary>
-    static Preview OverMachine(string name, string shows, Action<MachineScene> open, MachineRow? on = null)
+    /// <summary>An overlay opened over a machine, the first unless named, once its reels stand.</summary>
+    static Preview OverMachine(string name, string shows, Action<MachineScene> open, string? scene = null)
     {
-        var row = on ?? GameScenes.machines.First();
+        var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
         var machine = MachineDefinition.Load(row.scene);
         return new(name, shows, () =>
         {
@@ -78,7 +85,7 @@ public static class Previews
             var step = scene.gameObject.AddComponent<WhenReady>();
             step.ready = () => scene.reels.enable;
             step.action = () => open(scene);
-        }, ["shared", machine.art]);
+        }, MachineRoom.ArtFolders(row, machine));
     }
 
     static void BetPageOnItsBar(GameObject stage)
@@ -134,6 +141,30 @@ public static class Previews
         var alert = scene.freeGamesAlert.alert;
         alert.coinPanel = null;
         alert.AppearWithReward(12840f, null);
+    }
+
+    /// <summary>
+    /// The gamble opened on a stake the panel never held, with no bank behind its alert and no claim on the bank at
+    /// quitting, so nothing is paid. With <paramref name="pick"/> the best face-down card is turned once dealt,
+    /// made to beat the dealer if the deal gave none that does.
+    /// </summary>
+    static void OpenGamble(MachineScene scene, bool pick)
+    {
+        var table = scene.gamble ?? throw new InvalidOperationException($"{scene.row.scene} has no gamble.");
+        table.alert.alert.coinPanel = null;
+        table.gamble.Appear(1250f, null);
+        scene.bottomBar.panel.staked = null;
+        if (!pick) return;
+        var step = scene.gameObject.AddComponent<WhenReady>();
+        step.ready = () => table.gamble.currentContent?.enable == true;
+        step.action = () =>
+        {
+            var content = table.gamble.currentContent!;
+            var best = content.cards.Skip(1).MaxBy(c => c.cardValue.rankIndex)!;
+            if (best.cardValue.rankIndex <= content.dealer.cardValue.rankIndex)
+                best.cardValue = new PXCardValue(best.cardValue.suit, PXRank.Ace);
+            best.OnClick();
+        };
     }
 
     /// <summary>Runs an action once, on the first frame its condition holds.</summary>

@@ -23,7 +23,7 @@ public class GravesBonusSceneTests
         t.StopWithScatters(scatters);
         t.host.RunUntil(() => t.startAlert.answering, 120);
 
-        Assert.Equal(graves.ToString(CultureInfo.CurrentCulture), t.room.startAlertParts.reward.text);
+        Assert.Equal(graves.ToString(CultureInfo.CurrentCulture), t.room.start.reward.text);
         Assert.False(t.bonusGame.enable);
         t.Start();
         Assert.Equal($"Graves left: {graves}", t.gravesLeft);
@@ -56,12 +56,12 @@ public class GravesBonusSceneTests
         t.host.RunUntil(() => t.winAlert.answering, 120);
         t.host.Step(2.6f);
         var board = t.winAlert.boardScript;
-        Assert.Equal("<sprite=0> " + coins.ToString("0", CultureInfo.CurrentCulture), t.room.winAlertParts.reward.text);
+        Assert.Equal("<sprite=0> " + coins.ToString("0", CultureInfo.CurrentCulture), t.room.win.reward.text);
         Assert.Equal(freeSpins, board.freeSpinsLabel!.text);
         Assert.Equal(showsMultiplier, board.multiplierItem!.activeSelf);
         if (showsMultiplier) Assert.Equal("X" + (factor - 1), board.multiplierLabel!.text);
 
-        t.host.Click(t.room.winAlertParts.collect);
+        t.host.Click(t.room.win.collect);
         Assert.Equal(bank + pending + coins, t.table.coins.bank);
         Assert.Equal(factor, t.freeGames.multiplier);
         var spins = int.Parse(freeSpins, CultureInfo.CurrentCulture);
@@ -91,7 +91,7 @@ public class GravesBonusSceneTests
         }
         Assert.True(t.startAlert.answering, "no bonus in 200 spins");
 
-        var graves = int.Parse(t.room.startAlertParts.reward.text, CultureInfo.CurrentCulture);
+        var graves = int.Parse(t.room.start.reward.text, CultureInfo.CurrentCulture);
         Assert.Equal(GravePicks.GravesForScatter(t.table.grid.scatters), graves);
         t.Start();
         for (var grave = 0; grave < graves; grave++) t.Open(grave);
@@ -177,7 +177,7 @@ public class GravesBonusSceneTests
         t.StopWithScatters(3);
         t.host.RunUntil(() => t.startAlert.answering, 120);
         t.host.Step(1.6f);
-        t.host.Click(t.room.startAlertParts.collect);
+        t.host.Click(t.room.start.collect);
         var started = t.table.spinsStarted;
 
         // Mid-slide, and again in the pause after the last pick, the field takes no picks and passes no press on.
@@ -217,22 +217,22 @@ public class GravesBonusSceneTests
     public void The_gamble_button_during_auto_spin_stops_it_before_the_card_game_opens()
     {
         using var t = new GravesTable(seed: 8);
-        var gamble = new RecordingGamble(t.table.reels);
-        t.panel.gamble = gamble;
-        Assert.False(t.room.gambleButton.IsInteractable());
+        var button = t.table.scene.gambleButton!;
+        var gamble = t.table.scene.gamble!.gamble;
+        Assert.False(button.IsInteractable());
 
         t.host.Hold(t.table.spinButton, t.table.machine.holdDuration + 0.1f);
         Assert.True(t.table.reels.autoSpin);
-        t.host.RunUntil(() => t.room.gambleButton.IsInteractable(), 60 * 120);
+        t.host.RunUntil(() => button.IsInteractable(), 60 * 120);
         var stake = t.table.panel.win;
         var bank = t.table.coins.bank;
         var spins = t.table.spinsStarted;
-        t.host.Click(t.room.gambleButton);
+        t.host.Click(button);
         t.host.Step(10f);
 
-        Assert.Equal([(stake, false)], gamble.opened);
         Assert.False(t.table.reels.autoSpin);
-        Assert.False(t.room.gambleButton.IsInteractable());
+        Assert.Equal(stake, gamble.bet);
+        Assert.False(button.IsInteractable());
         Assert.Equal((bank, spins), (t.table.coins.bank, t.table.spinsStarted));
     }
 

@@ -1,6 +1,6 @@
 using Spinhall.Engine;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
@@ -25,8 +25,8 @@ sealed class GravesTable : IDisposable
     public HeadlessHost host => table.host;
     public PXZLBonusGame bonusGame => room.bonusGame;
     public IReadOnlyList<PXZLBGGrave> graves => room.overlay.graves;
-    public PXZLBGStartAlert startAlert => room.startAlert;
-    public PXZLBGWinAlert winAlert => room.winAlert;
+    public PXZLBGStartAlert startAlert => room.start.alert;
+    public PXZLBGWinAlert winAlert => room.win.alert;
     public PXZLFreeGamePanel freeGames => (PXZLFreeGamePanel)table.freeGames;
     public PXZLBottomPanel panel => (PXZLBottomPanel)table.panel;
     public string gravesLeft => bonusGame.selectCount.text;
@@ -51,7 +51,7 @@ sealed class GravesTable : IDisposable
     {
         host.RunUntil(() => startAlert.answering, 120);
         host.Step(1.6f);
-        host.Click(room.startAlertParts.collect);
+        host.Click(room.start.collect);
         host.RunUntil(() => bonusGame.enable, 120);
     }
 
@@ -73,7 +73,7 @@ sealed class GravesTable : IDisposable
     {
         host.RunUntil(() => winAlert.answering, 240);
         host.Step(2.6f);
-        host.Click(room.winAlertParts.collect);
+        host.Click(room.win.collect);
         host.Step(0.5f);
     }
 
@@ -88,16 +88,4 @@ sealed class GravesTable : IDisposable
     }
 
     public void Dispose() => table.Dispose();
-}
-
-/// <summary>Stands in for the card gamble a later build plugs into the bet panel; it notes how it was opened.</summary>
-sealed class RecordingGamble(PXReels reels) : IPXGamble
-{
-    public readonly List<(float stake, bool autoSpin)> opened = new();
-
-    public void Appear(float win, Action? callback)
-    {
-        opened.Add((win, reels.autoSpin));
-        callback?.Invoke();
-    }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Spinhall.Engine;
+using Spinhall.Gamble;
+using Spinhall.Panels;
+using Spinhall.Platform;
+
+namespace Spinhall.Machines.Classic;
+
+/// <summary>
+/// Classic Seven's bet panel: after every winning spin its gamble button slides up and offers the pending win
+/// for the card gamble; it slides away when the win is gone or the gamble has opened.
+/// </summary>
+public class CSPXBottomPanel : PXBottomPanel, IPXGambleOffer
+{
+    public const float GambleSlideSeconds = 0.3f;
+
+    public Button gamble = null!;
+    public CSPXGamble gambleGame = null!;
+    public PXReels reels = null!;
+
+    Vector3 _startPosition;
+    bool _showGamble = true;
+
+    public bool showGamble
+    {
+        get => _showGamble;
+        set => SetShowGamble(value, true);
+    }
+
+    public void OfferGamble(Button button, PXZLGamble game, PXReels reels)
+    {
+        gamble = button;
+        gambleGame = (CSPXGamble)game;
+        this.reels = reels;
+        button.onClick.AddListener(OnGamble);
+    }
+
+    protected override void Loaded()
+    {
+        _startPosition = gamble.rectTransform.localPosition;
+        SetShowGamble(false, false);
+        base.Loaded();
+    }
+
+    /// <summary>Replaces the base entirely: a win stays pending, and the gamble is offered for it.</summary>
+    protected override void WinAmount(float value) => SetShowGamble(value > 0f, true);
+
+    public void SetShowGamble(bool value, bool animate = true)
+    {
+        if (value == _showGamble) return;
+        _showGamble = value;
+        gamble.interactable = value;
+        var to = value ? _startPosition.Y : _startPosition.Y - gamble.rectTransform.size.Y;
+        if (animate) Move(to);
+        else gamble.rectTransform.SetLocalY(to);
+    }
+
+    public void Move(float to)
+    {
+        Tween.Cancel(gamble.gameObject);
+        Tween.MoveLocalY(gamble.gameObject, to, GambleSlideSeconds).SetEase(Ease.InOutSine);
+    }
+
+    public void OnGamble()
+    {
+        reels.SetAutoSpin(false);
+        gambleGame.Appear(win, () => SetShowGamble(false, true));
+    }
+}

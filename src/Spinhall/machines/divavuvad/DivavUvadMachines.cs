@@ -1,0 +1,94 @@
+using System.Numerics;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
+
+namespace Spinhall.Machines.DivavUvad;
+
+/// <summary>
+/// Divav Uvad: the standard room with the mill family's own reels, panels and symbols, the multiplied free-game
+/// page, and the mill bonus built over it.
+/// </summary>
+public static class DivavUvadMachines
+{
+    public const string Title = "DIVAV UVAD";
+
+    public static readonly MachineRoles roles = MachineRoles.Standard with
+    {
+        reels = go => go.AddComponent<PXLFReels>(),
+        symbol = go => go.AddComponent<PXLFSymbol>(),
+        topPanel = go => go.AddComponent<PXLFTopPanel>(),
+        bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
+        freeGamePanel = MultipliedFreeGamePage,
+        bonus = BuildBonus,
+    };
+
+    public static readonly IReadOnlyList<MachineRow> rows =
+    [
+        new(SceneNames.DivavUvad, Title, roles),
+    ];
+
+    /// <summary>The free-game page with the multiplier the wins count at and the bet they are played at, between its two counters.</summary>
+    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
+    {
+        var panel = page.AddComponent<PXLFFreeGamePanel>();
+        var badge = UiKit.Picture("Multiplier", page, "divavuvad/icon_multiplier", new Vector2(0f, 18f), 0.82f).gameObject;
+        panel.multiplierLabel = UiKit.Text("Value", badge, "X1", TextStyles.Counter with { size = 46f }, new Vector2(120f, 70f));
+        panel.multiplierItem = badge;
+        panel.muliplierEnable = true;
+        var caption = TextStyles.Caption with { size = 20f };
+        UiKit.Text("Caption", page, "BET", caption, new Vector2(60f, 26f), new Vector2(-32f, -46f), TextAlign.Right);
+        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", caption with { color = Palette.Cream }, new Vector2(90f, 26f),
+            new Vector2(47f, -46f), TextAlign.Left);
+        return panel;
+    }
+
+    /// <summary>
+    /// The mill overlay with its start and win alerts, under the room's own alerts, so that a level reached on the
+    /// spin that opened the bonus is still collected first.
+    /// </summary>
+    static Component BuildBonus(MachineScene scene)
+    {
+        var root = scene.gameObject;
+        var reels = (PXLFReels)scene.reels;
+        var mill = MillBonus.Build(root, scene.machine);
+        var start = AlertOverlay.Build<PXLFBGStartAlert>(root, "MillStartAlert", "MILL BONUS", "THE MILL AWAITS", null, "START");
+        start.reward.text = "SPIN IT FOR PRIZES";
+        start.reward.fontSize = 60f;
+        start.alert.bonusGame = mill.game;
+        reels.alert = start.alert;
+
+        var win = AlertOverlay.Build<PXLFBSWinAlert>(root, "MillWinAlert", "MILL BONUS", "YOU WON", scene.topBar.coins.panel);
+        win.alert.bonusGame = mill.game;
+        win.alert.reels = reels;
+        win.alert.boardScript = BuildAlertBoard(win.board.gameObject, scene.machine);
+        mill.game.alert = win.alert;
+
+        var under = scene.freeGamesAlert.root.GetSiblingIndex();
+        foreach (var part in new[] { mill.root, start.root, win.root }) part.SetSiblingIndex(under++);
+
+        var top = (PXLFTopPanel)scene.topBar.panel;
+        scene.topBar.info.onClick.AddListener(top.OnInfo);
+        return mill.game;
+    }
+
+    /// <summary>The row of what the free games start with, between the counted coins and the buttons.</summary>
+    static PXLFBGAlertBoard BuildAlertBoard(GameObject board, MachineDefinition machine)
+    {
+        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 176f, 0f);
+        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 90f, 0f);
+        var script = board.AddComponent<PXLFBGAlertBoard>();
+        (GameObject item, Label value) Item(string name, string icon, float x, TextStyle style) =>
+            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -26f), ItemTileScale, style);
+        var big = TextStyles.Counter with { size = 56f };
+        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", -250f, big);
+        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", 0f, big);
+        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", 250f, TextStyles.Caption with { size = 30f });
+        wilds.text = MillBonus.GrowingWilds;
+        return script;
+    }
+
+    const float ItemTileScale = 0.7f;
+}

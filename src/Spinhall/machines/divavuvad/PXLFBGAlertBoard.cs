@@ -1,0 +1,50 @@
+using System.Globalization;
+using Spinhall.Platform;
+
+namespace Spinhall.Machines.DivavUvad;
+
+/// <summary>The board of a bonus's win alert: the multiplier, the free spins and the grown wilds it starts the free games with.</summary>
+public sealed class PXLFBGAlertBoard : Component
+{
+    public GameObject multiplierItem = null!;
+    public Label multiplierLabel = null!;
+    public GameObject freeSpinsItem = null!;
+    public Label freeSpinsLabel = null!;
+    public GameObject expandWildItem = null!;
+
+    int _multiplier;
+    int _freeSpins;
+    bool _expandWild;
+
+    public int multiplier
+    {
+        get => _multiplier;
+        set
+        {
+            _multiplier = value;
+            multiplierItem.SetActive(value > 0);
+            multiplierLabel.text = "X" + value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public int freeSpins
+    {
+        get => _freeSpins;
+        set
+        {
+            _freeSpins = value;
+            freeSpinsItem.SetActive(value > 0);
+            freeSpinsLabel.text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public bool expandWild
+    {
+        get => _expandWild;
+        set
+        {
+            _expandWild = value;
+            expandWildItem.SetActive(value);
+        }
+    }
+}

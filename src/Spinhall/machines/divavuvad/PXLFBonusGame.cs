@@ -1,0 +1,194 @@
+using System.Globalization;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Machines.DivavUvad;
+
+/// <summary>
+/// The mill bonus overlay: it shows what the bonus has collected, spins the mill on the player's word, adds up what
+/// each spin's arrows won, and when the mill spins are used up closes and shows the win alert.
+/// </summary>
+public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
+{
+    public const float FadeSeconds = 0.4f;
+    /// <summary>The pause between the last spin's prizes and the overlay closing.</summary>
+    public const float EndDelay = 1f;
+    public const string MillSpinsText = "Mill \nSpins: ";
+    public const string MillArrowsText = "Mill \nArrows: ";
+
+    public PXLFBGMill mill = null!;
+    /// <summary>Shown when the mill spins are used up.</summary>
+    public PXLFBSWinAlert alert = null!;
+    public Label coinLabel = null!;
+    public GameObject coinItem = null!;
+    public Label multiplierLabel = null!;
+    public GameObject multiplierItem = null!;
+    public Label freeSpinsLabel = null!;
+    public GameObject freeSpinsItem = null!;
+    public Label millSpinLabel = null!;
+    public Label millArrowsLabel = null!;
+    public GameObject expandWildItem = null!;
+    /// <summary>A hint the scene shows or hides; nothing here animates it.</summary>
+    public GameObject? tutorial;
+
+    int _coins;
+    int _mulitplier;
+    int _freeSpins;
+    int _millSpins;
+    int _millArrows;
+    bool _expandWild;
+    bool _running;
+    bool _active;
+    CanvasGroup _canvas = null!;
+
+    protected override void Awake() => _canvas = GetComponent<CanvasGroup>()
+        ?? throw new InvalidOperationException($"{gameObject.path} needs a canvas group.");
+
+    protected override void OnEnable() => mill.RotatetionEnded.AddListener(RotationEnded);
+
+    protected override void OnDisable() => mill.RotatetionEnded.RemoveListener(RotationEnded);
+
+    public int coins
+    {
+        get => _coins;
+        set
+        {
+            _coins = value;
+            coinLabel.text = value.ToString(CultureInfo.InvariantCulture);
+            coinItem.SetActive(value > 0);
+        }
+    }
+
+    public int mulitplier
+    {
+        get => _mulitplier;
+        set
+        {
+            _mulitplier = value;
+            multiplierLabel.text = "X" + value.ToString(CultureInfo.InvariantCulture);
+            multiplierItem.SetActive(value > 0);
+        }
+    }
+
+    public int freeSpins
+    {
+        get => _freeSpins;
+        set
+        {
+            _freeSpins = value;
+            freeSpinsLabel.text = value.ToString(CultureInfo.InvariantCulture);
+            freeSpinsItem.SetActive(value > 0);
+        }
+    }
+
+    public int millSpins
+    {
+        get => _millSpins;
+        set
+        {
+            if (value == _millSpins) return;
+            _millSpins = value;
+            millSpinLabel.text = MillSpinsText + value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Arrows beyond the first, at most three; the mill shows one arrow more than this.</summary>
+    public int millArrows
+    {
+        get => _millArrows;
+        set
+        {
+            value = PXLFMillRules.CapExtraArrows(value);
+            _millArrows = value;
+            millArrowsLabel.text = MillArrowsText + (value + 1).ToString(CultureInfo.InvariantCulture);
+            mill.millCount = Math.Max(value, 0);
+        }
+    }
+
+    public bool expandWild
+    {
+        get => _expandWild;
+        set
+        {
+            _expandWild = value;
+            expandWildItem.SetActive(value);
+        }
+    }
+
+    /// <summary>The free games after this bonus grow their wilds, and so do all spins until they end.</summary>
+    public void TurnOnExpandWild()
+    {
+        expandWild = true;
+        if (PXGameManager.instance != null) PXGameManager.instance.expandWild = true;
+    }
+
+    /// <summary>A mill spin is under way.</summary>
+    public bool running => _running;
+
+    public bool active
+    {
+        get => _active;
+        set
+        {
+            if (value == _active) return;
+            _active = value;
+            _canvas.TakeInput(value);
+        }
+    }
+
+    /// <summary>Opens the overlay for a bonus. Coins and grown wilds start where the last bonus's reset left them.</summary>
+    public void Appear(PXLFBonusGameSettings settings)
+    {
+        // Stored as it is: the multiplier's label and item keep their look until a reward changes it.
+        _mulitplier = 1;
+        millSpins = settings.spins;
+        millArrows = settings.arrows;
+        freeSpins = settings.freeSpins;
+        if (!active) active = true;
+        Tween.Cancel(gameObject);
+        Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);
+    }
+
+    public void Disappear(Action? callback)
+    {
+        Tween.Cancel(gameObject);
+        Tween.Value(gameObject, _canvas.alpha, 0f, FadeSeconds).OnUpdate(a => _canvas.alpha = a).OnComplete(() =>
+        {
+            active = false;
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>The back key is taken while the mill is open, so a bonus cannot be left half played.</summary>
+    public bool OnBackKey() => _active;
+
+    /// <summary>Quitting with the mill open keeps the coins it has given; its free spins cannot outlive the run.</summary>
+    protected override void OnApplicationQuit()
+    {
+        // Once the win alert shows, it pays them itself.
+        if (_active && !alert.active && _coins > 0) alert.reels.basePanel.coins.Add(_coins, animate: false);
+    }
+
+    /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>
+    public void OnSpin() => RotationStart();
+
+    void RotationStart()
+    {
+        if (_running || millSpins <= 0) return;
+        _running = true;
+        millSpins -= 1;
+        mill.Roate();
+    }
+
+    void RotationEnded(List<PXLFBGReward> won)
+    {
+        foreach (var sector in won) PXLFMillRewards.Apply(sector.type, this);
+        _running = false;
+        if (millSpins > 0) return;
+        Tween.DelayedCall(gameObject, EndDelay, () =>
+        {
+            Disappear(null);
+            alert.Appear(null);
+        });
+    }
+}

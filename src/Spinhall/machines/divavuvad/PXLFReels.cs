@@ -1,0 +1,28 @@
+using Spinhall.Engine;
+
+namespace Spinhall.Machines.DivavUvad;
+
+/// <summary>Divav Uvad's reels: scatters open the mill bonus, and its free games start with what the mill collected.</summary>
+public sealed class PXLFReels : PXReels
+{
+    public PXLFBGStartAlert alert = null!;
+
+    public static PXLFBonusGameSettings SettingsForScatter(int count) => PXLFBonusGameSettings.ForScatter(count);
+
+    public override void BonusGame(int scatterCount)
+    {
+        SetAutoSpin(false);
+        alert.settings = SettingsForScatter(scatterCount);
+        alert.Appear(null);
+    }
+
+    protected override void UpdateFreeGamePanel(bool value)
+    {
+        base.UpdateFreeGamePanel(value);
+        if (!value) return;
+        var panel = (PXLFFreeGamePanel)freeGamePanel!;
+        panel.totalBet = basePanel.totalBet;
+        panel.multiplier = alert.bonusGame.mulitplier;
+        panel.freeSpins = alert.bonusGame.freeSpins;
+    }
+}
