@@ -26,14 +26,17 @@ public static class MachineRoom
     static readonly Vector2 GambleButtonPosition = new(-790f, -282f);
 
     /// <summary>The art a machine's scene draws on: the shared art, its own, and the cards where it has the gamble.</summary>
-    public static string[] ArtFolders(MachineRow row, MachineDefinition machine) =>
-        row.roles.gamble == null ? ["shared", machine.art] : ["shared", machine.art, GambleTable.ArtFolder];
+    public static string[] ArtFolders(MachineRow row, MachineDefinition machine) => ArtFolders(row, machine.art);
+
+    /// <summary>The same by the name of the machine's own art folder.</summary>
+    public static string[] ArtFolders(MachineRow row, string art) =>
+        row.roles.gamble == null ? ["shared", art] : ["shared", art, GambleTable.ArtFolder];
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine)
     {
         var roles = row.roles;
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
-        var background = UiKit.Picture("Background", root, machine.SpriteName("background"));
+        var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
         var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
@@ -66,7 +69,7 @@ public static class MachineRoom
         bottomBar.panel.xp = experience;
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
-        freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName("background_free"));
+        freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
         var scene = root.AddComponent<MachineScene>();
