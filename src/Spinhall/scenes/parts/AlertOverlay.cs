@@ -35,7 +35,6 @@ public sealed class AlertOverlay<T> where T : PXAlert
 
 public static class AlertOverlay
 {
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 BoardPosition = new(0f, -165f);
     static readonly Vector2 BoardSize = new(960f, 470f);
     static readonly Vector2 RibbonPosition = new(0f, 165f);
@@ -68,16 +67,10 @@ public static class AlertOverlay
     public static AlertOverlay<T> Build<T>(GameObject parent, string name, string title, string caption, PXBankCoinPanel? bank,
         string collectText = "COLLECT") where T : PXAlert, new()
     {
-        var root = UiKit.Node(name, parent, Vector2.Zero, ScreenSize);
-        var dim = root.AddComponent<Image>();
-        dim.SetSprite("shared/dim");
-        dim.color = new Color(0f, 0f, 0f, 0f);
-        var canvas = root.AddComponent<CanvasGroup>();
+        var (root, _, canvas) = UiKit.Overlay(name, parent);
         canvas.alpha = 0f;
-        canvas.interactable = false;
-        canvas.blocksRaycasts = false;
 
-        var content = UiKit.Node("Content", root, Vector2.Zero, ScreenSize);
+        var content = UiKit.Node("Content", root, Vector2.Zero, UiKit.ScreenSize);
         var inner = content.AddComponent<CanvasGroup>();
 
         var ribbon = BuildRibbon(content);
