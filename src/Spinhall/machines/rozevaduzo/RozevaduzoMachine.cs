@@ -94,8 +94,9 @@ public static class RozevaduzoMachine
         var under = scene.freeGamesAlert.root.GetSiblingIndex();
         foreach (var part in new[] { start.root, win.root }) part.SetSiblingIndex(under++);
 
+        // The room's info button opens the paytable already; the panel holds it too, as the themed panels do.
         var top = (PXZLTopPanel)scene.topBar.panel;
-        scene.topBar.info.onClick.AddListener(top.OnInfo);
+        top.info = scene.paytable.info;
         var settings = scene.topBar.AddIconButton("Settings", "shared/icon_gear");
         settings.onClick.AddListener(top.OnSettings);
 
