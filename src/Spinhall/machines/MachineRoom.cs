@@ -4,6 +4,7 @@ using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -25,12 +26,12 @@ public static class MachineRoom
     /// <summary>Over the win, clear of the reel frame; it hides behind the bottom bar when there is nothing to gamble.</summary>
     static readonly Vector2 GambleButtonPosition = new(-790f, -282f);
 
-    /// <summary>The art a machine's scene draws on: the shared art, its own, and the cards where it has the gamble.</summary>
+    /// <summary>The art a machine's scene draws on: the shared art, the store's, its own, and the cards where it has the gamble.</summary>
     public static string[] ArtFolders(MachineRow row, MachineDefinition machine) => ArtFolders(row, machine.art);
 
     /// <summary>The same by the name of the machine's own art folder.</summary>
     public static string[] ArtFolders(MachineRow row, string art) =>
-        row.roles.gamble == null ? ["shared", art] : ["shared", art, GambleTable.ArtFolder];
+        row.roles.gamble == null ? ["shared", StoreOverlay.ArtFolder, art] : ["shared", StoreOverlay.ArtFolder, art, GambleTable.ArtFolder];
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine)
     {
@@ -84,6 +85,8 @@ public static class MachineRoom
         scene.gamble = gamble;
         scene.gambleButton = gambleButton;
         scene.bonus = roles.bonus(scene);
+        // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
+        scene.store = StoreOverlay.Build(root, topBar);
         return scene;
     }
 }

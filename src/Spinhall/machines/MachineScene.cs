@@ -3,6 +3,7 @@ using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -26,6 +27,8 @@ public sealed class MachineScene : Component
     public Button? gambleButton;
     /// <summary>The family's bonus game, where it has one.</summary>
     public Component? bonus;
+    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
+    public StoreOverlay store = null!;
 
     public PXReels reels => reelsArea.reels;
 }
