@@ -113,7 +113,7 @@ public class AlertTests
         var dim = host.Find<Image>(AlertStage.Alert);
         Assert.Equal(0f, ribbon.size.X);
         // Created out of place: the title one area height below, the board one board height above.
-        Assert.Equal(titlePlace - new Vector3(0f, 330f, 0f), title.localPosition);
+        Assert.Equal(titlePlace - new Vector3(0f, 720f, 0f), title.localPosition);
         Assert.Equal(boardPlace + new Vector3(0f, 470f, 0f), board.localPosition);
         var calledAt = -1;
         var frame = 0;

@@ -1,4 +1,3 @@
-using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
@@ -40,10 +39,9 @@ public class SoakTests
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
             // A level-up alert shows over the turning reels; the player collects it once it has counted up.
-            if (!held && levelUp.alert.answering && !Tween.IsTweening(levelUp.reward.gameObject))
+            if (!held && levelUp.alert.answering)
             {
-                rewards += levelUp.alert.reward;
-                host.Click(levelUp.collect);
+                rewards += table.CollectRewards();
                 continue;
             }
             if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);

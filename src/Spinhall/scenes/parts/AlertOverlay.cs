@@ -41,7 +41,8 @@ public static class AlertOverlay
     static readonly Vector2 RibbonPosition = new(0f, 165f);
     static readonly Vector2 RibbonSize = new(1240f, 170f);
     static readonly Vector2 TitleAreaPosition = new(0f, 215f);
-    static readonly Vector2 TitleAreaSize = new(1240f, 330f);
+    /// <summary>Tall enough for the level-up star and its burst over the plate; its bottom half lies behind the board.</summary>
+    static readonly Vector2 TitleAreaSize = new(1240f, 720f);
     /// <summary>The plate's dark field, where the title is written, lies 25 px below the picture's middle.</summary>
     static readonly Vector2 TitleTextPosition = new(0f, -23f);
     static readonly Vector2 LightPosition = new(0f, -10f);
@@ -79,7 +80,10 @@ public static class AlertOverlay
         var inner = content.AddComponent<CanvasGroup>();
 
         var ribbon = BuildRibbon(content);
+        // The title and the board wait outside their masked areas and slide into them: the title rises from behind
+        // the board, the board drops out of the ribbon.
         var titleArea = UiKit.Node("TitleArea", content, TitleAreaPosition, TitleAreaSize);
+        titleArea.AddComponent<RectMask>();
         var rays = UiKit.Picture("Rays", titleArea, "shared/alert_rays", LightPosition);
         rays.color = Color.white.WithAlpha(0.55f);
         Tween.RotateZ(rays.gameObject, -360f, RaysTurnSeconds).SetRepeat(-1);
@@ -91,6 +95,7 @@ public static class AlertOverlay
         var titleText = UiKit.Text("Text", plate.gameObject, title, TitleStyle, new Vector2(600f, 100f), TitleTextPosition);
 
         var boardArea = UiKit.Node("Board", content, BoardPosition, BoardSize);
+        boardArea.AddComponent<RectMask>();
         var board = UiKit.Picture("Panel", boardArea, "shared/alert_board");
         var captionLabel = UiKit.Text("Caption", board.gameObject, caption, CaptionStyle, new Vector2(820f, 60f), CaptionPosition);
         UiKit.Picture("Field", board.gameObject, "shared/alert_reward_field", RewardPosition);

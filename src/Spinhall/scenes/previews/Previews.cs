@@ -34,6 +34,7 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
+        OnStage("Cards", "the 52 card faces, suit by suit, and the back", LayOutCards, GambleTable.ArtFolder),
         OverMachine("GambleTable", "a dealt round of the card gamble on the first machine", scene => OpenGamble(scene, pick: false)),
         OverMachine("GambleWin", "a won pick in the card gamble, the winning card risen", scene => OpenGamble(scene, pick: true)),
         OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
@@ -136,6 +137,20 @@ public static class Previews
         var alert = scene.freeGamesAlert.alert;
         alert.coinPanel = null;
         alert.AppearWithReward(12840f, null);
+    }
+
+    /// <summary>One row per suit from the Two to the Ace, and the back below them.</summary>
+    static void LayOutCards(GameObject stage)
+    {
+        const float scale = 0.55f;
+        var pitch = new Vector2(140f, 190f);
+        for (var s = 0; s < PXCardValue.SuitCount; s++)
+            for (var r = 0; r < PXCardValue.RankCount; r++)
+            {
+                var at = new Vector2((r - 6f) * pitch.X, (2f - s) * pitch.Y);
+                UiKit.Picture("Card", stage, GambleTable.SpriteName(new PXCardValue((PXSuit)s, (PXRank)r)), at, scale);
+            }
+        UiKit.Picture("Back", stage, "cards/back", new Vector2(0f, -2f * pitch.Y), scale);
     }
 
     /// <summary>
