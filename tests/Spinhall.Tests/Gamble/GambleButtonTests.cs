@@ -92,4 +92,19 @@ public class GambleButtonTests
         Assert.Equal(stake, table.panel.win);
         Assert.Equal(stake.ToString(System.Globalization.CultureInfo.CurrentCulture), table.scene.gamble!.bet.text);
     }
+
+    [Fact]
+    public void A_win_left_pending_as_free_games_start_is_not_offered_for_the_gamble()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.host.Step(CSPXBottomPanel.GambleSlideSeconds);
+        desk.table.freeGames.freeSpins = 5;
+        desk.table.reels.freeGame = true;
+
+        desk.host.Click(desk.gambleButton);
+        desk.host.Step(PXZLGamble.ScaleSeconds);
+
+        Assert.Equal(0f, desk.gamble.rectTransform.localScale.X);
+        Assert.Null(desk.panel.staked);
+    }
 }

@@ -63,6 +63,8 @@ public class CSPXBottomPanel : PXBottomPanel, IPXGambleOffer
 
     public void OnGamble()
     {
+        // The win still pending as free games start was banked by the award that started them; it is not a stake.
+        if (reels.freeGame) return;
         reels.SetAutoSpin(false);
         gambleGame.Appear(win, () => SetShowGamble(false, true));
     }

@@ -4,7 +4,8 @@ namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>
 /// Takes a Divav Uvad machine straight into its mill for a look at the bonus: the bonus of three scatters opens,
-/// its start is taken, and the mill turns once, or plays out to the win alert. Nothing is collected.
+/// its start is taken, and the mill turns once, or plays out to the win alert. No bank stands behind the bonus, so
+/// neither collecting nor quitting pays anything.
 /// </summary>
 public sealed class MillPreview : Component
 {
@@ -23,6 +24,7 @@ public sealed class MillPreview : Component
         var preview = scene.gameObject.AddComponent<MillPreview>();
         preview._reels = (PXLFReels)scene.reels;
         preview._playOut = playOut;
+        preview.bonus.alert.coinPanel = null;
         preview._reels.BonusGame(Scatters);
         Tween.DelayedCall(scene.gameObject, StartAfter, preview._reels.alert.OnStart);
     }

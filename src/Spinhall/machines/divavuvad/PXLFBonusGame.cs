@@ -166,8 +166,8 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     /// <summary>Quitting with the mill open keeps the coins it has given; its free spins cannot outlive the run.</summary>
     protected override void OnApplicationQuit()
     {
-        // Once the win alert shows, it pays them itself.
-        if (_active && !alert.active && _coins > 0) alert.reels.basePanel.coins.Add(_coins, animate: false);
+        // Into the bank the win alert pays into; once the alert shows, it pays them itself.
+        if (_active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
     }
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>

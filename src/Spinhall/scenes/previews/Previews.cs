@@ -40,6 +40,8 @@ public static class Previews
         OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
         OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
             SceneNames.DivavUvad),
+        OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
+        OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
