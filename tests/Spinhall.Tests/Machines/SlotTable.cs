@@ -77,13 +77,14 @@ sealed class SlotTable : IDisposable
 
     /// <summary>
     /// Starts free games of <paramref name="spins"/> spins the way the machine's bonus leaves them: a machine whose
-    /// free games take their spins from its bonus game gets them there.
+    /// free games take their spins from its bonus game gets them there; a classic machine's award is overruled.
     /// </summary>
     public void StartFreeGames(int spins)
     {
-        freeGames.freeSpins = spins;
         if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
         reels.freeGame = true;
+        // The first free spin comes a second later, so this count replaces the one a classic award set.
+        freeGames.freeSpins = spins;
     }
 
     /// <summary>A click on the spin button and the time the reels take to stop.</summary>

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes;
-using Spinhall.Scenes.Kit;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -20,7 +17,7 @@ public static class DivavUvadMachines
         symbol = go => go.AddComponent<PXLFSymbol>(),
         topPanel = go => go.AddComponent<PXLFTopPanel>(),
         bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
-        freeGamePanel = MultipliedFreeGamePage,
+        freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), "divavuvad/icon_multiplier"),
         bonus = BuildBonus,
     };
 
@@ -28,20 +25,6 @@ public static class DivavUvadMachines
     [
         new(SceneNames.DivavUvad, Title, roles),
     ];
-
-    /// <summary>The free-game page with the multiplier the wins count at and the bet they are played at, between its two counters.</summary>
-    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
-    {
-        var panel = page.AddComponent<PXLFFreeGamePanel>();
-        var badge = UiKit.Picture("Multiplier", page, "divavuvad/icon_multiplier", new Vector2(0f, 14f), 0.95f).gameObject;
-        panel.multiplierLabel = UiKit.Text("Value", badge, "X1", TextStyles.Counter with { size = 44f }, new Vector2(120f, 70f));
-        panel.multiplierItem = badge;
-        panel.muliplierEnable = true;
-        UiKit.Text("Caption", page, "BET", TextStyles.Caption with { size = 22f }, new Vector2(60f, 30f), new Vector2(-42f, -60f));
-        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", TextStyles.Caption with { size = 26f, color = Palette.Cream },
-            new Vector2(100f, 30f), new Vector2(28f, -60f), TextAlign.Left);
-        return panel;
-    }
 
     static Component BuildBonus(MachineScene scene)
     {
