@@ -37,7 +37,7 @@ sealed class SlotTable : IDisposable
     }
 
     public HeadlessHost host { get; }
-    public MachineScene scene { get; }
+    public MachineScene scene { get; private set; }
     public MachineDefinition machine => scene.machine;
     public PXReels reels => scene.reels;
     public PXBottomPanel panel => scene.bottomBar.panel;
@@ -85,6 +85,14 @@ sealed class SlotTable : IDisposable
         reels.freeGame = true;
         // The first free spin comes a second later, so this count replaces the one a classic award set.
         freeGames.freeSpins = spins;
+    }
+
+    /// <summary>Leaves for another machine in the same run, as the lobby would take the player there.</summary>
+    public void Open(string machine)
+    {
+        host.LoadScene(machine);
+        host.Step(0.5f);
+        scene = host.Find<MachineScene>();
     }
 
     /// <summary>A click on the spin button and the time the reels take to stop.</summary>
