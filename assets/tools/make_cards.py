@@ -433,11 +433,14 @@ def court(suit, kind):
     half_region = f"M{FX} {FY}H{FX + FW}V{f(FY + HALF - 10)}L{FX} {f(FY + HALF + 10)}Z"
     back_tint = d.lin([(0, "#fffaf0"), (1, mix("#fff4dc", base, 0.08))])
     d.add(rect(FX, FY, FW, FH, 3, fill=back_tint))
+    d.add(group(path(lattice(FW, FH, 12, FX, FY), stroke=base, stroke_width=0.6, opacity=0.12),
+                clip_path=d.clip(rect(FX, FY, FW, FH, 3))))
     clip = d.clip(path(half_region))
     half = group(court_half(d, suit, kind), clip_path=clip)
     d.add(half, group(half, transform=f"rotate(180 {f(MX)} {f(MY)})"))
     d.add(path(f"M{FX} {f(FY + HALF + 10)}L{FX + FW} {f(FY + HALF - 10)}", stroke=INK, stroke_width=1.4))
-    d.add(rect(FX, FY, FW, FH, 3, fill="none", stroke=base, stroke_width=2))
+    d.add(rect(FX, FY, FW, FH, 3, fill="none", stroke=base, stroke_width=2.2))
+    d.add(rect(FX + 2.6, FY + 2.6, FW - 5.2, FH - 5.2, 2, fill="none", stroke=d.lin(GOLD, 0, 0, 1, 1), stroke_width=1.6))
     d.add(rect(FX - 3, FY - 3, FW + 6, FH + 6, 5, fill="none", stroke=base, stroke_width=0.8, opacity=0.7))
     d.add(*corner_index(d, suit, kind))
     d.add(*card_sheen(d))
@@ -511,8 +514,8 @@ def card_spot(name, dealer):
 def card_glow():
     """Light behind the winning card."""
     d = Doc(320, 400)
-    d.add(rect(44, 44, 232, 312, 30, fill="#ffb020", opacity=0.85, filter=d.blur(16, pad=0.2)))
-    d.add(rect(56, 56, 208, 288, 20, fill="#ffe27a", opacity=0.9, filter=d.blur(7, pad=0.2)))
+    d.add(rect(36, 36, 248, 328, 34, fill="#ffb020", opacity=0.9, filter=d.blur(17, pad=0.2)))
+    d.add(rect(52, 52, 216, 296, 22, fill="#ffe27a", opacity=0.95, filter=d.blur(8, pad=0.2)))
     d.add(rect(60, 60, 200, 280, 16, fill="none", stroke="#fffbe0", stroke_width=6, filter=d.blur(2.5)))
     d.save("cards/glow")
 

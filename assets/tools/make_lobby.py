@@ -635,11 +635,19 @@ def background():
     d.add(light_rays(d, 960, -200, 1600, 22, 130, "#e6ccff", 0.15, 17, soft=10))
     # arches receding on both sides
     arches = []
-    for i, (x, w, h, op) in enumerate(((40, 300, 760, 0.5), (300, 260, 660, 0.38), (1580, 300, 760, 0.5),
-                                       (1360, 260, 660, 0.38))):
+    # the far arches first, so the near ones stand in front of them
+    for i, (x, w, h, op) in enumerate(((330, 240, 640, 0.32), (1350, 240, 640, 0.32), (30, 300, 770, 0.55),
+                                       (1590, 300, 770, 0.55))):
         top = 900 - h
         arch = f"M{x} 900V{top + w / 2}A{w / 2} {w / 2} 0 0 1 {x + w} {top + w / 2}V900"
-        arches.append(path(arch, fill="none", stroke="#ffd86a", stroke_width=8, opacity=op))
+        near = op > 0.5
+        if near:
+            # the wall round a near arch hides what stands behind it
+            wall = (f"M{x - 40} 900V{top + w / 2}A{w / 2 + 40} {w / 2 + 40} 0 0 1 {x + w + 40} {top + w / 2}V900H{x + w}"
+                    f"V{top + w / 2}A{w / 2} {w / 2} 0 0 0 {x} {top + w / 2}V900Z")
+            arches.append(path(wall, fill=d.lin([(0, "#3a1480"), (1, "#14053a")])))
+            arches.append(path(wall, fill="none", stroke="#ffd86a", stroke_width=2, opacity=0.3))
+        arches.append(path(arch, fill="none", stroke="#ffd86a", stroke_width=10 if near else 6, opacity=op))
         arches.append(path(arch, fill=d.lin([(0, "#2a0a5a", 0.0), (1, "#0a0220", 0.5)]), opacity=1))
         for k in range(15):
             t = k / 14

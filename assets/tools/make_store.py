@@ -52,7 +52,7 @@ def lying_coin(d, cx, cy, r, paint, thick=None, face=True, detailed=False):
     side = (f"M{f(cx - r)} {f(cy)}A{f(r)} {f(ry)} 0 0 0 {f(cx + r)} {f(cy)}V{f(cy + t)}"
             f"A{f(r)} {f(ry)} 0 0 1 {f(cx - r)} {f(cy + t)}Z")
     out = [path(side, fill=paint.edge, stroke="#4a2400", stroke_width=1.1)]
-    if r > 20:
+    if r > 24:
         ridges = []
         for i in range(1, 14):
             a = math.pi * i / 14
@@ -87,8 +87,8 @@ def standing_coin(d, cx, cy, r, angle):
 
 def heap(d, cx, base, w, h, r, rnd, edge):
     """A mound of coins: lying coins packed over an outline that rises in the middle."""
-    out = [path(f"M{f(cx - w / 2)} {f(base)}C{f(cx - w * 0.3)} {f(base - h * 0.9)} {f(cx + w * 0.3)} {f(base - h * 0.9)} "
-                f"{f(cx + w / 2)} {f(base)}Z", fill=d.lin([(0, "#f8c848"), (1, "#a05a00")]))]
+    out = [path(f"M{f(cx - w * 0.4)} {f(base)}C{f(cx - w * 0.25)} {f(base - h * 0.9)} {f(cx + w * 0.25)} {f(base - h * 0.9)} "
+                f"{f(cx + w * 0.4)} {f(base)}Z", fill=d.lin([(0, "#f8c848"), (1, "#a05a00")]))]
     rows = max(2, int(h / (r * 0.55)))
     for j in range(rows):
         y = base - j * (h / rows) - r * 0.2
@@ -239,7 +239,7 @@ def pack6(d):
     rnd, edge = random.Random(6), coin_edge_defs(d)
     out = [ellipse(160, 120, 160, 120, fill=d.rad([(0, "#fff2b0", 0.55), (1, "#ffd040", 0)])),
            floor_shadow(d, 160, 228, 160)]
-    out += heap(d, 160, 228, 310, 150, 18, rnd, edge)
+    out += heap(d, 160, 228, 310, 150, 22, rnd, edge)
     out += gem_stone(d, 92, 176, 14, "#e0142a", "#ffa0a8")
     out += gem_stone(d, 232, 170, 13, "#12a0ff", "#b0e8ff")
     out += gem_stone(d, 190, 204, 11, "#22c040", "#b0ffb8")

@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Spinhall.Scenes;
 
 namespace Spinhall.Bench;
@@ -16,8 +15,6 @@ namespace Spinhall.Bench;
 /// the "Peak RSS" column as the highest of the runs. A cold run rasterizes every picture; a warm one reads the
 /// art cache, as every start after the first does.
 /// </summary>
-[InProcess]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 3)]
 [Config(typeof(Columns))]
 public partial class DesktopMemoryBench
 {
@@ -82,27 +79,13 @@ public partial class DesktopMemoryBench
 
     sealed class Columns : ManualConfig
     {
-        public Columns() => AddColumn(new PeakColumn());
-    }
-
-    sealed class PeakColumn : IColumn
-    {
-        public string Id => nameof(PeakColumn);
-        public string ColumnName => "Peak RSS";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Custom;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => "Highest whole-process resident memory of the runs, from the game's log";
-        public bool IsAvailable(Summary summary) => true;
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
+        // In this process, so that the column can read what the runs measured.
+        public Columns()
         {
-            var p = benchmarkCase.Parameters;
-            return Peaks.TryGetValue(Key(p[nameof(screen)], p[nameof(window)], p[nameof(warmCache)]), out var mb) ? $"{mb} MB" : "-";
+            AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(0).WithIterationCount(3)
+                .WithToolchain(InProcessEmitToolchain.Instance));
+            AddColumn(new MeasuredColumn("Peak RSS", "Highest whole-process resident memory of the runs, from the game's log", c =>
+                Peaks.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(window)], c.Parameters[nameof(warmCache)]), out var mb) ? $"{mb} MB" : null));
         }
     }
 }

@@ -42,5 +42,6 @@ public static class JsonReport
             chanceToPlayTargetSpins = r.survival.ChanceToPlay(SurvivalFigures.TargetSpins),
         },
         r.gamble,
+        r.levels,
     };
 }

@@ -10,7 +10,8 @@ public sealed record MachineReport(
     ExactFigures exact,
     SimulatedFigures? simulated,
     SurvivalFigures? survival,
-    GambleFigures? gamble)
+    GambleFigures? gamble,
+    LevelFigures levels)
 {
     /// <summary>How many standard errors the simulated return of a step lies from the exact one.</summary>
     public double Deviation(int stepIndex)

@@ -22,6 +22,7 @@ public static class ReportSections
         yield return Symbols(r);
         if (r.survival != null) yield return Bankroll(r.survival);
         if (r.gamble != null) yield return Gamble(r.gamble);
+        yield return Levels(r);
     }
 
     public static IReadOnlyList<string> Facts(MachineReport r)
@@ -138,6 +139,21 @@ public static class ReportSections
         ]);
 
     static string Capped(int spins, int cap) => spins >= cap ? $"≥ {Text.Number(cap)}" : Text.Number(spins);
+
+    static Section Levels(MachineReport r)
+    {
+        var l = r.levels;
+        return new Section("Levels (exact)",
+            ["Level reached", "Coins bet since level 1", "Spins at the smallest bet", "Level-up rewards paid", "Rewards ÷ coins bet"],
+            l.steps.Select(s => new[]
+            {
+                Text.Number(s.level), Text.Number(s.betToReach), Text.Number(Math.Ceiling(s.betToReach / r.minBet)),
+                Text.Number(s.rewards), Text.Percent(s.share),
+            }).ToList(),
+            [$"Experience: power {Text.Number(l.power, "0.###")}, increasePercent {Text.Number(l.increasePercent, "0.###")}; level n takes (power × (1 + increasePercent × (n − 1)))² coins of bets and pays 440 × n² coins.",
+             $"A new player reaches level 2 on paid spin {Text.Number(l.firstLevelUpSpin)} at the smallest bet ({Text.Number(r.minBet)}).",
+             $"Level-ups add {Text.Percent(l.longRunShare)} to the long-run return: a late level's reward over the coins bet in the level before tends to 440 ÷ (power × increasePercent)². Early levels pay more of what they take, as the table shows."]);
+    }
 
     static Section Gamble(GambleFigures g) => new("Gamble (exact)",
         ["Dealer's card", "Win", "Tie (loses)", "Lower (loses)"],

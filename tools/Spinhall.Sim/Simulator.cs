@@ -31,6 +31,6 @@ public static class Simulator
         var survival = options.players > 0 ? Survival.Run(machine, options.players, options.spinCap, options.seed, options.threads) : null;
         return new MachineReport(definition.scene, definition.minBet, definition.maxStep, machine.lines.Length,
             machine.bonus.summary, exact, simulated, survival,
-            BonusRulesCatalog.OffersGamble(definition) ? GambleOdds.Compute() : null);
+            BonusRulesCatalog.OffersGamble(definition) ? GambleOdds.Compute() : null, LevelFigures.Compute(definition));
     }
 }

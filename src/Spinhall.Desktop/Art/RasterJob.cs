@@ -19,6 +19,8 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     public bool isGenerated => frame.isGenerated;
     public long area => (long)width * height;
     public bool isDone => _result.Task.IsCompleted;
+    /// <summary>Whether the picture hides what is under it (known once done).</summary>
+    public bool opaque { get; private set; }
     public bool isFaulted => _result.Task.IsFaulted;
     public Exception? failure => _result.Task.Exception?.InnerException;
 
@@ -34,10 +36,12 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
             var cached = cache.TryLoad(key, width, height);
             if (cached != null)
             {
+                opaque = cached.IsOpaque();
                 _result.SetResult(cached);
                 return;
             }
             var image = draw();
+            opaque = image.IsOpaque();
             // Whoever waits for the picture goes on at once; the cache is written on the side, from its own share.
             var forCache = image.Share()!;
             stored = Task.Run(() =>

@@ -26,6 +26,7 @@ public sealed class SpriteTextures : IDisposable
     readonly List<Task> _writes = new();
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
+    readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     Texture2D _white;
 
     public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
@@ -123,6 +124,9 @@ public sealed class SpriteTextures : IDisposable
         return Install(JobFor(sprite.name, sprite.nativeSize)!);
     }
 
+    /// <summary>Whether the sprite's uploaded picture hides whatever is drawn under it (main thread).</summary>
+    public bool IsOpaque(Sprite sprite) => _opaque.Contains(sprite.name);
+
     /// <summary>
     /// The texture for drawing <paramref name="drawnWidth"/> window pixels wide: one drawn at well under half its
     /// width gets mipmaps (once), so that it does not shimmer (main thread).
@@ -140,10 +144,12 @@ public sealed class SpriteTextures : IDisposable
     /// Gets every one of the sprites onto the GPU before a frame draws them: those still missing are produced
     /// side by side (this thread helping), instead of one after another as the drawing reaches each (main thread).
     /// </summary>
-    public void EnsureUploaded(IReadOnlyCollection<Sprite> sprites)
+    public void EnsureUploaded(HashSet<Sprite> sprites)
     {
+        var anyMissing = false;
+        foreach (var s in sprites) anyMissing |= !_textures.ContainsKey(s.name);
+        if (!anyMissing) return;
         var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(s => JobFor(s.name, s.nativeSize)!).ToList();
-        if (missing.Count == 0) return;
         if (missing.Count > 1) Parallel.ForEach(missing, job => job.RunIfUnclaimed());
         foreach (var job in missing) Install(job);
     }
@@ -163,6 +169,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Stops start-up or play with the first picture that could not be produced, naming its file.</summary>
     public void ThrowIfFailed()
     {
+        if (_jobs.IsEmpty) return;
         foreach (var job in _jobs.Values)
             if (job.isFaulted)
                 throw new InvalidDataException(job.failure?.Message.Contains(job.file, StringComparison.Ordinal) == true
@@ -181,6 +188,8 @@ public sealed class SpriteTextures : IDisposable
             if (_textures.Remove(job.name, out var older)) Raylib.UnloadTexture(older);
             _textures[job.name] = texture;
             _stale.Remove(job.name);
+            if (job.opaque) _opaque.Add(job.name);
+            else _opaque.Remove(job.name);
         }
         _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
         lock (_writes)

@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     FontSet? _fonts;
     ShaderLibrary? _shaders;
     Painter? _painter;
+    LabelBakery? _bakery;
     SceneRenderer? _renderer;
     OverlayPainter? _overlayPainter;
     Platform.Engine? _engine;
@@ -97,7 +98,8 @@ public sealed class DesktopHost : IDisposable
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
         var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
-        _renderer = new SceneRenderer(_painter, textures, labels, _shaders);
+        _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
+        _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
@@ -114,7 +116,15 @@ public sealed class DesktopHost : IDisposable
             preparer.ReleaseUnused();
             preparer.PrepareInBackground(catalog[name]);
         };
-        if (_options.showFps) engine.Build(() => FrameRateDisplay());
+        if (_options.showFps)
+        {
+            // Its dark blue reads on the game's dark scenes only with a light edge.
+            foreach (var label in engine.Build(FrameRateDisplay).GetComponentsInChildren<Label>())
+            {
+                label.outlineColor = new Platform.Color(1f, 1f, 1f, 0.9f);
+                label.outlineWidth = 2.5f;
+            }
+        }
         engine.scenes.SwitchNow(startScene);
         return null;
     }
@@ -196,8 +206,10 @@ public sealed class DesktopHost : IDisposable
         textures.ThrowIfFailed();
 
         _visible.Clear();
-        _renderer!.CollectSprites(engine, _visible, _sprites);
+        _renderer!.Prepare(engine, _visible, _sprites, box);
         textures.EnsureUploaded(_visible);
+        _renderer.FindCovered();
+        _renderer.BakeLabels(box);
 
         Raylib.BeginDrawing();
         DrawFrame();
@@ -270,6 +282,7 @@ public sealed class DesktopHost : IDisposable
         }
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _sprites?.textures.Dispose();
+        _bakery?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
         _audio.Dispose();

@@ -46,6 +46,8 @@ public sealed record DesktopOptions
           --font PATH        a TTF font to draw text with (also SPINHALL_FONT)
           --size WxH         open the window at this size (default 1280x720)
           --fps              show the frame rate
+          --plain-frame      draw every label glyph by glyph and every picture, hidden or
+                             not (slower; to compare with the usual frame)
           --fail LIST        make services fail: any of store, ads, share, comma-separated
                              (also SPINHALL_FAIL)
           --help             show this text
@@ -84,6 +86,7 @@ public sealed record DesktopOptions
                 "--fail" => options with { failing = ParseFailing(Value(), arg) },
                 "--size" => ParseSize(options, arg, Value()),
                 "--fps" => options with { showFps = true },
+                "--plain-frame" => options with { render = options.render with { cacheLabels = false, skipCovered = false } },
                 _ => throw new OptionsException($"Unknown option \"{arg}\"."),
             };
             if (arg == "--frames") framesGiven = true;

@@ -12,8 +12,16 @@ public static class FillGeometry
     public static List<Vector2> Triangles(FillMethod method, int origin, bool clockwise, float amount)
     {
         var triangles = new List<Vector2>();
+        Fill(triangles, method, origin, clockwise, amount);
+        return triangles;
+    }
+
+    /// <summary>The same triangles into a list that is reused from frame to frame.</summary>
+    public static void Fill(List<Vector2> triangles, FillMethod method, int origin, bool clockwise, float amount)
+    {
+        triangles.Clear();
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f) return triangles;
+        if (amount <= 0f) return;
         switch (method)
         {
             case FillMethod.Horizontal:
@@ -26,7 +34,6 @@ public static class FillGeometry
                 AddFan(triangles, origin, clockwise, amount);
                 break;
         }
-        return triangles;
     }
 
     static void AddRect(List<Vector2> t, float x0, float y0, float x1, float y1)
@@ -45,18 +52,21 @@ public static class FillGeometry
         var start = 90f - 90f * (((origin % 4) + 4) % 4);
         var sweep = 360f * amount * (clockwise ? -1f : 1f);
         // The boundary bends only at the rectangle's corners, so the fan needs a point there and at both ends.
-        var angles = new List<float> { start };
+        // At most the start, four corners and the end.
+        Span<float> angles = stackalloc float[6];
+        var count = 0;
+        angles[count++] = start;
         var step = clockwise ? -1 : 1;
         var corner = clockwise ? MathF.Floor((start - 45f) / 90f) * 90f + 45f : MathF.Ceiling((start - 45f) / 90f) * 90f + 45f;
         if (corner == start) corner += 90f * step;
-        while (clockwise ? corner > start + sweep : corner < start + sweep)
+        while (count < angles.Length - 1 && (clockwise ? corner > start + sweep : corner < start + sweep))
         {
-            angles.Add(corner);
+            angles[count++] = corner;
             corner += 90f * step;
         }
-        angles.Add(start + sweep);
+        angles[count++] = start + sweep;
         var centre = new Vector2(0.5f, 0.5f);
-        for (var i = 0; i + 1 < angles.Count; i++)
+        for (var i = 0; i + 1 < count; i++)
         {
             t.Add(centre);
             t.Add(OnSquare(angles[i]));

@@ -34,12 +34,7 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
         var lines = layout.Layout(runs, fontSize);
         var lineHeight = TextLayout.LineHeight * fontSize;
         var blockHeight = lines.Count * lineHeight;
-        var top = alignment switch
-        {
-            TextAlign.UpperLeft or TextAlign.Upper or TextAlign.UpperRight => rect.yMax,
-            TextAlign.LowerLeft or TextAlign.Lower or TextAlign.LowerRight => rect.y + blockHeight,
-            _ => rect.center.Y + blockHeight / 2,
-        };
+        var top = Top(alignment, rect, blockHeight);
         var pixelScale = painter.box.scale * new Vector2(world.M21, world.M22).Length();
         var atlas = fonts.Pick(bold, fontSize * pixelScale);
         var k = fontSize / atlas.baseSize;
@@ -67,12 +62,7 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
             {
                 var line = lines[i];
                 var lineTop = top - i * lineHeight + offset.Y;
-                var left = alignment switch
-                {
-                    TextAlign.UpperLeft or TextAlign.Left or TextAlign.LowerLeft => rect.x,
-                    TextAlign.UpperRight or TextAlign.Right or TextAlign.LowerRight => rect.xMax - line.width,
-                    _ => rect.center.X - line.width / 2,
-                } + offset.X;
+                var left = Left(alignment, rect, line.width) + offset.X;
                 foreach (var item in line.items)
                 {
                     if (item.icon >= 0)
@@ -92,6 +82,45 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
                 }
             }
         }
+    }
+
+    static float Top(TextAlign alignment, Rect rect, float blockHeight) => alignment switch
+    {
+        TextAlign.UpperLeft or TextAlign.Upper or TextAlign.UpperRight => rect.yMax,
+        TextAlign.LowerLeft or TextAlign.Lower or TextAlign.LowerRight => rect.y + blockHeight,
+        _ => rect.center.Y + blockHeight / 2,
+    };
+
+    static float Left(TextAlign alignment, Rect rect, float lineWidth) => alignment switch
+    {
+        TextAlign.UpperLeft or TextAlign.Left or TextAlign.LowerLeft => rect.x,
+        TextAlign.UpperRight or TextAlign.Right or TextAlign.LowerRight => rect.xMax - lineWidth,
+        _ => rect.center.X - lineWidth / 2,
+    };
+
+    /// <summary>
+    /// A local rectangle that holds everything <see cref="DrawText"/> draws for the text: its line boxes, with room
+    /// for glyphs that reach past them, the outline and the shadow.
+    /// </summary>
+    public Rect Bounds(IReadOnlyList<LabelRun> runs, float fontSize, TextAlign alignment, Rect rect, bool bold, float outlineWidth,
+        bool outlined, Vector2 shadowOffset)
+    {
+        var lines = fonts.LayoutOf(bold).Layout(runs, fontSize);
+        var lineHeight = TextLayout.LineHeight * fontSize;
+        var top = Top(alignment, rect, lines.Count * lineHeight);
+        float x0 = float.MaxValue, x1 = float.MinValue;
+        foreach (var line in lines)
+        {
+            var left = Left(alignment, rect, line.width);
+            x0 = Math.Min(x0, left);
+            x1 = Math.Max(x1, left + line.width);
+        }
+        var soft = Math.Max(0.5f, shadowOffset.Length() * 0.35f);
+        var pad = fontSize * 0.3f + (outlined ? outlineWidth : 0f) + (shadowOffset != Vector2.Zero ? soft : 0f) + 2f;
+        var bottom = top - lines.Count * lineHeight;
+        return new Rect(
+            x0 - pad + Math.Min(0f, shadowOffset.X), bottom - pad + Math.Min(0f, shadowOffset.Y),
+            x1 - x0 + 2 * pad + Math.Abs(shadowOffset.X), top - bottom + 2 * pad + Math.Abs(shadowOffset.Y));
     }
 
     void DrawIcon(int index, IReadOnlyList<string> icons, float x, float lineTop, float fontSize, in Matrix3x2 world, Tint tint)

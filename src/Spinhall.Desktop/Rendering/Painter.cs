@@ -68,8 +68,9 @@ public sealed class Painter
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
-        foreach (var n in normalized)
+        for (var i = 0; i < normalized.Count; i++)
         {
+            var n = normalized[i];
             var t = uv.At(n);
             var p = Screen(world, new Vector2(local.x + n.X * local.width, local.y + n.Y * local.height));
             Rlgl.TexCoord2f(t.X, t.Y);

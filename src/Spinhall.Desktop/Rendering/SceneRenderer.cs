@@ -7,10 +7,30 @@ namespace Spinhall.Desktop.Rendering;
 /// <summary>
 /// Draws the object tree: roots, then each object's children in sibling order (later on top). An object draws
 /// its images, labels and particles with its world matrix, faded by the canvas groups above it; a rectangle mask
-/// clips its subtree (masks inside masks clip to both).
+/// clips its subtree (masks inside masks clip to both). With <paramref name="skipCovered"/>, a picture that an
+/// opaque picture drawn later hides entirely is not drawn.
 /// </summary>
-public sealed class SceneRenderer(Painter painter, SpriteTextures textures, LabelDrawer labels, ShaderLibrary shaders)
+public sealed class SceneRenderer(Painter painter, SpriteTextures textures, LabelDrawer labels, ShaderLibrary shaders, LabelBakery? bakery,
+    bool skipCovered)
 {
+    /// <summary>The largest opaque pictures are the ones that hide others; a few of them are enough.</summary>
+    const int Occluders = 6;
+
+    readonly List<(Label label, Matrix3x2 world)> _labels = new();
+    readonly List<Vector2> _fill = new();
+    readonly List<(Image image, ScreenRect rect, bool opaque)> _images = new();
+    readonly List<ScreenRect> _clips = new();
+    readonly ScreenRect[] _occluders = new ScreenRect[Occluders];
+    readonly HashSet<Image> _covered = new(ReferenceEqualityComparer.Instance);
+    Host.Letterbox _box;
+
+    readonly record struct ScreenRect(float x0, float y0, float x1, float y1)
+    {
+        public float area => Math.Max(0f, x1 - x0) * Math.Max(0f, y1 - y0);
+        public bool Contains(ScreenRect r) => r.x0 >= x0 && r.y0 >= y0 && r.x1 <= x1 && r.y1 <= y1;
+        public ScreenRect Intersect(ScreenRect r) => new(Math.Max(x0, r.x0), Math.Max(y0, r.y0), Math.Min(x1, r.x1), Math.Min(y1, r.y1));
+    }
+
     public void Draw(Platform.Engine engine)
     {
         // Drawing runs no game code, so the tree cannot change while it is walked.
@@ -18,27 +38,89 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], Matrix3x2.Identity, 1f);
     }
 
-    /// <summary>The sprites a frame of the tree would draw: what <see cref="Draw"/> shows, without drawing.</summary>
-    public void CollectSprites(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library)
+    /// <summary>
+    /// Before a frame draws: the sprites it will show go into <paramref name="into"/> (what <see cref="Draw"/> shows,
+    /// without drawing), and the labels it will show are noted for <see cref="BakeLabels"/>.
+    /// </summary>
+    public void Prepare(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library, Host.Letterbox box)
     {
+        _box = box;
+        _labels.Clear();
+        _images.Clear();
+        _clips.Clear();
         var roots = engine.roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], 1f, into, library);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 1f, into, library);
     }
 
-    static void Collect(GameObject go, float alpha, HashSet<Sprite> into, ISpriteSource library)
+    /// <summary>
+    /// Finds the pictures that opaque ones drawn after them hide entirely (once the frame's textures are uploaded,
+    /// so that their opacity is known). Only unrotated rectangles take part; a hidden picture is skipped, never a
+    /// partly visible one.
+    /// </summary>
+    public void FindCovered()
+    {
+        _covered.Clear();
+        if (!skipCovered) return;
+        var count = 0;
+        for (var i = _images.Count - 1; i >= 0; i--)
+        {
+            var (image, rect, opaque) = _images[i];
+            for (var k = 0; k < count; k++)
+            {
+                if (!_occluders[k].Contains(rect)) continue;
+                _covered.Add(image);
+                break;
+            }
+            if (!opaque || !(image.activeSprite is not { } s || textures.IsOpaque(s))) continue;
+            // Keep the largest few: a new one replaces the smallest kept.
+            var smallest = 0;
+            for (var k = 1; k < count; k++) if (_occluders[k].area < _occluders[smallest].area) smallest = k;
+            if (count < Occluders) _occluders[count++] = rect;
+            else if (rect.area > _occluders[smallest].area) _occluders[smallest] = rect;
+        }
+    }
+
+    void NoteImage(Image image, in Matrix3x2 world, float alpha)
+    {
+        // Only unrotated, plainly drawn rectangles: their screen rectangle is exactly what they cover.
+        if (!skipCovered || world.M12 != 0f || world.M21 != 0f) return;
+        var r = image.rectTransform.rect;
+        var a = _box.ToWindow(Vector2.Transform(new Vector2(r.x, r.y), world));
+        var b = _box.ToWindow(Vector2.Transform(new Vector2(r.xMax, r.yMax), world));
+        var rect = new ScreenRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+        var opaque = image.type != ImageType.Filled && image.material == null && image.drawColor.a * alpha >= 1f;
+        // Inside a mask only what the mask lets through is seen, or hides anything.
+        _images.Add((image, _clips.Count > 0 ? rect.Intersect(_clips[^1]) : rect, opaque));
+    }
+
+    /// <summary>Brings the baked textures of the labels noted by <see cref="Prepare"/> up to date (before drawing starts).</summary>
+    public void BakeLabels(Host.Letterbox box)
+    {
+        if (bakery == null) return;
+        bakery.BeginFrame();
+        foreach (var (label, world) in _labels) bakery.Prepare(label, world, box);
+    }
+
+    void Collect(GameObject go, in Matrix3x2 parentWorld, float alpha, HashSet<Sprite> into, ISpriteSource library)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
         if (alpha <= 0f) return;
+        var world = go.rectTransform.localMatrix * parentWorld;
+        var masked = skipCovered && go.GetComponent<RectMask>() is { enabled: true };
+        if (masked) PushClip(world, go.rectTransform.rect);
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.enabled || c.isDestroyed) continue;
             switch (c)
             {
-                case Image { activeSprite: { } sprite }: into.Add(sprite); break;
+                case Image image:
+                    if (image.activeSprite is { } picture) into.Add(picture);
+                    if (image.drawColor.a * alpha > 0f) NoteImage(image, world, alpha);
+                    break;
                 case ParticleEffect { sprite: { } sprite }: into.Add(sprite); break;
                 case Label label:
                     for (var r = 0; r < label.runs.Count; r++)
@@ -46,11 +128,26 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                         var icon = label.runs[r].icon;
                         if (icon >= 0 && icon < label.icons.Length && library.Has(label.icons[icon])) into.Add(library.Get(label.icons[icon]));
                     }
+                    if (label.drawColor.a > 0f) _labels.Add((label, world));
                     break;
             }
         }
         var children = go.children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], alpha, into, library);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], world, alpha, into, library);
+        if (masked) _clips.RemoveAt(_clips.Count - 1);
+    }
+
+    void PushClip(in Matrix3x2 world, Rect local)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector2> corners = [new(local.x, local.y), new(local.xMax, local.y), new(local.x, local.yMax), new(local.xMax, local.yMax)];
+        foreach (var corner in corners)
+        {
+            var p = _box.ToWindow(Vector2.Transform(corner, world));
+            (x0, y0, x1, y1) = (Math.Min(x0, p.X), Math.Min(y0, p.Y), Math.Max(x1, p.X), Math.Max(y1, p.Y));
+        }
+        var clip = new ScreenRect(x0, y0, x1, y1);
+        _clips.Add(_clips.Count > 0 ? clip.Intersect(_clips[^1]) : clip);
     }
 
     void DrawNode(GameObject go, in Matrix3x2 parentWorld, float alpha)
@@ -81,7 +178,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             switch (c)
             {
                 case Image image: DrawImage(image, world, alpha); break;
-                case Label label: labels.Draw(label, world, alpha); break;
+                case Label label:
+                    if (bakery == null || !bakery.Draw(label, world, alpha)) labels.Draw(label, world, alpha);
+                    break;
                 case ParticleEffect effect: DrawParticles(effect, world, alpha); break;
             }
         }
@@ -93,15 +192,17 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     void DrawImage(Image image, in Matrix3x2 world, float alpha)
     {
         var colour = image.drawColor;
-        if (colour.a * alpha <= 0f) return;
+        if (colour.a * alpha <= 0f || _covered.Contains(image)) return;
         var sprite = image.activeSprite;
         var rect = image.rectTransform.rect;
         var texture = sprite != null ? textures.TextureOf(sprite, painter.PixelWidth(world, rect.width)) : textures.white;
         var tint = Tint.From(colour, alpha);
         var shaded = image.material != null && shaders.Begin(image.material);
         if (image.type == ImageType.Filled)
-            painter.Triangles(texture, world, rect, UvRect.whole,
-                FillGeometry.Triangles(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount), tint);
+        {
+            FillGeometry.Fill(_fill, image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount);
+            painter.Triangles(texture, world, rect, UvRect.whole, _fill, tint);
+        }
         else
             painter.Quad(texture, world, rect, UvRect.whole, tint);
         if (shaded) shaders.End();

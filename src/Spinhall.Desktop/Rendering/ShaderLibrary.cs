@@ -5,8 +5,8 @@ using Material = Spinhall.Platform.Material;
 namespace Spinhall.Desktop.Rendering;
 
 /// <summary>
-/// The GPU programs behind the materials' shader names. Each float parameter of a material is handed to the
-/// program's uniform of the same name ("_ShineLocation"). A name without a program draws plainly, logged once.
+/// The GPU programs behind the materials' shader names. Each program's float parameters are read from the
+/// material by the uniform's name ("_ShineLocation"). A name without a program draws plainly, logged once.
 /// </summary>
 public sealed class ShaderLibrary : IDisposable
 {
@@ -54,42 +54,39 @@ public sealed class ShaderLibrary : IDisposable
         }
         """;
 
-    readonly Dictionary<string, Shader> _shaders = new(StringComparer.Ordinal);
-    readonly Dictionary<(uint, string), int> _locations = new();
+    readonly Dictionary<string, (Shader shader, (string name, int location)[] floats)> _shaders = new(StringComparer.Ordinal);
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     readonly IDebugLog _log;
 
     public ShaderLibrary(IDebugLog log)
     {
         _log = log;
-        Add(Shine, ShineSource);
+        Add(Shine, ShineSource, "_ShineLocation");
     }
 
-    void Add(string name, string fragment)
+    void Add(string name, string fragment, params string[] floats)
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
-        if (Raylib.IsShaderValid(shader)) _shaders[name] = shader;
+        if (Raylib.IsShaderValid(shader)) _shaders[name] = (shader, floats.Select(f => (f, Raylib.GetShaderLocation(shader, f))).ToArray());
         else _log.Write($"The shader \"{name}\" did not compile; pictures with it are drawn plainly.");
     }
 
     /// <summary>Starts drawing with the material's program and parameters; false when it has none (draw plainly).</summary>
     public unsafe bool Begin(Material material)
     {
-        if (!_shaders.TryGetValue(material.shader, out var shader))
+        if (!_shaders.TryGetValue(material.shader, out var program))
         {
             if (_reported.Add(material.shader)) _log.Write($"No shader named \"{material.shader}\"; pictures with it are drawn plainly.");
             return false;
         }
         // The parameters are uniforms of one draw: whatever is batched must be drawn before they change.
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginShaderMode(shader);
-        foreach (var (name, value) in material.floats)
+        Raylib.BeginShaderMode(program.shader);
+        foreach (var (name, location) in program.floats)
         {
-            if (!_locations.TryGetValue((shader.Id, name), out var location))
-                _locations[(shader.Id, name)] = location = Raylib.GetShaderLocation(shader, name);
             if (location < 0) continue;
-            var v = value;
-            Raylib.SetShaderValue(shader, location, &v, ShaderUniformDataType.Float);
+            var v = material.GetFloat(name);
+            Raylib.SetShaderValue(program.shader, location, &v, ShaderUniformDataType.Float);
         }
         return true;
     }
@@ -98,7 +95,7 @@ public sealed class ShaderLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in _shaders.Values) Raylib.UnloadShader(s);
+        foreach (var (shader, _) in _shaders.Values) Raylib.UnloadShader(shader);
         _shaders.Clear();
     }
 }

@@ -5,36 +5,30 @@ namespace Spinhall.Desktop.Services;
 
 /// <summary>
 /// Advertisements as full-screen placeholders. A load succeeds a moment later unless the service is told to fail;
-/// showing one plays the placeholder, and the answer says whether it ran to its end.
+/// showing one opens the placeholder, and a rewarded video pays its reward when the player closes it after its
+/// countdown. Notifications reach the game at the start of a frame, as the host delivers every service answer.
 /// </summary>
-public sealed class DemoAds(HostOverlay overlay, IDebugLog log, bool fail) : IAdService
+public sealed class DemoAds : IAdService
 {
-    readonly HashSet<AdKind> _loaded = new();
+    readonly HostOverlay _overlay;
+    readonly IDebugLog _log;
+    readonly bool _fail;
 
-    public void Load(AdKind kind, string unitId, Action<bool> loaded)
+    public DemoAds(HostOverlay overlay, IDebugLog log, bool fail)
     {
-        overlay.Later(() =>
-        {
-            if (fail)
-            {
-                log.Write($"Demo ads: set to fail (--fail ads); the {kind} for \"{unitId}\" does not load.");
-                loaded(false);
-                return;
-            }
-            _loaded.Add(kind);
-            loaded(true);
-        });
+        _overlay = overlay;
+        _log = log;
+        _fail = fail;
+        rewardedVideo = Make(AdKind.RewardedVideo, "");
     }
 
-    public bool IsLoaded(AdKind kind) => _loaded.Contains(kind);
+    public IRewardedVideoAd rewardedVideo { get; }
 
-    public void Show(AdKind kind, Action<bool> closed)
-    {
-        if (!_loaded.Remove(kind))
-        {
-            overlay.Later(() => closed(false));
-            return;
-        }
-        overlay.Show(new AdvertDialog(kind, closed));
-    }
+    public void Initialize(string appId) => _log.Write($"Demo ads: placeholders stand in for the adverts of \"{appId}\".");
+
+    public IInterstitialAd CreateInterstitial(string unitId) => Make(AdKind.Interstitial, unitId);
+
+    SimulatedAdvert Make(AdKind kind, string unitId) =>
+        new(kind, unitId, _overlay.Later, () => _fail ? "Demo ads: set to fail (--fail ads)." : null,
+            (ad, done) => _overlay.Show(new AdvertDialog(ad.kind, done)));
 }

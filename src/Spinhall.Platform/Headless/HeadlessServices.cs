@@ -162,35 +162,49 @@ public sealed class SimulatedPurchases : DeferredService, IPurchaseService
     }
 }
 
-/// <summary>Advertisements that load and play at once; they can be told to fail or to be closed early.</summary>
+/// <summary>
+/// Advertisements that load a frame after they are asked for and play for a frame; they can be told to fail their
+/// loads or to be closed before the end. Every advertisement made is kept, for tests to read.
+/// </summary>
 public sealed class SimulatedAds : DeferredService, IAdService
 {
-    readonly HashSet<AdKind> _loaded = new();
-    public bool failLoads;
+    public const string FailureMessage = "No fill.";
+
+    public bool failInterstitial;
+    public bool failRewardedVideo;
     public bool closeEarly;
+
+    public bool failLoads
+    {
+        set => failInterstitial = failRewardedVideo = value;
+    }
+    public string? appId { get; private set; }
+    public List<SimulatedAdvert> interstitials { get; } = new();
+    public SimulatedAdvert rewardedVideo { get; }
+
+    public SimulatedAds() => rewardedVideo = Make(AdKind.RewardedVideo, "");
+
+    IRewardedVideoAd IAdService.rewardedVideo => rewardedVideo;
+
+    public void Initialize(string appId) => this.appId = appId;
+
+    public IInterstitialAd CreateInterstitial(string unitId)
+    {
+        var ad = Make(AdKind.Interstitial, unitId);
+        interstitials.Add(ad);
+        return ad;
+    }
+
+    /// <summary>The advertisements shown so far, in order.</summary>
     public List<AdKind> shown { get; } = new();
 
-    public void Load(AdKind kind, string unitId, Action<bool> loaded)
-    {
-        Later(() =>
+    SimulatedAdvert Make(AdKind kind, string unitId) => new(kind, unitId, Later,
+        () => (kind == AdKind.Interstitial ? failInterstitial : failRewardedVideo) ? FailureMessage : null,
+        (ad, done) =>
         {
-            if (!failLoads) _loaded.Add(kind);
-            loaded(!failLoads);
+            shown.Add(ad.kind);
+            Later(() => done(!closeEarly));
         });
-    }
-
-    public bool IsLoaded(AdKind kind) => _loaded.Contains(kind);
-
-    public void Show(AdKind kind, Action<bool> closed)
-    {
-        if (!_loaded.Remove(kind))
-        {
-            Later(() => closed(false));
-            return;
-        }
-        shown.Add(kind);
-        Later(() => closed(!closeEarly));
-    }
 }
 
 public sealed class RecordingSharing : DeferredService, IShareService

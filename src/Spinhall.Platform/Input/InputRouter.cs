@@ -61,6 +61,7 @@ public sealed class InputRouter
                 case Kind.KeyDown:
                     _keysDown.Add(key);
                     _keysHeld.Add(key);
+                    if (key == Key.Escape) _engine.Guarded(DeliverBackKey);
                     break;
                 case Kind.KeyUp:
                     _keysHeld.Remove(key);
@@ -133,6 +134,25 @@ public sealed class InputRouter
         _clickHandler = null;
         _dragHandler = null;
         _dragging = false;
+    }
+
+    void DeliverBackKey()
+    {
+        var roots = _engine.roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+            if (BackKeyTree(roots[i])) return;
+    }
+
+    /// <summary>Children are drawn after their parent and later siblings on top, so they are asked first.</summary>
+    static bool BackKeyTree(GameObject go)
+    {
+        if (!go.activeInHierarchy || go.isDestroyPending) return false;
+        var children = go.children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (BackKeyTree(children[i])) return true;
+        foreach (var c in go.components)
+            if (c is IBackKeyHandler handler && c.isActiveAndEnabled && handler.OnBackKey()) return true;
+        return false;
     }
 
     void UpdateHover(GameObject? hit)
@@ -226,4 +246,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => router.GetKeyDown(key);
     public static bool GetKey(Key key) => router.GetKey(key);
     public static GameObject? OverlapPoint(Vector2 worldPoint, string layer) => router.OverlapPoint(worldPoint, layer);
+    /// <summary>The topmost object that would catch a touch at the world point.</summary>
+    public static GameObject? Raycast(Vector2 worldPoint) => router.Raycast(worldPoint);
 }

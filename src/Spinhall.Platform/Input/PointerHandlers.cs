@@ -60,4 +60,14 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent e);
 }
 
+/// <summary>
+/// Answers the back key (Escape). The router asks the live handlers from the one drawn on top downwards and stops
+/// at the first that takes the key, so an overlay in front acts on it and what lies beneath never hears it.
+/// </summary>
+public interface IBackKeyHandler
+{
+    /// <summary>True when the handler acted on the key.</summary>
+    bool OnBackKey();
+}
+
 public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down }

@@ -60,16 +60,6 @@ public interface IPurchaseService
     void Restore(Action<bool> done);
 }
 
-public enum AdKind { Interstitial, RewardedVideo }
-
-public interface IAdService
-{
-    void Load(AdKind kind, string unitId, Action<bool> loaded);
-    bool IsLoaded(AdKind kind);
-    /// <summary>Shows a loaded advertisement; the callback says whether it was watched to the end (a rewarded video earns only then).</summary>
-    void Show(AdKind kind, Action<bool> closed);
-}
-
 public interface IShareService
 {
     void Share(string title, string text, byte[]? screenshotPng, Action<bool> done);

@@ -26,8 +26,8 @@ public class PXReels : Component
     /// <summary>Page 1 shows during free games, page 0 otherwise.</summary>
     public PagedScrollView scrollView = null!;
     public PXTopPanel topPanel = null!;
-    /// <summary>Pays the free-game total; without one the total goes straight into the bank.</summary>
-    public IPXRewardAlert? rewardAlert;
+    /// <summary>Pays the free-game total.</summary>
+    public IPXRewardAlert rewardAlert = null!;
 
     public PXReel[] reels = [];
 
@@ -239,16 +239,8 @@ public class PXReels : Component
         return true;
     }
 
-    /// <summary>
-    /// Pays the free-game total through the reward alert. Until a machine wires one, the coins fly from the
-    /// free-game win into the bank, so that a series never ends unpaid.
-    /// </summary>
-    internal void ShowAlert(float reward)
-    {
-        if (rewardAlert != null) rewardAlert.AppearWithReward(reward, null);
-        else if (freeGamePanel?.winLabel != null) basePanel.coins.Add(reward, freeGamePanel.winLabel.rectTransform);
-        else basePanel.coins.Add(reward);
-    }
+    /// <summary>Pays the free-game total through the reward alert, whose Collect banks it.</summary>
+    internal void ShowAlert(float reward) => rewardAlert.AppearWithReward(reward, null);
 
     /// <summary>
     /// What the player has won and not yet banked goes into the bank: the pending win outside free games, the

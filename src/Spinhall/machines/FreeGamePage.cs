@@ -10,7 +10,7 @@ public sealed class FreeGamePage
 {
     static readonly Vector2 CaptionSize = new(440f, 40f);
     static readonly Vector2 CounterSize = new(440f, 76f);
-    /// <summary>The two columns' centres and their top edge.</summary>
+    /// <summary>How far each column's centre sits from the page's centre, and the columns' top edge.</summary>
     const float ColumnX = 250f;
     const float ColumnTop = 62f;
     const float ColumnGap = 2f;
@@ -26,20 +26,23 @@ public sealed class FreeGamePage
     {
         var page = UiKit.Picture("FreeGamePage", parent, "shared/panel_freegames", position).gameObject;
         var panel = addPanel(page);
-
-        var spinsLeft = UiKit.Node("FreeSpins", page, new Vector2(-ColumnX, 0f), new Vector2(460f, 150f));
-        var spinsCaption = UiKit.Text("Caption", spinsLeft, "FREE SPINS LEFT", TextStyles.Caption with { size = 28f }, CaptionSize);
-        var spins = UiKit.Text("Count", spinsLeft, "0", TextStyles.Counter, CounterSize);
-        Layout.Column(new Vector2(0f, ColumnTop), ColumnGap, Align.Start, spinsCaption.gameObject, spins.gameObject);
+        var (spinsLeft, spins) = Counter(page, "FreeSpins", "FREE SPINS LEFT", -ColumnX);
         spinsLeft.SetActive(false);
-
-        var winCaption = UiKit.Text("Caption", page, "FREE GAME WIN", TextStyles.Caption with { size = 28f }, CaptionSize);
-        var win = UiKit.Text("Win", page, "0", TextStyles.Counter, CounterSize);
-        Layout.Column(new Vector2(ColumnX, ColumnTop), ColumnGap, Align.Start, winCaption.gameObject, win.gameObject);
+        var (_, win) = Counter(page, "FreeGameWin", "FREE GAME WIN", ColumnX);
 
         panel.freeSpinItem = spinsLeft;
         panel.freeSpinsLabel = spins;
         panel.winLabel = win;
         return new FreeGamePage { root = page, panel = panel, spinsLeft = spinsLeft, spins = spins, win = win };
+    }
+
+    /// <summary>A gold caption over a big number, in a column of its own.</summary>
+    static (GameObject column, Label count) Counter(GameObject page, string name, string caption, float x)
+    {
+        var column = UiKit.Node(name, page, new Vector2(x, 0f), new Vector2(CaptionSize.X + 20f, 150f));
+        var title = UiKit.Text("Caption", column, caption, TextStyles.Caption with { size = 28f }, CaptionSize);
+        var count = UiKit.Text("Count", column, "0", TextStyles.Counter, CounterSize);
+        Layout.Column(new Vector2(0f, ColumnTop), ColumnGap, Align.Start, title.gameObject, count.gameObject);
+        return (column, count);
     }
 }

@@ -32,6 +32,8 @@ public sealed class MachineDefinition
     public required WeightDefinition[] weights { get; init; }
     public required AnimationDefinition wildExpand { get; init; }
     public required AnimationDefinition wildExpandStay { get; init; }
+    /// <summary>The machine's experience curve, tuned to its smallest bet.</summary>
+    public required ExperienceDefinition experience { get; init; }
     /// <summary>The family's own bonus table (a mill's sectors, for one), in the shape its family reads with <see cref="Bonus{T}"/>.</summary>
     public JsonElement? bonus { get; init; }
 
@@ -98,6 +100,8 @@ public sealed class MachineDefinition
         }
         for (var c = 0; c < Columns; c++)
             if (!weights.Any(w => w.reels[c] && w.percent > 0)) Fail($"reel {c} has no enabled weight.");
+        if (experience is not { power: > 0f and < float.PositiveInfinity, increasePercent: >= 0f and < float.PositiveInfinity })
+            Fail("experience must give the curve as { \"power\": above 0, \"increasePercent\": 0 or more }.");
     }
 
     public PXSymbolPercent[] CreatePercents() => weights.Select(w => new PXSymbolPercent(w.percent, w.type)).ToArray();
@@ -137,6 +141,17 @@ public sealed class WeightDefinition
     public required float percent { get; init; }
     /// <summary>Whether the weight takes part in each reel's draw.</summary>
     public required bool[] reels { get; init; }
+}
+
+/// <summary>
+/// The experience a level needs: (power × (1 + increasePercent × (level − 1)))². The first level takes power²
+/// coins of bets; the reward of a late level against the bets of the level before tends to
+/// 440 ÷ (power × increasePercent)².
+/// </summary>
+public sealed class ExperienceDefinition
+{
+    public required float power { get; init; }
+    public required float increasePercent { get; init; }
 }
 
 /// <summary>A generated frame animation of one picture: its style ("pulse", "grow"), frame count and duration.</summary>

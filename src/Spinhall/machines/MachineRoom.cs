@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
@@ -7,7 +8,8 @@ namespace Spinhall.Machines;
 
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
-/// with the coin bank and the bottom bar with the bet, the win and the spin button. Which class fills each role
+/// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
+/// alerts that pay the free-game total and the level-up rewards. Which class fills each role
 /// comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
@@ -36,6 +38,15 @@ public static class MachineRoom
         reels.topPanel = topBar.panel;
         topBar.panel.reels = reels;
 
+        // Last, so that they draw over the whole machine and take every press while they show.
+        var coins = topBar.coins.panel;
+        var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
+        reels.rewardAlert = freeGamesAlert.alert;
+        var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
+        var experience = topBar.experience.Animate(machine.experience, levelUpAlert.alert);
+        topBar.panel.xpPanel = experience;
+        bottomBar.panel.xp = experience;
+
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName("background_free"));
         freeGameLook.reels = reels;
@@ -47,6 +58,8 @@ public static class MachineRoom
         scene.reelsArea = reelsArea;
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
+        scene.freeGamesAlert = freeGamesAlert;
+        scene.levelUpAlert = levelUpAlert;
         scene.bonus = roles.bonus(scene);
         return scene;
     }

@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
 
@@ -16,6 +17,9 @@ public sealed class MachineScene : Component
     public ReelsArea reelsArea = null!;
     public TopBar topBar = null!;
     public BottomBar bottomBar = null!;
+    /// <summary>Pays the total of a series of free games.</summary>
+    public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
+    public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
     /// <summary>The family's bonus game, where it has one.</summary>
     public Component? bonus;
 

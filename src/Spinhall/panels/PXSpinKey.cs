@@ -2,16 +2,25 @@ using Spinhall.Platform;
 
 namespace Spinhall.Panels;
 
-/// <summary>The space bar presses the spin button, exactly as a click on it would, while the button can be used.</summary>
+/// <summary>
+/// The space bar presses the spin button, exactly as a click on it would, while the button can be used and a
+/// click could reach it: not through an alert or any other overlay in front of it.
+/// </summary>
 public sealed class PXSpinKey : Component
 {
     public Button button = null!;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable()) return;
+        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable() || !InReach()) return;
         button.onPointerDown.Invoke();
         button.onPointerUp.Invoke();
         button.onClick.Invoke();
+    }
+
+    bool InReach()
+    {
+        var rt = button.rectTransform;
+        return Input.Raycast(rt.TransformPoint(rt.rect.center))?.GetComponentInParent<Button>() == button;
     }
 }

@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.Store;
 
 namespace Spinhall.Scenes;
 
@@ -18,5 +19,6 @@ public static class Managers
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
             GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
+        new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();
     }
 }

@@ -40,6 +40,36 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_lighter_frame_looks_like_the_plain_one()
+    {
+        // The same seed and whole 60 fps steps give the same scene; only how it is drawn differs.
+        string Shot(string name, params string[] extra)
+        {
+            var png = Path.Combine(_folder, name);
+            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", Path.Combine(_folder, "data"), "--seed", "5", .. extra],
+                inWindow: true);
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+            return png;
+        }
+        using var lighter = SKBitmap.Decode(Shot("lighter.png"));
+        using var plain = SKBitmap.Decode(Shot("plain.png", "--plain-frame"));
+        Assert.Equal((plain.Width, plain.Height), (lighter.Width, lighter.Height));
+        long difference = 0, far = 0, samples = 0;
+        for (var y = 0; y < plain.Height; y += 2)
+            for (var x = 0; x < plain.Width; x += 2)
+            {
+                var (a, b) = (plain.GetPixel(x, y), lighter.GetPixel(x, y));
+                var d = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                difference += d;
+                if (d > 96) far++;
+                samples++;
+            }
+        // Baked text is resampled once more, so its edges may differ a little; nothing may be missing or moved.
+        Assert.True(difference / (double)samples < 2.0, $"mean difference {difference / (double)samples:0.00} per pixel");
+        Assert.True(far < samples / 500, $"{far} of {samples} pixels differ plainly");
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_a_wrong_option_is_refused()
     {
         var help = Game.Run(["--help"], inWindow: false);

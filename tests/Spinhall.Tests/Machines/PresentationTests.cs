@@ -86,7 +86,7 @@ public class PresentationTests
         {
             scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
             paylines = m.paylines, linePicture = m.linePicture, symbols = m.symbols,
-            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
+            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay, experience = m.experience,
             weights = m.weights.Select(w => w.type != PXSymbolType.SymbolScatter ? w
                 : new WeightDefinition { type = w.type, percent = m.weights.Sum(x => x.percent) / 4f, reels = w.reels }).ToArray(),
         };

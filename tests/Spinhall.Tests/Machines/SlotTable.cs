@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
@@ -95,11 +96,38 @@ sealed class SlotTable : IDisposable
         scene = host.Find<MachineScene>();
     }
 
-    /// <summary>A click on the spin button and the time the reels take to stop.</summary>
+    /// <summary>
+    /// A click on the spin button and the time the reels take to stop. An alert in the way (a level reached) is
+    /// collected first, as a player must before the spin button can be pressed again.
+    /// </summary>
     public void SpinOnce()
     {
+        CollectRewards();
         host.Click(spinButton);
         host.Step(SpinSeconds);
+    }
+
+    /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>
+    public float rewardsCollected { get; private set; }
+
+    /// <summary>Lets any open reward alert finish counting, collects it, waits for it to fade and answers what it paid.</summary>
+    public float CollectRewards()
+    {
+        var paid = 0f;
+        var alerts = new (PXAlertRewardAnim alert, Button collect)[]
+        {
+            (scene.levelUpAlert.alert, scene.levelUpAlert.collect), (scene.freeGamesAlert.alert, scene.freeGamesAlert.collect),
+        };
+        foreach (var (alert, collect) in alerts)
+        {
+            if (!alert.answering) continue;
+            host.RunUntil(() => !Tween.IsTweening(alert.ribbon.gameObject) && !Tween.IsTweening(alert.rewardLabel!.gameObject), 60 * 3);
+            paid += alert.reward;
+            host.Click(collect);
+            host.RunUntil(() => !alert.active, 60);
+        }
+        rewardsCollected += paid;
+        return paid;
     }
 
     /// <summary>The bank as the save file holds it now.</summary>

@@ -1,3 +1,4 @@
+using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
@@ -14,6 +15,8 @@ public class SoakTests
         var host = table.host;
         var bet = table.panel.totalBet;
         var wins = 0f;
+        var rewards = 0f;
+        var levelUp = table.scene.levelUpAlert;
         var pending = 0f;
         var spins = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
@@ -28,7 +31,7 @@ public class SoakTests
                 spins++;
                 wins += pending;
                 pending = 0f;
-                Assert.Equal(StartBank - spins * bet + wins, table.coins.bank);
+                Assert.Equal(StartBank - spins * bet + wins + rewards, table.coins.bank);
                 var saved = table.savedCoins;
                 Assert.Equal(table.coins.bank, saved);
                 Assert.Equal(PXUtilities.FormatNumber(saved), table.balanceLabel.text);
@@ -36,6 +39,13 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
+            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
+            if (!held && levelUp.alert.answering && !Tween.IsTweening(levelUp.reward.gameObject))
+            {
+                rewards += levelUp.alert.reward;
+                host.Click(levelUp.collect);
+                continue;
+            }
             if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);
             else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
@@ -46,5 +56,6 @@ public class SoakTests
         Assert.True(second.Max(s => s.tweens) <= first.Max(s => s.tweens), $"tweens grew to {second.Max(s => s.tweens)}");
         Assert.True(second.Max(s => s.routines) <= first.Max(s => s.routines), $"routines grew to {second.Max(s => s.routines)}");
         Assert.True(wins > 0f);
+        Assert.True(rewards > 0f, "no level was reached");
     }
 }

@@ -13,6 +13,7 @@ public class SpinCycleTests
         var multiLineSpins = 0;
         for (var spin = 0; spin < 60 && (winningSpins < 4 || multiLineSpins < 1); spin++)
         {
+            table.CollectRewards();
             var bankBefore = table.coins.bank;
             var pending = table.panel.win;
             var bet = table.panel.totalBet;
@@ -139,7 +140,18 @@ public class SpinCycleTests
         table.host.RunUntil(() => !table.reels.freeGame, 60 * 60);
 
         Assert.Equal(freeSpins, table.spinsStarted);
-        Assert.Equal(table.freeGames.win, table.coins.bank);
+        var total = table.freeGames.win;
+        var alert = table.scene.freeGamesAlert.alert;
+        Assert.Equal(total > 0f, alert.active);
+        if (total > 0f)
+        {
+            // The total shows in the reward alert and is paid when the player collects it.
+            Assert.Equal(0f, table.coins.bank);
+            Assert.Equal(total, alert.reward);
+            table.host.Step(1.6f);
+            table.host.Click(table.scene.freeGamesAlert.collect);
+        }
+        Assert.Equal(total, table.coins.bank);
         Assert.Equal(table.coins.bank, table.savedCoins);
         Assert.Equal(0, table.freeGames.freeSpins);
         Assert.Equal(0, table.reels.scrollView.currentPage);

@@ -13,6 +13,7 @@ public class BonusRulesCatalogTests
         {
             scene = scene, family = family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, paylines = m.paylines,
             linePicture = m.linePicture, symbols = m.symbols, weights = m.weights, wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
+            experience = m.experience,
         };
     }
 

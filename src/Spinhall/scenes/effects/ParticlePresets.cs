@@ -194,7 +194,74 @@ public static class ParticlePresets
         e.sizeOverLifetime = new LinearCurve(0.5f, 1.1f);
     });
 
-    public static readonly IReadOnlyList<ParticlePreset> all = [Sparks, Stars, Coins, FlyingCoins, CoinFountain, FountainSparks, Twinkles];
+    /// <summary>A spark with a trail of glitter left behind in the world, flying from the bet to the experience star.</summary>
+    public static readonly ParticlePreset ExperienceSpark = ParticlePreset.OneShot("experienceSpark", "shared/spark", e =>
+    {
+        e.main.duration = 0.7f;
+        e.main.startLifetime = new MinMax(0.25f, 0.5f);
+        e.main.startSpeed = new MinMax(10f, 60f);
+        e.main.startSize = new MinMax(22f, 40f);
+        e.main.startColor = Color.FromHex(0x9AF0FF);
+        e.main.simulationSpace = ParticleSpace.World;
+        e.shape.type = ParticleShapeType.Circle;
+        e.shape.radius = 10f;
+        e.emission.rateOverTime = 70f;
+        e.emission.bursts.Add(new ParticleBurst(0f, 6));
+        e.sizeOverLifetime = new LinearCurve(1f, 0.2f);
+    });
+
+    /// <summary>The length of one round of fireworks over an alert; every shell bursts once in it.</summary>
+    public const float FireworkCycle = 2.4f;
+
+    /// <summary>Twinkles all over an alert while it shows.</summary>
+    public static readonly ParticlePreset FireworkTwinkles = ParticlePreset.Looping("fireworkTwinkles", "shared/alert_firework_twinkle", e =>
+    {
+        e.main.duration = FireworkCycle;
+        e.main.maxParticles = 120;
+        e.main.startLifetime = new MinMax(0.8f, 1.6f);
+        e.main.startSpeed = new MinMax(10f, 40f);
+        e.main.startSize = new MinMax(18f, 40f);
+        e.main.startRotation = new MinMax(0f, 90f);
+        e.main.startColor = Color.FromHex(0xFFF2C0);
+        e.shape.type = ParticleShapeType.Circle;
+        e.shape.radius = 620f;
+        e.emission.rateOverTime = 14f;
+        e.colorOverLifetime = FadeOut;
+        e.sizeOverLifetime = new LinearCurve(0.3f, 1f);
+    });
+
+    /// <summary>The flash of one firework shell, once a cycle; the shell picks its colour and moment.</summary>
+    public static readonly ParticlePreset FireworkFlash = ParticlePreset.Looping("fireworkFlash", "shared/alert_firework_burst", e =>
+    {
+        e.main.duration = FireworkCycle;
+        e.main.startLifetime = 0.9f;
+        e.main.startSpeed = 0f;
+        e.main.startSize = new MinMax(300f, 420f);
+        e.main.startRotation = new MinMax(0f, 360f);
+        e.shape.type = ParticleShapeType.Circle;
+        e.shape.radius = 0f;
+        e.emission.bursts.Add(new ParticleBurst(0f, 1));
+        e.colorOverLifetime = FadeOut;
+        e.sizeOverLifetime = new LinearCurve(0.3f, 1f);
+    });
+
+    /// <summary>The sparks thrown out by one firework shell, falling as they fade.</summary>
+    public static readonly ParticlePreset FireworkSparks = ParticlePreset.Looping("fireworkSparks", "shared/alert_firework_spark", e =>
+    {
+        e.main.duration = FireworkCycle;
+        e.main.startLifetime = new MinMax(0.8f, 1.3f);
+        e.main.startSpeed = new MinMax(120f, 340f);
+        e.main.startSize = new MinMax(16f, 30f);
+        e.main.gravity = 220f;
+        e.shape.type = ParticleShapeType.Circle;
+        e.shape.radius = 12f;
+        e.emission.bursts.Add(new ParticleBurst(0f, 36));
+        e.colorOverLifetime = FadeOut;
+        e.sizeOverLifetime = new LinearCurve(1f, 0.3f);
+    });
+
+    public static readonly IReadOnlyList<ParticlePreset> all =
+        [Sparks, Stars, Coins, FlyingCoins, CoinFountain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
     /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
     public static ParticlePreset Named(string name) =>

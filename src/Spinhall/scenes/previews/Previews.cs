@@ -25,9 +25,13 @@ public static class Previews
     /// <summary>Every preview, in the order <c>--help</c> lists them; a new part or overlay is one line here.</summary>
     public static IReadOnlyList<Preview> all { get; } =
     [
+        OnStage("TopBar", "the top bar", stage => TopBar.Build(stage, Vector2.Zero, "MACHINE NAME", go => go.AddComponent<PXTopPanel>())),
         OnStage("CoinBank", "the coin bank", stage => CoinBank.Build(stage)),
         OnStage("BetPage", "the bet page on the bottom bar", BetPageOnItsBar),
         OverMachine("WinPresentation", "winning paylines presented on the first machine", PresentWins),
+        OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
+        OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
+        OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -101,6 +105,31 @@ public static class Previews
         // Shown, not paid: the pending win stays empty, so nothing reaches the bank.
         scene.bottomBar.win.value.text = amount.ToString(CultureInfo.CurrentCulture);
         scene.reelsArea.presentation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>The page as a series shows it; only the labels are set, so nothing is paid.</summary>
+    static void ShowFreeGamePage(MachineScene scene)
+    {
+        var page = scene.bottomBar.freeGames;
+        page.spinsLeft.SetActive(true);
+        page.spins.text = 8.ToString(CultureInfo.CurrentCulture);
+        page.win.text = 1250.ToString(CultureInfo.CurrentCulture);
+        scene.bottomBar.pages.GoToPage(BottomBar.FreeGamePageIndex, animate: false);
+    }
+
+    /// <summary>Level 7's alert, with no bank behind it: collecting or quitting pays nothing.</summary>
+    static void ShowLevelUp(MachineScene scene)
+    {
+        var alert = scene.levelUpAlert.alert;
+        alert.coinPanel = null;
+        alert.Appear(7, null);
+    }
+
+    static void ShowFreeGamesTotal(MachineScene scene)
+    {
+        var alert = scene.freeGamesAlert.alert;
+        alert.coinPanel = null;
+        alert.AppearWithReward(12840f, null);
     }
 
     /// <summary>Runs an action once, on the first frame its condition holds.</summary>

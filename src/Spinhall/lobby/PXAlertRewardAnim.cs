@@ -1,0 +1,114 @@
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.State;
+using Spinhall.Store;
+
+namespace Spinhall.Lobby;
+
+/// <summary>
+/// An alert that pays a reward: the reward counts up on the board, can be doubled once by watching an
+/// advertisement, and goes into the coin bank on Collect. A reward on show that was not collected is paid when
+/// the player quits, so no reward the player saw is lost.
+/// </summary>
+public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
+{
+    public const float CountSeconds = 1f;
+
+    public PXBankCoinPanel? coinPanel;
+    public Label? rewardLabel;
+
+    protected float _reward;
+    bool _paid;
+
+    /// <summary>The coins that Collect pays.</summary>
+    public float reward
+    {
+        get => _reward;
+        set
+        {
+            SettleShownReward();
+            _reward = value;
+        }
+    }
+
+    public void AppearWithReward(float reward, Action? callback)
+    {
+        this.reward = reward;
+        Appear(callback);
+    }
+
+    /// <summary>
+    /// An alert shown anew before its reward was collected (a level reached in auto-spin while the last level's
+    /// alert still waits) pays the reward on show before the next one takes its place.
+    /// </summary>
+    protected void SettleShownReward()
+    {
+        if (answering) AddCoins();
+    }
+
+    public override void Appear(Action? callback)
+    {
+        _paid = false;
+        EnableShareButton(false);
+        if (rewardLabel != null)
+        {
+            Tween.Cancel(rewardLabel.gameObject);
+            rewardLabel.text = "";
+        }
+        base.Appear(callback);
+    }
+
+    protected override void ScaleActionCompleted()
+    {
+        base.ScaleActionCompleted();
+        AnimateRewardCoins(0f, _reward);
+    }
+
+    public override void OnCollect()
+    {
+        AddCoins();
+        Disappear(null);
+    }
+
+    /// <summary>An advertisement, then the reward doubles once and Share takes Double's place.</summary>
+    public virtual void OnDouble()
+    {
+        var forShowing = showing;
+        PXAdMobManager.instance?.ShowAds(() =>
+        {
+            // A late answer must not double a later showing's reward, nor one already collected.
+            if (forShowing != showing || !answering) return;
+            AnimateRewardCoins(_reward, 2f * _reward);
+            _reward = 2f * _reward;
+            EnableShareButton(true);
+        });
+    }
+
+    public void DoubleButton()
+    {
+        if (answering) OnDouble();
+    }
+
+    protected void AnimateRewardCoins(float from, float to)
+    {
+        if (rewardLabel == null) return;
+        // One count at a time: a doubling during the first count takes over from it.
+        Tween.Cancel(rewardLabel.gameObject);
+        PXUtilities.LabelAction(rewardLabel, from, to, CountSeconds, withCoin: true, format: false);
+    }
+
+    protected void AddCoins()
+    {
+        if (coinPanel == null || _reward <= 0f || _paid) return;
+        _paid = true;
+        coinPanel.AddWithAnimation(_reward, CountSeconds);
+    }
+
+    /// <summary>Quitting with the alert open banks what it was showing.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!active || _paid || coinPanel == null || _reward <= 0f) return;
+        _paid = true;
+        coinPanel.Add(_reward, animate: false);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Lobby;
+
+/// <summary>
+/// The level-up alert: the new level on the title, stars that burst out from behind it, and a reward of
+/// 440 × level² coins that the player may double before collecting.
+/// </summary>
+public sealed class PXLevelUpAlert : PXAlertRewardAnim
+{
+    public const string StarsName = "Stars";
+    public const float StarSeconds = 1f;
+    public const float StarColorSeconds = 0.2f;
+
+    public Label? level;
+
+    int _level;
+    GameObject _stars = null!;
+    Dictionary<int, StarData> _starPos = new();
+    Dictionary<int, StarData>? _authored;
+
+    /// <summary>The level being celebrated.</summary>
+    public int shownLevel => _level;
+
+    protected override void Awake()
+    {
+        _stars = title.Find(StarsName) ?? throw new InvalidOperationException($"{title.path} needs a child \"{StarsName}\".");
+        base.Awake();
+    }
+
+    public void Appear(int level, Action? callback)
+    {
+        SettleShownReward();
+        _level = level;
+        if (this.level != null) this.level.text = level.ToString(CultureInfo.CurrentCulture);
+        _starPos = DefineStarInit(_stars);
+        _reward = Reward();
+        Appear(callback);
+        PXSoundManager.instance?.Play(GameSounds.LevelUp);
+    }
+
+    public float Reward() => RewardFor(_level);
+
+    /// <summary>440 × level², in single precision in this order (level 11 pays 53239.996).</summary>
+    public static float RewardFor(int level)
+    {
+        float l = level;
+        var r = l * l;
+        r *= 0.44f;
+        r *= 1000f;
+        return r;
+    }
+
+    protected override void ScaleActionCompleted()
+    {
+        base.ScaleActionCompleted();
+        StarAction(_stars);
+    }
+
+    /// <summary>
+    /// The stars' authored poses, and every star collapsed onto the first, hidden. The poses are read the first
+    /// time only: a showing collected before its burst ended would otherwise leave the next one with stars in
+    /// mid-flight as their places.
+    /// </summary>
+    Dictionary<int, StarData> DefineStarInit(GameObject stars)
+    {
+        var map = new Dictionary<int, StarData>();
+        for (var i = 0; i < stars.children.Count; i++)
+        {
+            var star = stars.children[i];
+            Tween.Cancel(star);
+            map[i] = _authored?.GetValueOrDefault(i) ?? StarData.Of(star);
+            SetStar(star, map[0], animate: false);
+        }
+        _authored ??= map;
+        return map;
+    }
+
+    void StarAction(GameObject stars)
+    {
+        for (var i = 0; i < stars.children.Count; i++)
+        {
+            var star = stars.children[i];
+            SetStar(star, _starPos[0], animate: false);
+            SetStar(star, _starPos[i], animate: true);
+        }
+    }
+
+    static void SetStar(GameObject star, StarData data, bool animate)
+    {
+        var image = star.GetComponent<Image>();
+        if (animate)
+        {
+            Tween.MoveLocal(star, data.position, StarSeconds).SetEase(Ease.OutBack);
+            Tween.RotateZ(star, data.rotation.Z, StarSeconds).SetEase(Ease.OutBack);
+            if (image == null) return;
+            var from = image.color;
+            Tween.Value(star, 0f, 1f, StarColorSeconds).OnUpdate(t => image.color = Color.Lerp(from, data.color, t));
+            return;
+        }
+        star.rectTransform.localPosition = new System.Numerics.Vector3(data.position.X, data.position.Y, star.rectTransform.localPosition.Z);
+        star.rectTransform.localRotationZ = data.rotation.Z;
+        if (image != null) image.color = new Color(0f, 0f, 0f, 0f);
+    }
+}

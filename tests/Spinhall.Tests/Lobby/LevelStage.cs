@@ -1,0 +1,53 @@
+using System.Numerics;
+using Spinhall.Lobby;
+using Spinhall.Machines;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.Platform.Headless;
+using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
+using Spinhall.State;
+using Spinhall.State.SaveFile;
+
+namespace Spinhall.Tests.Lobby;
+
+/// <summary>A top bar with a coin bank, a bet label and the experience bar of a given curve, and its level-up alert.</summary>
+sealed class LevelStage : IDisposable
+{
+    public const string Scene = "Levels";
+    public const string Alert = "Levels/LevelUpAlert";
+    public const string Collect = Alert + "/Content/Board/Panel/Layout/Collect";
+    public const string Double = Alert + "/Content/Board/Panel/Layout/Double";
+
+    public LevelStage(float power, float increasePercent)
+    {
+        var catalog = new SceneCatalog().AddRoom(Scene, () =>
+        {
+            var root = UiKit.Node(Scene, null, Vector2.Zero, new Vector2(1920f, 1080f));
+            var bank = CoinBank.Build(root, new Vector2(-500f, 480f)).panel;
+            UiKit.Text("Bet", root, "40", TextStyles.Value, new Vector2(200f, 60f), new Vector2(-200f, -430f));
+            var bar = ExperienceBar.Build(root, new Vector2(560f, 480f));
+            var alert = AlertOverlay.BuildLevelUp(root, bank).alert;
+            bar.Animate(new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
+        });
+        host = new HeadlessHost(catalog);
+        host.LoadScene(Scene);
+        host.Step(0.2f);
+    }
+
+    public HeadlessHost host { get; }
+    public PXExperiencePanel panel => host.Find<PXExperiencePanel>("Levels/Experience");
+    public PXLevelUpAlert alert => host.Find<PXLevelUpAlert>(Alert);
+    public PXBankCoinPanel bank => host.Find<PXBankCoinPanel>("Levels/Balance");
+    public RectTransform betLabel => host.Find("Levels/Bet").rectTransform;
+    public Label levelText => host.Find<Label>("Levels/Experience/Star/Level");
+    public Label percentText => host.Find<Label>("Levels/Experience/Percent");
+    public Image fill => host.Find<Image>("Levels/Experience/Fill");
+    public GameObject stars => host.Find(Alert + "/Content/TitleArea/Stars");
+    public int alertsShown => host.audio.played.Count(c => c == "levelup");
+
+    public PXGameData saved => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName)));
+
+    public void Dispose() => host.Dispose();
+}
