@@ -31,6 +31,7 @@ public class PresentationTests
         int[] lines;
         do
         {
+            table.CollectRewards();
             table.host.Click(table.spinButton);
             table.host.RunUntil(() => table.reels.enable, 400);
             lines = table.presentedLines;

@@ -1,3 +1,4 @@
+using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -16,18 +17,28 @@ public class SoakTests
         var bet = table.panel.totalBet;
         var wins = 0f;
         var rewards = 0f;
-        var levelUp = table.scene.levelUpAlert;
+        var bonuses = 0;
         var pending = 0f;
         var spins = 0;
+        var started = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
+        // The alerts over the reels, each with its Collect and its count-up.
+        var alerts = new (PXAlertRewardAnim alert, Button collect)[]
+        {
+            (table.scene.levelUpAlert.alert, table.scene.levelUpAlert.collect), (table.award!, table.awardCollect!),
+            (table.scene.freeGamesAlert.alert, table.scene.freeGamesAlert.collect),
+        };
 
         host.Press(table.spinButton);
         while (spins < Spins)
         {
             host.Frame();
-            if (table.reels.enable) pending = table.panel.win;
-            if (table.spinsStarted > spins)
+            if (table.reels.enable && !table.reels.freeGame) pending = table.panel.win;
+            if (table.spinsStarted > started)
             {
+                started = table.spinsStarted;
+                // Free spins cost nothing and bank nothing: their total is paid by its alert.
+                if (table.reels.freeGame) continue;
                 spins++;
                 wins += pending;
                 pending = 0f;
@@ -39,14 +50,23 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
-            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
-            if (!held && levelUp.alert.answering && !Tween.IsTweening(levelUp.reward.gameObject))
+            // An alert shows over the reels; the player collects it once it has counted up. The award banks the
+            // spin's pending win as it starts the free games.
+            var open = Array.Find(alerts, a => a.alert.answering && !Tween.IsTweening(a.alert.rewardLabel!.gameObject));
+            if (!held && open.alert != null)
             {
-                rewards += levelUp.alert.reward;
-                host.Click(levelUp.collect);
+                rewards += open.alert.reward;
+                if (open.alert == table.award)
+                {
+                    bonuses++;
+                    wins += pending;
+                    pending = 0f;
+                }
+                host.Click(open.collect);
                 continue;
             }
-            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);
+            var idle = table.reels.enable && !table.reels.freeGame && !Tween.IsTweening(table.balanceLabel.gameObject);
+            if (!held && !table.reels.autoSpin && idle) host.Press(table.spinButton);
             else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
 
@@ -57,5 +77,6 @@ public class SoakTests
         Assert.True(second.Max(s => s.routines) <= first.Max(s => s.routines), $"routines grew to {second.Max(s => s.routines)}");
         Assert.True(wins > 0f);
         Assert.True(rewards > 0f, "no level was reached");
+        Assert.True(bonuses > 0, "no bonus was played");
     }
 }

@@ -8,6 +8,8 @@ namespace Spinhall.Machines.Classic;
 /// </summary>
 public class CSPXReels : PXReels
 {
+    public CSPXWinAlert alert = null!;
+
     protected CSPXBonusGameSettings _settings;
 
     /// <summary>The most recent award; the free games read it when they start.</summary>
@@ -19,6 +21,7 @@ public class CSPXReels : PXReels
     {
         base.BonusGame(scatterCount);
         _settings = SettingsForScatter(scatterCount);
+        alert.Appear(_settings, null);
     }
 
     protected override void UpdateFreeGamePanel(bool value)

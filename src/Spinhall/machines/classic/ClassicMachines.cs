@@ -11,16 +11,16 @@ public static class ClassicMachines
     public static readonly IReadOnlyList<MachineRow> rows =
     [
         new(SceneNames.SevenSlots, "CLASSIC SEVEN", ClassicRoom.Roles<CSPXReels, CSPXSymbol, CSPXTopPanel, CSPXBottomPanel,
-            CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock>("sevenslots")),
+            CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock, CSPXWinAlert>("sevenslots")),
         new(SceneNames.DelapanSlots, "LUCKY EIGHT", ClassicRoom.Roles<DSPXReels, DSPXSymbol, DSPXTopPanel, DSPXBottomPanel,
-            DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock>("delapanslots")),
+            DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock, DSPXWinAlert>("delapanslots")),
         new(SceneNames.EmpatSlots, "FOUR SEASONS", ClassicRoom.Roles<ESPXReels, ESPXSymbol, ESPXTopPanel, ESPXBottomPanel,
-            ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock>("empatslots")),
+            ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock, ESPXWinAlert>("empatslots")),
         new(SceneNames.LimaSlots, "FIVE ELEMENTS", ClassicRoom.Roles<LSPXReels, LSPXSymbol, LSPXTopPanel, LSPXBottomPanel,
-            LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock>("limaslots")),
+            LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock, LSPXWinAlert>("limaslots")),
         new(SceneNames.EnamSlots, "SIX GEMS", ClassicRoom.Roles<NSPXReels, NSPXSymbol, NSPXTopPanel, NSPXBottomPanel,
-            NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock>("enamslots")),
+            NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock, NSPXWinAlert>("enamslots")),
         new(SceneNames.TujuhSlots, "SEVEN SEAS", ClassicRoom.Roles<TSPXReels, TSPXSymbol, TSPXTopPanel, TSPXBottomPanel,
-            TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock>("tujuhslots")),
+            TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock, TSPXWinAlert>("tujuhslots")),
     ];
 }

@@ -9,3 +9,4 @@ public sealed class DSPXFreeGamePanel : CSPXFreeGamePanel;
 public sealed class DSPXSymbol : CSPXSymbol;
 public sealed class DSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class DSPXBlock : CSPXBlock;
+public sealed class DSPXWinAlert : CSPXWinAlert;

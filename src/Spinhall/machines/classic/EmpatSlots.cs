@@ -9,3 +9,4 @@ public sealed class ESPXFreeGamePanel : CSPXFreeGamePanel;
 public sealed class ESPXSymbol : CSPXSymbol;
 public sealed class ESPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class ESPXBlock : CSPXBlock;
+public sealed class ESPXWinAlert : CSPXWinAlert;

@@ -9,3 +9,4 @@ public sealed class NSPXFreeGamePanel : CSPXFreeGamePanel;
 public sealed class NSPXSymbol : CSPXSymbol;
 public sealed class NSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class NSPXBlock : CSPXBlock;
+public sealed class NSPXWinAlert : CSPXWinAlert;

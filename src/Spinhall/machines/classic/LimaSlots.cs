@@ -9,3 +9,4 @@ public sealed class LSPXFreeGamePanel : CSPXFreeGamePanel;
 public sealed class LSPXSymbol : CSPXSymbol;
 public sealed class LSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class LSPXBlock : CSPXBlock;
+public sealed class LSPXWinAlert : CSPXWinAlert;

@@ -9,3 +9,4 @@ public sealed class TSPXFreeGamePanel : CSPXFreeGamePanel;
 public sealed class TSPXSymbol : CSPXSymbol;
 public sealed class TSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class TSPXBlock : CSPXBlock;
+public sealed class TSPXWinAlert : CSPXWinAlert;
