@@ -29,6 +29,20 @@ sealed class SlotTable : IDisposable
     public static IEnumerable<object[]> OnEveryMachine(params object[][] cases) =>
         from row in GameScenes.machines from c in cases select c.Prepend(row.scene).ToArray();
 
+    /// <summary>A machine's data with scatters common enough that a spin or two brings three of them.</summary>
+    public static MachineDefinition ScatterRich(string scene)
+    {
+        var m = MachineDefinition.Load(scene);
+        return new MachineDefinition
+        {
+            scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
+            paylines = m.paylines, linePicture = m.linePicture, symbols = m.symbols, experience = m.experience,
+            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
+            weights = m.weights.Select(w => w.type != PXSymbolType.SymbolScatter ? w
+                : new WeightDefinition { type = w.type, percent = m.weights.Sum(x => x.percent) / 4f, reels = w.reels }).ToArray(),
+        };
+    }
+
     public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null)
     {
         host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed });
