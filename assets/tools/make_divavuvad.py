@@ -12,7 +12,8 @@ import random
 from svgkit import (Doc, GOLD, GOLD_SOFT, ASSETS, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
                     star_points, arc_point, mix, shade, f)
 from make_shared import four_point_star_d, light_rays, bokeh, coin_face, ornate_panel, inset_field, gem
-from make_sevenslots import Bulbs, bulb_defs, add_spec_gradient, spec, sphere, leaf, pores, burst
+from machine_kit import Bulbs, bulb_defs, add_spec_gradient, spec, sphere, leaf, pores
+from make_sevenslots import burst
 from make_lines import payline_svg
 
 FOLDER = "divavuvad"
@@ -458,12 +459,12 @@ def frame():
     for i in range(n):
         x = 130 + i * (1140 / (n - 1))
         for y in (34, 745):
-            bulbs.add(x, y, 7, "warm" if (i + (y > 400)) % 2 == 0 else "amber")
+            bulbs.add(x, y, 7, (i + (y > 400)) % 2)
     m = 12
     for i in range(m):
         y = 104 + i * (572 / (m - 1))
         for x in (42.5, 1357.5):
-            bulbs.add(x, y, 7.5, "warm" if i % 2 == 0 else "amber")
+            bulbs.add(x, y, 7.5, i % 2)
     d.add(*bulbs.items())
     # sunflowers at the corners and a little windmill crest on the top edge
     for x, y in ((44, 38), (1356, 38), (44, 742), (1356, 742)):
@@ -664,7 +665,7 @@ def mill_stand():
     bulbs = Bulbs(bulb_defs(d))
     for k in range(36):
         x, y = arc_point(c, c, (outer + inner) / 2, k * 10 + 5)
-        bulbs.add(x, y, 8, "warm" if k % 2 == 0 else "amber")
+        bulbs.add(x, y, 8, k % 2)
     d.add(*bulbs.items())
     save(d, "mill_stand")
 
@@ -676,7 +677,7 @@ def sector_glow():
     c, r = 200, 190
     p0, p1 = arc_point(c, c * 2 - 20, r * 1.9, -90 - step / 2), arc_point(c, c * 2 - 20, r * 1.9, -90 + step / 2)
     d.add(path(f"M{c} {c * 2 - 20}L{f(p0[0])} {f(p0[1])}A{r * 1.9} {r * 1.9} 0 0 1 {f(p1[0])} {f(p1[1])}Z",
-               fill=d.rad([(0, "#fff6c0", 0.1), (0.7, "#fff6c0", 0.75), (1, "#fff6c0", 0)], c, c * 2 - 20, r * 1.9, user=True)))
+               fill=d.rad([(0, "#fffbe0", 0.25), (0.75, "#fffbe0", 0.95), (1, "#fffbe0", 0)], c, c * 2 - 20, r * 1.9, user=True)))
     save(d, "sector_glow")
 
 
@@ -755,11 +756,15 @@ def icon_multiplier():
 def icon_millspin():
     """The wheel with a turning arrow round it: one more mill spin."""
     d = icon_doc()
-    items = wheel_disc(d, 64, 64, 36, SECTORS)
-    arc = "M24 64A40 40 0 1 1 44 99"
-    items.append(path(arc, fill="none", stroke="#0a2a6a", stroke_width=12, stroke_linecap="round"))
-    items.append(path(arc, fill="none", stroke=d.lin([(0, "#c8ecff"), (1, "#2a8ae8")]), stroke_width=7, stroke_linecap="round"))
-    items.append(polygon([(30, 112), (54, 104), (38, 86)], fill="#2a8ae8", stroke="#0a2a6a", stroke_width=2.5,
+    six = ["Coins_500", "FreeSpins_2", "Multiplier_1", "MillSpins_1", "MillArrow_1", "ExpandWild"]
+    items = [circle(64, 62, 40, fill="#2a1000")]
+    items += wheel_disc(d, 64, 62, 36, six)
+    items.append(circle(64, 62, 9, fill=d.rad([(0, "#fff6c0"), (0.6, "#e0a020"), (1, "#6a3a00")]), stroke="#3a1a00", stroke_width=2))
+    arc = "M14 70A50 50 0 1 1 40 106"
+    items.append(path(arc, fill="none", stroke="#06163a", stroke_width=15, stroke_linecap="round"))
+    items.append(path(arc, fill="none", stroke=d.lin([(0, "#e0f4ff"), (0.5, "#3a9aff"), (1, "#1a5ad8")]), stroke_width=9,
+                      stroke_linecap="round"))
+    items.append(polygon([(22, 122), (58, 112), (36, 88)], fill="#3a9aff", stroke="#06163a", stroke_width=3,
                          stroke_linejoin="round"))
     icon_finish(d, "icon_millspin", items)
 
@@ -776,14 +781,20 @@ def icon_arrow():
 
 
 def icon_expandwild():
-    """A wild standing tall over three cells."""
+    """A wild grown over a whole column, arrows pointing up and down its length."""
     d = icon_doc()
-    items = [rect(40, 6, 48, 116, 8, fill=d.lin([(0, "#ffd27a"), (0.5, "#e01a2a"), (1, "#5a0008")], 0, 0, 0, 1),
-                  stroke="#3a0008", stroke_width=3),
-             path("M44 44H84M44 84H84", stroke="#ffffff", stroke_width=2, opacity=0.45)]
-    items += windmill(d, 64, 92, 0.34, 20)
-    items.append(path("M20 40L8 64L20 88M108 40L120 64L108 88", fill="none", stroke="#ffd86a", stroke_width=6,
-                      stroke_linecap="round", stroke_linejoin="round"))
+    items = [rect(34, 4, 60, 120, 10, fill=d.lin([(0, "#2a6ab0"), (0.5, "#ffd27a"), (1, "#3a8a20")], 0, 0, 0, 1),
+                  stroke="#3a1a00", stroke_width=3),
+             rect(34, 4, 60, 120, 10, fill="none", stroke=d.lin(GOLD, 0, 0, 1, 0.2), stroke_width=3)]
+    items += burst(d, 64, 64, 30, 18, 12, 0.35)
+    items += windmill(d, 64, 86, 0.26, 20)
+    for y, dy in ((10, -1), (118, 1)):
+        items.append(polygon([(64, y + dy * 6), (78, y - dy * 8), (50, y - dy * 8)], fill="#ffffff", stroke="#3a1a00",
+                             stroke_width=2, stroke_linejoin="round"))
+    for x in (18, 110):
+        items.append(path(f"M{x} 30V98", stroke="#ffd86a", stroke_width=5, stroke_linecap="round"))
+        items.append(polygon([(x, 20), (x + 8, 34), (x - 8, 34)], fill="#ffd86a"))
+        items.append(polygon([(x, 108), (x + 8, 94), (x - 8, 94)], fill="#ffd86a"))
     icon_finish(d, "icon_expandwild", items)
 
 

@@ -27,6 +27,17 @@ public static class Program
             return 0;
         }
 
+        if (DesktopHost.DataFolderProblem(options) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 2;
+        }
+        if (DisplayCheck.Problem() is { } displayProblem)
+        {
+            Console.Error.WriteLine(displayProblem);
+            return 1;
+        }
+
         using var host = new DesktopHost(options);
         try
         {

@@ -9,8 +9,9 @@ namespace Spinhall.Desktop.Art;
 /// Rasterized pictures kept as PNG files under cache/art in the data folder, named by a hash of the SVG's bytes,
 /// the pixel size and the frame, so an edited picture or a new size never finds a stale entry.
 /// </summary>
-public sealed class ArtCache(string dataFolder, IDebugLog log)
+public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = true)
 {
+    int _writeFailureReported;
     // Bumped whenever the way pictures are drawn changes, so old entries are not reused.
     const string DrawingVersion = "3";
 
@@ -70,6 +71,8 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
 
     public void Store(string key, RasterImage image)
     {
+        // A folder that cannot be written was reported once at start; each picture need not say so again.
+        if (!writable) return;
         var path = PathOf(key);
         var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
@@ -87,7 +90,8 @@ public sealed class ArtCache(string dataFolder, IDebugLog log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Art cache: could not keep {path}: {e.Message}");
+            if (Interlocked.Exchange(ref _writeFailureReported, 1) == 0)
+                log.Write($"Art cache: could not keep {path} ({e.Message}); pictures that cannot be kept are drawn again next time.");
             TryDelete(temporary);
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Spinhall.Desktop.Art;
 using Spinhall.Desktop.Input;
@@ -23,7 +24,6 @@ public sealed class DesktopHost : IDisposable
 
     readonly DesktopOptions _options;
     readonly DesktopLog _log;
-    readonly RaylibAudio _audio;
     readonly HostOverlay _overlay = new();
     readonly WindowInput _input = new(Raylib.ToggleBorderlessWindowed);
     readonly List<WindowEvent> _events = new();
@@ -41,19 +41,63 @@ public sealed class DesktopHost : IDisposable
     OverlayPainter? _overlayPainter;
     Platform.Engine? _engine;
     bool _windowOpen;
+    RaylibAudio? _audio;
+    readonly List<PosixSignalRegistration> _signals = new();
+    volatile string? _endedBy;
     int _targetRate = -1;
     bool _unthrottled;
     int _frames;
 
+    /// <summary>The data folder must exist already (see <see cref="DataFolderProblem"/>).</summary>
     public DesktopHost(DesktopOptions options)
     {
         _options = options;
-        _dataFolder = Path.GetFullPath(options.dataDir ?? DiskDataFolder.userFolder);
-        Directory.CreateDirectory(_dataFolder);
+        _dataFolder = DataFolderOf(options);
         _log = new DesktopLog(_dataFolder);
         // raylib's notices would repeat what the log says; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        _audio = new RaylibAudio(_log);
+    }
+
+    static string DataFolderOf(DesktopOptions options) => Path.GetFullPath(options.dataDir ?? DiskDataFolder.userFolder);
+
+    /// <summary>Makes the data folder; null when it is there, else one line saying why it cannot be used.</summary>
+    public static string? DataFolderProblem(DesktopOptions options)
+    {
+        string folder;
+        try
+        {
+            folder = DataFolderOf(options);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"The data folder \"{options.dataDir}\" is not a usable path ({e.Message}).";
+        }
+        if (File.Exists(folder)) return $"The data folder {folder} is a file, not a folder.";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder {folder} cannot be made: {e.Message}";
+        }
+    }
+
+    /// <summary>Whether files can be written in the data folder (a probe file is made and removed).</summary>
+    static bool CanWrite(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public IDebugLog log => _log;
@@ -80,6 +124,16 @@ public sealed class DesktopHost : IDisposable
                 : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
             return 2;
         }
+        _audio = new RaylibAudio(_log);
+        var writable = CanWrite(_dataFolder);
+        if (!writable) _log.Write($"Warning: the data folder {_dataFolder} cannot be written; this run's progress cannot be kept.");
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                // The session ends as closing the window does: owed coins are banked and saved.
+                context.Cancel = true;
+                _endedBy = context.Signal.ToString();
+            }));
 
         var (regularFont, boldFont) = FontLocator.Find(_options.font);
         if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
@@ -87,7 +141,7 @@ public sealed class DesktopHost : IDisposable
 
         // The art starts on its way before the window opens, at the scale the window will have.
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
-        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log), scale);
+        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log, writable), scale);
         var textures = _sprites.textures;
         var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
@@ -116,6 +170,8 @@ public sealed class DesktopHost : IDisposable
             preparer.ReleaseUnused();
             preparer.PrepareInBackground(catalog[name]);
         };
+        engine.scenes.sceneRefused += (name, reason) => _overlay.Toast(Shorten($"{name} could not open: {reason}"));
+        if (!writable) _overlay.Toast("The data folder is read-only: progress in this session cannot be kept.");
         if (_options.showFps)
         {
             // Its dark blue reads on the game's dark scenes only with a light edge.
@@ -125,8 +181,18 @@ public sealed class DesktopHost : IDisposable
                 label.outlineWidth = 2.5f;
             }
         }
-        engine.scenes.SwitchNow(startScene);
+        // A start scene that cannot open leaves the game on its first scene, which says why.
+        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
         return null;
+    }
+
+    /// <summary>A notice fits the window: a long reason is cut at a word.</summary>
+    static string Shorten(string text)
+    {
+        const int Longest = 110;
+        if (text.Length <= Longest) return text;
+        var cut = text.LastIndexOf(' ', Longest);
+        return text[..(cut > 60 ? cut : Longest)] + "…";
     }
 
     static GameObject FrameRateDisplay()
@@ -165,7 +231,7 @@ public sealed class DesktopHost : IDisposable
             data = new DiskDataFolder(_dataFolder),
             log = _log,
             links = new LinkOpener(_log),
-            audio = _audio,
+            audio = _audio!,
             purchases = new DemoStore(_overlay, _log, failing.HasFlag(FailingService.Store)),
             ads = new DemoAds(_overlay, _log, failing.HasFlag(FailingService.Ads)),
             sharing = new DemoSharing(_overlay, _log, _dataFolder, _screenshots, failing.HasFlag(FailingService.Share)),
@@ -178,6 +244,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One frame of the game, drawn; null while the game goes on, else the exit code.</summary>
     public int? Frame()
     {
+        if (_endedBy != null)
+        {
+            _log.Write($"The session ended ({_endedBy}).");
+            return 0;
+        }
         if (Raylib.WindowShouldClose())
         {
             _log.Write("The window was closed.");
@@ -201,7 +272,7 @@ public sealed class DesktopHost : IDisposable
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);
-        _audio.Update();
+        _audio!.Update();
         textures.UploadFinished(UploadBudgetMs);
         textures.ThrowIfFailed();
 
@@ -253,7 +324,7 @@ public sealed class DesktopHost : IDisposable
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
             $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
         // The audio log line (device or silence) belongs to the run even if it quits at once.
-        _audio.WaitUntilReady();
+        _audio!.WaitUntilReady();
         Task.Run(_cache.PruneUnused);
     }
 
@@ -285,7 +356,8 @@ public sealed class DesktopHost : IDisposable
         _bakery?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
-        _audio.Dispose();
+        _audio?.Dispose();
+        foreach (var signal in _signals) signal.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
         if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB.");
         _log.Dispose();

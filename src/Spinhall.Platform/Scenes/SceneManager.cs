@@ -20,6 +20,9 @@ public sealed class SceneManagerCore
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<string>? sceneActivated;
 
+    /// <summary>Raised with a scene's name and the reason when it could not be built; the game stays where it was.</summary>
+    public event Action<string, string>? sceneRefused;
+
     public bool CanLoad(string name) => catalog.Contains(name);
 
     /// <summary>Switches scenes at the start of the next frame; an unknown name is logged and ignored.</summary>
@@ -33,7 +36,7 @@ public sealed class SceneManagerCore
     /// </summary>
     public SceneLoad? LoadSceneAsync(string name)
     {
-        if (_loading != null || !IsKnown(name)) return null;
+        if (_loading != null || !IsKnown(name) || Refused(name)) return null;
         _loading = new SceneLoad(name, preparer.Prepare(catalog[name]));
         return _loading;
     }
@@ -56,12 +59,34 @@ public sealed class SceneManagerCore
 
     /// <summary>
     /// Builds a scene right now, replacing the current one (hosts use it for the first scene). A background load
-    /// still running is abandoned and reported done, so that whoever polls it does not wait for ever.
+    /// still running is abandoned and reported done, so that whoever polls it does not wait for ever. A scene that
+    /// cannot be built leaves the current one as it is (or, when its builder fails half way, built again) and
+    /// returns false.
     /// </summary>
-    public void SwitchNow(string name)
+    public bool SwitchNow(string name)
     {
         _pendingSwitch = null;
         if (_loading != null) Abandon(_loading, name);
+        if (Refused(name)) return false;
+        var previous = activeScene;
+        try
+        {
+            Build(name);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Half a scene must not stay behind: its parts would act on what was never made.
+            _engine.DestroySceneRoots();
+            activeScene = "";
+            Refuse(name, e.Message);
+            if (previous != "" && previous != name) Build(previous);
+            return false;
+        }
+        return true;
+    }
+
+    void Build(string name)
+    {
         _engine.DestroySceneRoots();
         activeScene = name;
         _engine.Build(() =>
@@ -70,6 +95,29 @@ public sealed class SceneManagerCore
             return 0;
         });
         sceneActivated?.Invoke(name);
+    }
+
+    /// <summary>Asks the scene's check; a scene that cannot be built is reported and true is returned.</summary>
+    bool Refused(string name)
+    {
+        string? reason;
+        try
+        {
+            reason = catalog[name].check?.Invoke();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            reason = e.Message;
+        }
+        if (reason == null) return false;
+        Refuse(name, reason);
+        return true;
+    }
+
+    void Refuse(string name, string reason)
+    {
+        _engine.services.log.Write($"The scene \"{name}\" could not open: {reason}");
+        sceneRefused?.Invoke(name, reason);
     }
 
     internal void ActivatePending()

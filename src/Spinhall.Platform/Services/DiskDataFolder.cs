@@ -50,13 +50,29 @@ public sealed class DiskDataFolder : IDataFolder
         var temporary = target + TemporarySuffix;
         interruption?.Invoke(ReplaceStep.WriteTemporary, name);
         Directory.CreateDirectory(path); // a folder removed while the game runs comes back at the next write
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            interruption?.Invoke(ReplaceStep.Rename, name);
+            File.Move(temporary, target, overwrite: true);
         }
-        interruption?.Invoke(ReplaceStep.Rename, name);
-        File.Move(temporary, target, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A target that cannot be replaced (a folder of its name, a read-only disk) leaves no stray copy behind.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // Nothing more can be done; the next write replaces it.
+            }
+            throw;
+        }
     }
 
     public void Delete(string name) => File.Delete(Full(name));

@@ -97,10 +97,12 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
         PXUtilities.LabelAction(rewardLabel, from, to, CountSeconds, withCoin: true, format: false);
     }
 
+    /// <summary>Pays the reward once per showing; coins fly from the counted reward into the bank as it counts up.</summary>
     protected void AddCoins()
     {
         if (coinPanel == null || _reward <= 0f || _paid) return;
         _paid = true;
+        if (rewardLabel != null) coinPanel.AddParticle(rewardLabel.rectTransform);
         coinPanel.AddWithAnimation(_reward, CountSeconds);
     }
 

@@ -37,24 +37,75 @@ public sealed class MachineDefinition
     /// <summary>The family's own bonus table (a mill's sectors, for one), in the shape its family reads with <see cref="Bonus{T}"/>.</summary>
     public JsonElement? bonus { get; init; }
 
-    public static string PathOf(string scene) => Path.Combine(AppContext.BaseDirectory, "data", scene.ToLowerInvariant() + ".json");
+    /// <summary>Pictures every machine's room shows, in its art folder, whatever its data says.</summary>
+    public const string Background = "background";
+    public const string FreeGameBackground = "background_free";
+    public const string ReelsBack = "reels_bg";
+    public const string Frame = "frame";
+
+    /// <summary>Where the machines' data files are: beside the game's program, as the build copies them.</summary>
+    public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "data");
+
+    public static string PathOf(string scene, string? folder = null) => Path.Combine(folder ?? defaultFolder, FileNameOf(scene));
+
+    static string FileNameOf(string scene) => scene.ToLowerInvariant() + ".json";
+
+    /// <summary>The file as the player knows it: data/sevenslots.json, not the copy beside the program; elsewhere its full path.</summary>
+    public static string NameOf(string scene, string? folder = null) => folder == null ? "data/" + FileNameOf(scene) : PathOf(scene, folder);
 
     /// <summary>Reads and checks a machine's data; an authoring error throws, naming the file and the fault.</summary>
-    public static MachineDefinition Load(string scene)
+    public static MachineDefinition Load(string scene, string? folder = null)
     {
-        var path = PathOf(scene);
+        var name = NameOf(scene, folder);
         MachineDefinition? definition;
         try
         {
-            definition = JsonSerializer.Deserialize<MachineDefinition>(File.ReadAllText(path), JsonOptions);
+            definition = JsonSerializer.Deserialize<MachineDefinition>(File.ReadAllText(PathOf(scene, folder)), JsonOptions);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
+            throw new InvalidDataException($"{name}: {e.Message}", e);
         }
-        if (definition == null) throw new InvalidDataException($"{path}: empty machine data.");
-        definition.Check(path);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{name} cannot be read: {e.Message}", e);
+        }
+        if (definition == null) throw new InvalidDataException($"{name}: empty machine data.");
+        definition.Check(name);
+        definition.dataName = name;
         return definition;
+    }
+
+    /// <summary>The art folder the machine's data names, or the one of its name when the data cannot be read (its scene then says why it does not open).</summary>
+    public static string ArtFolderOf(string scene, string? folder = null)
+    {
+        try
+        {
+            return Load(scene, folder).art;
+        }
+        catch (InvalidDataException)
+        {
+            return scene.ToLowerInvariant();
+        }
+    }
+
+    /// <summary>The data file this definition was read from, as the player knows it.</summary>
+    [JsonIgnore]
+    public string dataName { get; private set; } = "";
+
+    /// <summary>Every picture the machine's room and data name, as sprite names; the room opens only when all exist.</summary>
+    public IEnumerable<string> Pictures()
+    {
+        foreach (var fixedPicture in new[] { Background, FreeGameBackground, ReelsBack, Frame }) yield return SpriteName(fixedPicture);
+        for (var i = 0; i < paylines.Length; i++)
+            yield return SpriteName(string.Format(System.Globalization.CultureInfo.InvariantCulture, linePicture, i + 1));
+        foreach (var s in symbols)
+        {
+            yield return SpriteName(s.sprite);
+            if (s.animation.sprite != null) yield return SpriteName(s.animation.sprite);
+        }
+        foreach (var a in new[] { wildExpand, wildExpandStay })
+            if (a.sprite != null) yield return SpriteName(a.sprite);
     }
 
     static readonly JsonSerializerOptions JsonOptions = new()
@@ -68,7 +119,7 @@ public sealed class MachineDefinition
     /// <summary>Reads the family's bonus table; a missing or malformed one is an authoring error naming the file.</summary>
     public T Bonus<T>() where T : class
     {
-        var path = PathOf(scene);
+        var path = dataName == "" ? NameOf(scene) : dataName;
         if (bonus is not { } table) throw new InvalidDataException($"{path}: the \"{family}\" family needs a bonus table.");
         try
         {

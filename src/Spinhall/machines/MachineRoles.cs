@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
 
@@ -32,6 +33,11 @@ public sealed record MachineRoles
     public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
     /// <summary>What the background does while free games run, on the background picture.</summary>
     public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+    /// <summary>
+    /// The double-or-nothing overlay, on the card table; none by default. A machine with one gets the table and its
+    /// alert, and a bottom panel that is an <see cref="IPXGambleOffer"/> gets the button that opens it.
+    /// </summary>
+    public Func<GameObject, PXZLGamble>? gamble { get; init; }
     /// <summary>
     /// The family's bonus game and its alerts, built over the finished room and wired to its parts; it returns the
     /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.

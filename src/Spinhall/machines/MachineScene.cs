@@ -1,7 +1,10 @@
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -20,8 +23,15 @@ public sealed class MachineScene : Component
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
+    /// <summary>The card gamble and the button that opens it, on machines that offer it.</summary>
+    public GambleTable? gamble;
+    public Button? gambleButton;
     /// <summary>The family's bonus game, where it has one.</summary>
     public Component? bonus;
+    /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
+    public PaytableScreen paytable = null!;
+    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
+    public StoreOverlay store = null!;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -14,13 +14,14 @@ public static class MultipliedFreeGamePage
     /// <param name="badge">The picture behind the multiplier.</param>
     public static PXLFFreeGamePanel Build(GameObject page, PXLFFreeGamePanel panel, string badge)
     {
-        var item = UiKit.Picture("Multiplier", page, badge, new Vector2(0f, 14f), 0.95f).gameObject;
-        panel.multiplierLabel = UiKit.Text("Value", item, "X1", TextStyles.Counter with { size = 44f }, new Vector2(120f, 70f));
+        var item = UiKit.Picture("Multiplier", page, badge, new Vector2(0f, 18f), 0.82f).gameObject;
+        panel.multiplierLabel = UiKit.Text("Value", item, "X1", TextStyles.Counter with { size = 46f }, new Vector2(120f, 70f));
         panel.multiplierItem = item;
         panel.muliplierEnable = true;
-        UiKit.Text("Caption", page, "BET", TextStyles.Caption with { size = 22f }, new Vector2(60f, 30f), new Vector2(-42f, -60f));
-        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", TextStyles.Caption with { size = 26f, color = Palette.Cream },
-            new Vector2(100f, 30f), new Vector2(28f, -60f), TextAlign.Left);
+        var caption = TextStyles.Caption with { size = 20f };
+        UiKit.Text("Caption", page, "BET", caption, new Vector2(60f, 26f), new Vector2(-32f, -46f), TextAlign.Right);
+        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", caption with { color = Palette.Cream }, new Vector2(90f, 26f),
+            new Vector2(47f, -46f), TextAlign.Left);
         return panel;
     }
 }

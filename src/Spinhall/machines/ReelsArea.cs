@@ -26,7 +26,7 @@ public sealed class ReelsArea
     {
         var area = UiKit.Node("ReelsArea", parent, position);
         UiKit.Scale(area, scale);
-        UiKit.Picture("ReelsBack", area, machine.SpriteName("reels_bg"));
+        UiKit.Picture("ReelsBack", area, machine.SpriteName(MachineDefinition.ReelsBack));
 
         // Pivot at the lower left corner: column c sits at (c + 0.5) tile widths, row r at (r + 0.5) tile heights.
         var container = UiKit.Node("Container", area, -WindowSize / 2, WindowSize);
@@ -42,7 +42,7 @@ public sealed class ReelsArea
         container.AddComponent<PXExpandWild>();
         var presentation = container.AddComponent<PXReelsAnimation>();
 
-        UiKit.Picture("Frame", area, machine.SpriteName("frame"));
+        UiKit.Picture("Frame", area, machine.SpriteName(MachineDefinition.Frame));
         return new ReelsArea { root = area, reels = reels, line = line, presentation = presentation };
     }
 

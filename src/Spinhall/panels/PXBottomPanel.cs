@@ -21,6 +21,8 @@ public class PXBottomPanel : Component
     public int minBet;
     public int maxStep;
     public IPXExperiencePanel? xp;
+    /// <summary>The game the pending win is staked in, while it holds it.</summary>
+    public IPXStakedWin? staked;
 
     protected int _step = 1;
     protected Button[] _buttons = [];
@@ -93,9 +95,17 @@ public class PXBottomPanel : Component
     /// <summary>Every paid spin earns experience equal to its bet, the spark starting at the bet label.</summary>
     public void AddXP() => xp?.AddValue(totalBet, betLabel?.rectTransform);
 
-    /// <summary>The pending win goes into the bank, once.</summary>
+    /// <summary>The pending win goes into the bank, once; while it is staked, what the player holds of it.</summary>
     public void BankWin()
     {
+        if (staked != null)
+        {
+            var held = staked.TakeHeld();
+            staked = null;
+            if (held > 0f) coins.bank = coins.bank + held;
+            win = 0f;
+            return;
+        }
         if (_win <= 0f) return;
         coins.bank = coins.bank + _win;
         win = 0f;

@@ -15,23 +15,58 @@ public static class GameScenes
     /// <summary>Every machine, family by family.</summary>
     public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadMachines.rows);
 
-    public static SceneCatalog Create()
+    /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
+    public static SceneCatalog Create(string? dataFolder = null)
     {
         var catalog = new SceneCatalog().AddRoom(SceneNames.Title, TitleScene.Build, "shared");
-        foreach (var row in machines) catalog.AddMachine(row, MachineDefinition.Load(row.scene));
-        MillPreview.AddTo(catalog, DivavUvadMachines.rows[0], MachineDefinition.Load(SceneNames.DivavUvad));
+        foreach (var row in machines) catalog.AddMachineFromData(row, dataFolder);
         return catalog;
+    }
+
+    /// <summary>
+    /// A machine read from its data file each time it opens, and only when the data is sound and every picture it
+    /// names exists: otherwise the game stays where it was and the scene manager says which machine and why.
+    /// </summary>
+    public static SceneCatalog AddMachineFromData(this SceneCatalog catalog, MachineRow row, string? dataFolder = null)
+    {
+        MachineDefinition? checkedMachine = null;
+        string? Check()
+        {
+            checkedMachine = null;
+            MachineDefinition machine;
+            try
+            {
+                machine = MachineDefinition.Load(row.scene, dataFolder);
+            }
+            catch (InvalidDataException e)
+            {
+                return e.Message;
+            }
+            var missing = machine.Pictures().FirstOrDefault(p => !Services.sprites.Has(p));
+            if (missing != null) return $"{machine.dataName} names the picture {missing}, and assets/{missing}.svg does not exist.";
+            checkedMachine = machine;
+            return null;
+        }
+        return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder)),
+            MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene, dataFolder)), Check));
     }
 
     /// <summary>A scene whose builder runs once the run-long managers are there.</summary>
     public static SceneCatalog AddRoom(this SceneCatalog catalog, string name, Action build, params string[] artFolders) =>
-        catalog.Add(name, () =>
-        {
-            Managers.Create();
-            build();
-        }, artFolders);
+        catalog.AddRoom(new SceneEntry(name, build, artFolders));
 
-    /// <summary>A machine's scene, drawing on the shared art and the folder its data names.</summary>
+    /// <summary>A scene, with its check, whose builder runs once the run-long managers are there.</summary>
+    public static SceneCatalog AddRoom(this SceneCatalog catalog, SceneEntry room) =>
+        catalog.Add(room with
+        {
+            build = () =>
+            {
+                Managers.Create();
+                room.build();
+            },
+        });
+
+    /// <summary>A machine's scene, drawing on the shared art, the folder its data names and what its roles need.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
-        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), "shared", machine.art);
+        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), MachineRoom.ArtFolders(row, machine));
 }

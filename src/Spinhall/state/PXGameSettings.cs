@@ -167,7 +167,7 @@ public sealed class PXGameSettings : Component
     public void Load()
     {
         var folder = Services.data;
-        var loaded = folder.Exists(FileName) ? ReadSaveFile(folder) : null;
+        var (loaded, original) = folder.Exists(FileName) ? ReadSaveFile(folder) : (null, null);
         if (loaded == null)
         {
             Reset();
@@ -177,23 +177,40 @@ public sealed class PXGameSettings : Component
         var repaired = RecordRepair.Repair(data);
         if (repaired.Count > 0)
         {
-            Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's.");
+            // The file as it was is kept aside first, as a damaged one is, so the repair loses nothing.
+            var kept = KeepAside(folder, original!);
+            Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's{kept}.");
             Save();
         }
         Services.audio.masterVolume = data.volume;
     }
 
-    /// <summary>The decoded record, or null after setting an unusable file aside.</summary>
-    PXGameData? ReadSaveFile(IDataFolder folder)
+    /// <summary>The decoded record and the file's bytes, or nulls after setting an unusable file aside.</summary>
+    (PXGameData? record, byte[]? bytes) ReadSaveFile(IDataFolder folder)
     {
         try
         {
-            return SaveFileReader.Decode(folder.ReadAll(FileName, MaxFileLength));
+            var bytes = folder.ReadAll(FileName, MaxFileLength);
+            return (SaveFileReader.Decode(bytes), bytes);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             SetAside(folder, e.Message);
-            return null;
+            return (null, null);
+        }
+    }
+
+    /// <summary>Writes the file's original bytes as the set-aside copy; says how it went, for the log line.</summary>
+    static string KeepAside(IDataFolder folder, byte[] original)
+    {
+        try
+        {
+            folder.WriteAtomic(BadFileName, original);
+            return $", and kept the file as it was as {BadFileName}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $" (the file as it was could not be kept aside: {e.Message})";
         }
     }
 

@@ -82,10 +82,48 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("Usage", wrong.output);
     }
 
+    public static TheoryData<string, string[], int, string> Failures => new()
+    {
+        { "no display", [], 1, "needs a display" },
+        { "a display that is not there", ["DISPLAY=:97"], 1, "cannot be reached" },
+        { "a data folder that is a file", ["--data-dir", "{file}"], 2, "is a file" },
+        { "a data folder that cannot be made", ["--data-dir", "{file}/inside"], 2, "cannot be made" },
+        { "no such scene", ["--scene", "NoSuchScene"], 2, "No scene named \"NoSuchScene\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Each_failure_to_start_says_so_in_one_line_with_its_exit_code(string failure, string[] args, int exitCode, string says)
+    {
+        var file = Path.Combine(_folder, "a-file");
+        File.WriteAllText(file, "");
+        var data = Path.Combine(_folder, "data");
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var arguments = new List<string>();
+        foreach (var a in args)
+        {
+            if (a.StartsWith("DISPLAY=", StringComparison.Ordinal)) environment["DISPLAY"] = a["DISPLAY=".Length..];
+            else arguments.Add(a.Replace("{file}", file));
+        }
+        // A run that gets past its checks finds a display of its own.
+        var inWindow = failure == "no such scene";
+        if (!arguments.Contains("--data-dir")) arguments.AddRange(["--data-dir", data]);
+        if (inWindow) environment.Clear();
+
+        var run = Game.Run(arguments, inWindow, environment);
+
+        Assert.Equal(exitCode, run.exitCode);
+        var lines = run.output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains(lines, l => l.Contains(says, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("at ", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal));
+        // Nothing was started that the failure did not need: no sound, no window.
+        Assert.DoesNotContain(lines, l => l.Contains("Audio:", StringComparison.Ordinal) || l.Contains("First frame", StringComparison.Ordinal));
+    }
+
     /// <summary>The desktop executable as the build left it beside the sources.</summary>
     static class Game
     {
-        public static (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow)
+        public static (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow, IReadOnlyDictionary<string, string?>? environment = null)
         {
             var dll = Dll();
             var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -98,6 +136,7 @@ public sealed class WindowSmokeTests : IDisposable
                         "The window smoke test needs a display: set DISPLAY, or install xvfb (Debian package xvfb) for xvfb-run.");
                 command.InsertRange(0, [xvfb, "-a", "-s", "-screen 0 1920x1080x24"]);
             }
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) info.Environment[name] = value;
             info.FileName = command[0];
             foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
             using var process = Process.Start(info)!;

@@ -148,6 +148,26 @@ public class ExperienceTests
         Assert.Equal(before + reward, stage.saved.coins);
     }
 
+    [Fact]
+    public void A_level_reached_while_the_last_levels_alert_still_waits_pays_the_waiting_reward_first()
+    {
+        using var stage = new LevelStage(10f, 1f);
+        var start = stage.bank.bank;
+        stage.panel.AddValue(100f, null);
+        stage.host.Step(2.5f);
+        Assert.Equal(2, stage.alert.shownLevel);
+
+        // Auto-spin goes on under the open alert until the next level.
+        stage.panel.AddValue(400f, null);
+        stage.host.Step(1.2f);
+
+        Assert.Equal(3, stage.alert.shownLevel);
+        Assert.Equal(start + 1760f, stage.saved.coins);
+        stage.host.Step(1.5f);
+        stage.host.Click(LevelStage.Collect);
+        Assert.Equal(start + 1760f + 3960f, stage.saved.coins);
+    }
+
     static int Frames(float seconds) => (int)Math.Ceiling(seconds * 60f - 1e-4);
 
     static float PassedExperience(PXExperiencePanel panel, int level)

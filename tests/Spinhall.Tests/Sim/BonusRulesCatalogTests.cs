@@ -1,5 +1,5 @@
 using Spinhall.Machines;
-using Spinhall.Sim;
+using Spinhall.Machines.Odds;
 
 namespace Spinhall.Tests.Sim;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
+using Spinhall.Machines.Odds;
 using Spinhall.Sim;
 
 namespace Spinhall.Tests.Sim;

@@ -105,7 +105,8 @@ public class SaveFileRecoveryTests
         using var folder = new SaveFolder();
         var record = Records.PlayedGame();
         spoil(record);
-        folder.Write(SaveFileWriter.Encode(record));
+        var original = SaveFileWriter.Encode(record);
+        folder.Write(original);
 
         using var run = new GameRun(folder);
 
@@ -113,8 +114,12 @@ public class SaveFileRecoveryTests
         var repairedIndex = expected.FindIndex(f => f.StartsWith(field + "="));
         expected[repairedIndex] = Records.View(new PXGameData(record.installDate))[repairedIndex];
         Assert.Equal(expected, Records.View(run.settings.data));
-        Assert.Contains(field, Assert.Single(run.log));
+        var line = Assert.Single(run.log);
+        Assert.Contains(field, line);
+        Assert.Contains(PXGameSettings.BadFileName, line);
         Assert.Equal(expected, Records.View(folder.Saved()));
+        // The file as it was stays beside the repaired one, as a damaged file does.
+        Assert.Equal(original, File.ReadAllBytes(folder.badFile));
         Assert.Equal(run.settings.volume, run.host.audio.masterVolume);
     }
 
@@ -165,6 +170,21 @@ public class SaveFileRecoveryTests
     }
 
     [Fact]
+    public void A_save_file_that_is_a_folder_is_reported_once_and_leaves_no_temporary_file()
+    {
+        using var folder = new SaveFolder();
+        Directory.CreateDirectory(folder.settingsFile);
+        using var run = new GameRun(folder);
+
+        run.settings.coins = 10f;
+        run.settings.level = 4;
+
+        Assert.Equal((10f, 4), (run.settings.coins, run.settings.level));
+        Assert.False(File.Exists(folder.temporaryFile), "a temporary file was left behind");
+        Assert.Contains(PXGameSettings.FileName, Assert.Single(run.log));
+    }
+
+    [Fact]
     public void A_few_thousand_damaged_files_never_crash_the_game_and_each_leaves_a_readable_game()
     {
         using var folder = new SaveFolder();
@@ -192,16 +212,16 @@ public class SaveFileRecoveryTests
             var data = run.settings.data;
             Assert.Empty(RecordRepair.Repair(data));
             Assert.Equal(Records.View(data), Records.View(folder.Saved()));
+            // A file that decodes to values no game reaches is repaired; one that does not decode starts a new game.
+            // Either way the file as it was is kept aside, and the log says so once.
+            var repaired = run.log.Count > logged && run.log[^1].Contains("held values", StringComparison.Ordinal);
             if (File.Exists(folder.badFile))
             {
                 Assert.Equal(damaged, File.ReadAllBytes(folder.badFile));
-                Assert.Equal(Records.View(new PXGameData(run.now)), Records.View(data));
+                if (!repaired) Assert.Equal(Records.View(new PXGameData(run.now)), Records.View(data));
                 Assert.Equal(logged + 1, run.log.Count);
             }
-            else
-            {
-                decodable++;
-            }
+            if (repaired || !File.Exists(folder.badFile)) decodable++;
         }
         // Some damage hits only values, which decode; most must have been set aside.
         Assert.InRange(decodable, 1, 2000);

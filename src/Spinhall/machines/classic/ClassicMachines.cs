@@ -11,16 +11,16 @@ public static class ClassicMachines
     public static readonly IReadOnlyList<MachineRow> rows =
     [
         new(SceneNames.SevenSlots, "CLASSIC SEVEN", ClassicRoom.Roles<CSPXReels, CSPXSymbol, CSPXTopPanel, CSPXBottomPanel,
-            CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock, CSPXWinAlert>("sevenslots")),
+            CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock, CSPXWinAlert, CSPXGamble>("sevenslots")),
         new(SceneNames.DelapanSlots, "LUCKY EIGHT", ClassicRoom.Roles<DSPXReels, DSPXSymbol, DSPXTopPanel, DSPXBottomPanel,
-            DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock, DSPXWinAlert>("delapanslots")),
+            DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock, DSPXWinAlert, DSPXGamble>("delapanslots")),
         new(SceneNames.EmpatSlots, "FOUR SEASONS", ClassicRoom.Roles<ESPXReels, ESPXSymbol, ESPXTopPanel, ESPXBottomPanel,
-            ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock, ESPXWinAlert>("empatslots")),
+            ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock, ESPXWinAlert, ESPXGamble>("empatslots")),
         new(SceneNames.LimaSlots, "FIVE ELEMENTS", ClassicRoom.Roles<LSPXReels, LSPXSymbol, LSPXTopPanel, LSPXBottomPanel,
-            LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock, LSPXWinAlert>("limaslots")),
+            LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock, LSPXWinAlert, LSPXGamble>("limaslots")),
         new(SceneNames.EnamSlots, "SIX GEMS", ClassicRoom.Roles<NSPXReels, NSPXSymbol, NSPXTopPanel, NSPXBottomPanel,
-            NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock, NSPXWinAlert>("enamslots")),
+            NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock, NSPXWinAlert, NSPXGamble>("enamslots")),
         new(SceneNames.TujuhSlots, "SEVEN SEAS", ClassicRoom.Roles<TSPXReels, TSPXSymbol, TSPXTopPanel, TSPXBottomPanel,
-            TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock, TSPXWinAlert>("tujuhslots")),
+            TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock, TSPXWinAlert, TSPXGamble>("tujuhslots")),
     ];
 }

@@ -8,8 +8,8 @@ namespace Spinhall.Machines.Classic;
 
 /// <summary>
 /// What the classic family adds to the machine room, the same for all six: its classes in their roles, the
-/// multiplied free-game page, the award alert with its board, the shine that sweeps the cabinet and the paytable
-/// button. A machine's own classes come in as type arguments, so each machine is one row.
+/// multiplied free-game page, the card gamble, the award alert with its board and the shine that sweeps the
+/// cabinet. A machine's own classes come in as type arguments, so each machine is one row.
 /// </summary>
 public static class ClassicRoom
 {
@@ -19,7 +19,7 @@ public static class ClassicRoom
     const float ShineTilt = -6f;
 
     /// <param name="art">The machine's art folder, where its free-game badge and shine are.</param>
-    public static MachineRoles Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert>(string art)
+    public static MachineRoles Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>(string art)
         where TReels : CSPXReels, new()
         where TSymbol : CSPXSymbol, new()
         where TTop : CSPXTopPanel, new()
@@ -27,7 +27,8 @@ public static class ClassicRoom
         where TFreeGames : CSPXFreeGamePanel, new()
         where TBackground : CSPXFreeGameInterface, new()
         where TBlock : CSPXBlock, new()
-        where TAlert : CSPXWinAlert, new() => MachineRoles.Standard with
+        where TAlert : CSPXWinAlert, new()
+        where TGamble : CSPXGamble, new() => MachineRoles.Standard with
     {
         reels = go => go.AddComponent<TReels>(),
         symbol = go => go.AddComponent<TSymbol>(),
@@ -35,11 +36,10 @@ public static class ClassicRoom
         bottomPanel = go => go.AddComponent<TBottom>(),
         freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<TFreeGames>(), art + "/multiplier"),
         freeGameBackground = go => go.AddComponent<TBackground>(),
+        gamble = go => go.AddComponent<TGamble>(),
         bonus = scene =>
         {
             AddShine(scene, go => go.AddComponent<TBlock>());
-            var top = (CSPXTopPanel)scene.topBar.panel;
-            scene.topBar.info.onClick.AddListener(top.OnInfo);
             return AddAwardAlert(scene, AlertOverlay.Build<TAlert>(scene.gameObject, "AwardAlert", AwardTitle, "", scene.topBar.coins.panel));
         },
     };

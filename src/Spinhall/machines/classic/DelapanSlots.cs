@@ -10,3 +10,4 @@ public sealed class DSPXSymbol : CSPXSymbol;
 public sealed class DSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class DSPXBlock : CSPXBlock;
 public sealed class DSPXWinAlert : CSPXWinAlert;
+public sealed class DSPXGamble : CSPXGamble;

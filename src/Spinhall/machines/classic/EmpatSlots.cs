@@ -10,3 +10,4 @@ public sealed class ESPXSymbol : CSPXSymbol;
 public sealed class ESPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class ESPXBlock : CSPXBlock;
 public sealed class ESPXWinAlert : CSPXWinAlert;
+public sealed class ESPXGamble : CSPXGamble;

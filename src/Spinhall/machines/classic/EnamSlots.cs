@@ -10,3 +10,4 @@ public sealed class NSPXSymbol : CSPXSymbol;
 public sealed class NSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class NSPXBlock : CSPXBlock;
 public sealed class NSPXWinAlert : CSPXWinAlert;
+public sealed class NSPXGamble : CSPXGamble;

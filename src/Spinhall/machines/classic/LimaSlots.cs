@@ -10,3 +10,4 @@ public sealed class LSPXSymbol : CSPXSymbol;
 public sealed class LSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class LSPXBlock : CSPXBlock;
 public sealed class LSPXWinAlert : CSPXWinAlert;
+public sealed class LSPXGamble : CSPXGamble;

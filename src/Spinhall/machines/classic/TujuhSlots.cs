@@ -10,3 +10,4 @@ public sealed class TSPXSymbol : CSPXSymbol;
 public sealed class TSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class TSPXBlock : CSPXBlock;
 public sealed class TSPXWinAlert : CSPXWinAlert;
+public sealed class TSPXGamble : CSPXGamble;

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -26,18 +29,48 @@ public static class DivavUvadMachines
         new(SceneNames.DivavUvad, Title, roles),
     ];
 
+    /// <summary>
+    /// The mill overlay with its start and win alerts, under the room's own alerts, so that a level reached on the
+    /// spin that opened the bonus is still collected first.
+    /// </summary>
     static Component BuildBonus(MachineScene scene)
     {
+        var root = scene.gameObject;
         var reels = (PXLFReels)scene.reels;
-        var bonus = MillBonus.Build(scene.gameObject, scene.machine);
-        var start = scene.gameObject.AddComponent<PXLFBGStartAlert>();
-        start.bonusGame = bonus.game;
-        reels.alert = start;
-        var end = scene.gameObject.AddComponent<PXLFBSWinAlert>();
-        end.bonusGame = bonus.game;
-        bonus.game.alert = end;
-        var top = (PXLFTopPanel)scene.topBar.panel;
-        scene.topBar.info.onClick.AddListener(top.OnInfo);
-        return bonus.game;
+        var mill = MillBonus.Build(root, scene.machine);
+        var start = AlertOverlay.Build<PXLFBGStartAlert>(root, "MillStartAlert", "MILL BONUS", "THE MILL AWAITS", null, "START");
+        start.reward.text = "SPIN IT FOR PRIZES";
+        start.reward.fontSize = 50f;
+        start.alert.bonusGame = mill.game;
+        reels.alert = start.alert;
+
+        var win = AlertOverlay.Build<PXLFBSWinAlert>(root, "MillWinAlert", "MILL BONUS", "YOU WON", scene.topBar.coins.panel);
+        win.alert.bonusGame = mill.game;
+        win.alert.reels = reels;
+        win.alert.boardScript = BuildAlertBoard(win.board.gameObject, scene.machine);
+        mill.game.alert = win.alert;
+
+        var under = scene.freeGamesAlert.root.GetSiblingIndex();
+        foreach (var part in new[] { mill.root, start.root, win.root }) part.SetSiblingIndex(under++);
+
+        return mill.game;
     }
+
+    /// <summary>The row of what the free games start with, between the counted coins and the buttons.</summary>
+    static PXLFBGAlertBoard BuildAlertBoard(GameObject board, MachineDefinition machine)
+    {
+        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 176f, 0f);
+        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 90f, 0f);
+        var script = board.AddComponent<PXLFBGAlertBoard>();
+        (GameObject item, Label value) Item(string name, string icon, float x, TextStyle style) =>
+            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -26f), ItemTileScale, style);
+        var big = TextStyles.Counter with { size = 56f };
+        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", -250f, big);
+        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", 0f, big);
+        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", 250f, TextStyles.Caption with { size = 30f });
+        wilds.text = MillBonus.GrowingWilds;
+        return script;
+    }
+
+    const float ItemTileScale = 0.7f;
 }

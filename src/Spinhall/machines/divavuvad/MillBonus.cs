@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -72,20 +73,14 @@ public sealed class MillBonus
         game.millArrowsLabel.text = PXLFBonusGame.MillArrowsText + "1";
 
         UiKit.Text("Caption", board, "COLLECTED", TextStyles.Caption with { size = 34f }, new Vector2(500f, 50f), new Vector2(0f, 212f));
-        (GameObject item, Label value) Item(string name, string icon, Vector2 at, TextStyle style)
-        {
-            var tile = UiKit.Picture(name, board, machine.SpriteName("item_tile"), at).gameObject;
-            UiKit.Picture("Icon", tile, machine.SpriteName(icon), new Vector2(ItemIconX, 0f), 0.8f);
-            var value = UiKit.Text("Value", tile, "", style, new Vector2(170f, 120f), new Vector2(ItemValueX, 0f));
-            tile.SetActive(false);
-            return (tile, value);
-        }
+        (GameObject item, Label value) Item(string name, string icon, Vector2 at, TextStyle style) =>
+            ItemTile(board, machine, name, icon, at, 1f, style);
         var big = TextStyles.Counter with { size = 50f };
         (game.coinItem, game.coinLabel) = Item("Coins", "icon_coins", new Vector2(-146f, 112f), big with { color = Palette.Gold });
         (game.freeSpinsItem, game.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", new Vector2(146f, 112f), big);
         (game.multiplierItem, game.multiplierLabel) = Item("Multiplier", "icon_multiplier", new Vector2(-146f, -52f), big);
         (game.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", new Vector2(146f, -52f), TextStyles.Caption with { size = 28f });
-        wilds.text = "GROWING\nWILDS";
+        wilds.text = GrowingWilds;
 
         var hint = UiKit.Text("Hint", board, "Every arrow wins\nthe sector it points at", TextStyles.Caption with { size = 28f, color = Palette.Cream },
             new Vector2(540f, 80f), new Vector2(0f, -186f));
@@ -95,8 +90,24 @@ public sealed class MillBonus
         var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
         shine.animateOnWake = true;
         UiKit.Text("Label", spin.gameObject, "SPIN", TextStyles.BigButton, new Vector2(200f, 70f), new Vector2(0f, 4f));
+        // Space turns the mill as it spins the reels; each key reaches only the button in front.
+        board.AddComponent<PXSpinKey>().button = spin;
         return spin;
     }
+
+    /// <summary>A collected item: its icon and its value on a dark tile, hidden until the bonus has one.</summary>
+    public static (GameObject item, Label value) ItemTile(GameObject parent, MachineDefinition machine, string name, string icon,
+        Vector2 position, float scale, TextStyle style)
+    {
+        var tile = UiKit.Picture(name, parent, machine.SpriteName("item_tile"), position, scale).gameObject;
+        UiKit.Picture("Icon", tile, machine.SpriteName(icon), new Vector2(ItemIconX, 0f), 0.8f);
+        var value = UiKit.Text("Value", tile, "", style, new Vector2(170f, 120f), new Vector2(ItemValueX, 0f));
+        tile.SetActive(false);
+        return (tile, value);
+    }
+
+    /// <summary>The words on the grown wilds' item.</summary>
+    public const string GrowingWilds = "GROWING\nWILDS";
 
     static PXLFBGMill BuildMill(GameObject root, MachineDefinition machine, PXLFMillDefinition definition)
     {

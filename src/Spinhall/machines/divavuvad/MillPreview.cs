@@ -1,50 +1,38 @@
 using Spinhall.Platform;
-using Spinhall.Scenes;
 
 namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>
-/// Opens a Divav Uvad machine straight into its mill, for a look at the bonus: the bonus of three scatters opens,
-/// its start is taken, and the mill turns once or plays out to the win alert.
+/// Takes a Divav Uvad machine straight into its mill for a look at the bonus: the bonus of three scatters opens,
+/// its start is taken, and the mill turns once, or plays out to the win alert. No bank stands behind the bonus, so
+/// neither collecting nor quitting pays anything.
 /// </summary>
 public sealed class MillPreview : Component
 {
-    public const string MillScene = SceneNames.DivavUvad + "/Mill";
-    public const string EndScene = SceneNames.DivavUvad + "/MillEnd";
     const int Scatters = 3;
     /// <summary>Long enough for the start alert to have come in.</summary>
     const float StartAfter = 1.6f;
 
-    public PXLFReels reels = null!;
-    public bool playOut;
-
-    PXLFBonusGame bonus => reels.alert.bonusGame;
+    PXLFReels _reels = null!;
+    bool _playOut;
     bool _spun;
 
-    protected override void Start()
+    PXLFBonusGame bonus => _reels.alert.bonusGame;
+
+    public static void Open(MachineScene scene, bool playOut)
     {
-        reels.BonusGame(Scatters);
-        Tween.DelayedCall(gameObject, StartAfter, reels.alert.OnStart);
+        var preview = scene.gameObject.AddComponent<MillPreview>();
+        preview._reels = (PXLFReels)scene.reels;
+        preview._playOut = playOut;
+        preview.bonus.alert.coinPanel = null;
+        preview._reels.BonusGame(Scatters);
+        Tween.DelayedCall(scene.gameObject, StartAfter, preview._reels.alert.OnStart);
     }
 
     protected override void Update()
     {
-        if (!bonus.active || bonus.running || bonus.millSpins <= 0 || (_spun && !playOut)) return;
+        if (!bonus.active || bonus.running || bonus.millSpins <= 0 || (_spun && !_playOut)) return;
         _spun = true;
         bonus.OnSpin();
-    }
-
-    /// <summary>The two previews, each the machine's own scene with the preview on top.</summary>
-    public static SceneCatalog AddTo(SceneCatalog catalog, MachineRow row, MachineDefinition machine)
-    {
-        void Build(bool playOut)
-        {
-            var scene = MachineRoom.Build(row, machine);
-            var preview = scene.gameObject.AddComponent<MillPreview>();
-            preview.reels = (PXLFReels)scene.reels;
-            preview.playOut = playOut;
-        }
-        return catalog.AddRoom(MillScene, () => Build(false), "shared", machine.art)
-            .AddRoom(EndScene, () => Build(true), "shared", machine.art);
     }
 }

@@ -8,7 +8,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// The mill bonus overlay: it shows what the bonus has collected, spins the mill on the player's word, adds up what
 /// each spin's arrows won, and when the mill spins are used up closes and shows the win alert.
 /// </summary>
-public sealed class PXLFBonusGame : Component, IPXLFBonusTotals
+public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
 {
     public const float FadeSeconds = 0.4f;
     /// <summary>The pause between the last spin's prizes and the overlay closing.</summary>
@@ -158,6 +158,16 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals
             active = false;
             callback?.Invoke();
         });
+    }
+
+    /// <summary>The back key is taken while the mill is open, so a bonus cannot be left half played.</summary>
+    public bool OnBackKey() => _active;
+
+    /// <summary>Quitting with the mill open keeps the coins it has given; its free spins cannot outlive the run.</summary>
+    protected override void OnApplicationQuit()
+    {
+        // Into the bank the win alert pays into; once the alert shows, it pays them itself.
+        if (_active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
     }
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>

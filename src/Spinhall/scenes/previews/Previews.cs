@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Gamble;
 using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -32,6 +34,14 @@ public static class Previews
         OverMachine("FreeGamePage", "the free-game page of the bottom bar mid-series", ShowFreeGamePage),
         OverMachine("LevelUpAlert", "a level-up alert counting its reward on the first machine", ShowLevelUp),
         OverMachine("FreeGamesAlert", "the alert that pays a series of free games", ShowFreeGamesTotal),
+        OnStage("Cards", "the 52 card faces, suit by suit, and the back", LayOutCards, GambleTable.ArtFolder),
+        OverMachine("GambleTable", "a dealt round of the card gamble on the first machine", scene => OpenGamble(scene, pick: false)),
+        OverMachine("GambleWin", "a won pick in the card gamble, the winning card risen", scene => OpenGamble(scene, pick: true)),
+        OverMachine("MillBonus", "the Divav Uvad mill turning", scene => MillPreview.Open(scene, playOut: false), SceneNames.DivavUvad),
+        OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
+            SceneNames.DivavUvad),
+        OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
+        OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -63,18 +73,17 @@ public static class Previews
             build(stage);
         }, ["shared", .. artFolders]);
 
-    /// <summary>An overlay opened over the first machine once its reels stand.</summary>
-    static Preview OverMachine(string name, string shows, Action<MachineScene> open)
+    /// <summary>An overlay opened over a machine, the first unless named, once its reels stand.</summary>
+    static Preview OverMachine(string name, string shows, Action<MachineScene> open, string? scene = null)
     {
-        var row = GameScenes.machines.First();
-        var machine = MachineDefinition.Load(row.scene);
+        var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
         return new(name, shows, () =>
         {
-            var scene = MachineRoom.Build(row, machine);
-            var step = scene.gameObject.AddComponent<WhenReady>();
-            step.ready = () => scene.reels.enable;
-            step.action = () => open(scene);
-        }, ["shared", machine.art]);
+            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
+            var step = room.gameObject.AddComponent<WhenReady>();
+            step.ready = () => room.reels.enable;
+            step.action = () => open(room);
+        }, MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene)));
     }
 
     static void BetPageOnItsBar(GameObject stage)
@@ -130,6 +139,44 @@ public static class Previews
         var alert = scene.freeGamesAlert.alert;
         alert.coinPanel = null;
         alert.AppearWithReward(12840f, null);
+    }
+
+    /// <summary>One row per suit from the Two to the Ace, and the back below them.</summary>
+    static void LayOutCards(GameObject stage)
+    {
+        const float scale = 0.55f;
+        var pitch = new Vector2(140f, 190f);
+        for (var s = 0; s < PXCardValue.SuitCount; s++)
+            for (var r = 0; r < PXCardValue.RankCount; r++)
+            {
+                var at = new Vector2((r - 6f) * pitch.X, (2f - s) * pitch.Y);
+                UiKit.Picture("Card", stage, GambleTable.SpriteName(new PXCardValue((PXSuit)s, (PXRank)r)), at, scale);
+            }
+        UiKit.Picture("Back", stage, "cards/back", new Vector2(0f, -2f * pitch.Y), scale);
+    }
+
+    /// <summary>
+    /// The gamble opened on a stake the panel never held, with no bank behind its alert and no claim on the bank at
+    /// quitting, so nothing is paid. With <paramref name="pick"/> the best face-down card is turned once dealt,
+    /// made to beat the dealer if the deal gave none that does.
+    /// </summary>
+    static void OpenGamble(MachineScene scene, bool pick)
+    {
+        var table = scene.gamble ?? throw new InvalidOperationException($"{scene.row.scene} has no gamble.");
+        table.alert.alert.coinPanel = null;
+        table.gamble.Appear(1250f, null);
+        scene.bottomBar.panel.staked = null;
+        if (!pick) return;
+        var step = scene.gameObject.AddComponent<WhenReady>();
+        step.ready = () => table.gamble.currentContent?.enable == true;
+        step.action = () =>
+        {
+            var content = table.gamble.currentContent!;
+            var best = content.cards.Skip(1).MaxBy(c => c.cardValue.rankIndex)!;
+            if (best.cardValue.rankIndex <= content.dealer.cardValue.rankIndex)
+                best.cardValue = new PXCardValue(best.cardValue.suit, PXRank.Ace);
+            best.OnClick();
+        };
     }
 
     /// <summary>Runs an action once, on the first frame its condition holds.</summary>

@@ -1,4 +1,6 @@
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.State;
 using static Spinhall.Machines.DivavUvad.PXLFBGRewardTypes;
 
@@ -74,14 +76,14 @@ public class MillBonusTests
 
         Assert.True(table.game.active);
         Assert.Equal("Mill \nSpins: 1", table.game.millSpinLabel.text);
-        Assert.Equal(0, table.winAlert.appeared);
+        Assert.False(table.winAlert.active);
 
         table.Spin(FreeSpins_5);
-        Assert.Equal(0, table.winAlert.appeared);
+        Assert.False(table.winAlert.active);
         table.host.Step(PXLFBonusGame.EndDelay + PXLFBonusGame.FadeSeconds);
 
         Assert.False(table.game.active);
-        Assert.Equal(1, table.winAlert.appeared);
+        Assert.True(table.winAlert.active);
         Assert.Equal(5 + 2 + 2 + 5, table.game.freeSpins);
     }
 
@@ -127,5 +129,37 @@ public class MillBonusTests
             Assert.InRange(Math.Abs(fromTop), 0f, step / 2f);
             Assert.True(table.mill.sectorLights[table.mill.stopIdx].activeSelf);
         }
+    }
+
+    [Fact]
+    public void Leaving_is_refused_while_the_mill_is_open_and_quitting_keeps_the_coins_it_gave()
+    {
+        using var table = new MillTable();
+        table.OpenBonus(3);
+        table.Spin(Coins_3000);
+        var bank = table.slots.coins.bank;
+
+        table.host.PressKey(Key.Escape);
+        table.host.Frame();
+        Assert.Equal(SceneNames.DivavUvad, table.host.engine.scenes.activeScene);
+        Assert.True(table.game.active);
+
+        table.host.Quit();
+        Assert.Equal(bank + 3000f, table.slots.savedCoins);
+    }
+
+    [Fact]
+    public void Space_turns_the_mill_while_it_is_open_and_the_reels_while_it_is_not()
+    {
+        using var table = new MillTable(bank: 10_000f);
+        table.host.PressKey(Key.Space);
+        table.host.Step(SlotTable.SpinSeconds);
+        Assert.Equal((1, 0), (table.slots.spinsStarted, table.wheelTurns));
+
+        table.OpenBonus(3);
+        table.host.PressKey(Key.Space);
+        table.host.Step(0.2f);
+
+        Assert.Equal((1, 1), (table.slots.spinsStarted, table.wheelTurns));
     }
 }

@@ -30,7 +30,11 @@ sealed class MillTable : IDisposable
     public PXLFBGStartAlert startAlert => reels.alert;
     public PXLFBSWinAlert winAlert => game.alert;
     public PXLFFreeGamePanel freeGames => (PXLFFreeGamePanel)slots.freeGames;
-    public Button millSpin => slots.scene.gameObject.Find($"{MillBonus.OverlayName}/Board/Spin")!.GetComponent<Button>()!;
+    public Button millSpin => ButtonAt($"{MillBonus.OverlayName}/Board/Spin");
+    public Button startButton => ButtonAt("MillStartAlert/Content/Board/Panel/Layout/Collect");
+    public Button collectButton => ButtonAt("MillWinAlert/Content/Board/Panel/Layout/Collect");
+
+    Button ButtonAt(string path) => slots.scene.gameObject.Find(path)!.GetComponent<Button>()!;
     public int shownArrows => mill.arrows.Count(a => a.gameObject.activeSelf);
     public int wheelTurns => host.audio.Source(GameSounds.BicycleWheel)!.playCount;
 
@@ -38,10 +42,13 @@ sealed class MillTable : IDisposable
     public void OpenBonus(int scatters)
     {
         reels.BonusGame(scatters);
-        host.Step(1.6f);
-        startAlert.OnStart();
+        host.Step(AlertSeconds);
+        host.Click(startButton);
         host.Step(0.5f);
     }
+
+    /// <summary>An alert's ribbon unrolls and its board slides into place.</summary>
+    public const float AlertSeconds = 1.6f;
 
     /// <summary>
     /// Presses the mill's spin button and, before the wheel stops, gives the sector <c>k</c> places on from the stop
@@ -60,6 +67,35 @@ sealed class MillTable : IDisposable
         Spin(k => k % PXLFMillRules.ArrowSpacing == 0 && k / PXLFMillRules.ArrowSpacing < underArrows.Length
             ? underArrows[k / PXLFMillRules.ArrowSpacing]
             : PXLFBGRewardTypes.Coins_500);
+
+    /// <summary>Waits for the win alert to finish counting and presses Collect.</summary>
+    public void Collect()
+    {
+        host.RunUntil(() => winAlert.answering && !Tween.IsTweening(winAlert.ribbon.gameObject)
+            && !Tween.IsTweening(winAlert.rewardLabel!.gameObject), 60 * 5);
+        host.Click(collectButton);
+    }
+
+    /// <summary>What one winning free spin paid: its paylines in line bets, read off the grid as it was priced, and what it added.</summary>
+    public readonly record struct FreeWin(float multiple, float added);
+
+    /// <summary>Plays the free games to their end, frame by frame; answers the spins played and each win as it was added.</summary>
+    public (int spins, List<FreeWin> wins) PlayFreeGames()
+    {
+        var wins = new List<FreeWin>();
+        var started = slots.spinsStarted;
+        host.RunUntil(() => reels.freeGame, 60);
+        var total = freeGames.win;
+        for (var frame = 0; reels.freeGame && frame < 60 * 600; frame++)
+        {
+            host.Frame();
+            if (freeGames.win == total) continue;
+            // A win is shown before the next spin starts, so the grid is still the one it was priced on.
+            wins.Add(new FreeWin(HandEvaluation.Evaluate(slots.grid, slots.machine, freeGame: true).multipliers, freeGames.win - total));
+            total = freeGames.win;
+        }
+        return (slots.spinsStarted - started, wins);
+    }
 
     public void Dispose() => slots.Dispose();
 }

@@ -1,7 +1,6 @@
-using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The Divav Uvad family's mill bonus: scatters open mill spins, every spin wins the sectors under the arrows by the
@@ -26,6 +25,13 @@ public sealed class DivavUvadBonusRules : IBonusRules
     }
 
     public bool growsWilds => true;
+
+    public IReadOnlyList<ScatterAward> awards => PXLFBonusGameSettings.levels.Select((s, i) => new ScatterAward(
+        PXLFBonusGameSettings.FewestScatters + i, i == PXLFBonusGameSettings.MostScatters - PXLFBonusGameSettings.FewestScatters,
+        [$"{s.spins} MILL SPINS", $"+ {s.freeSpins} FREE GAMES"])).ToList();
+
+    public string rule => "The mill pays what its arrows stop on: coins, free games, multipliers, more mill spins, more arrows " +
+        "or growing wilds, which cover their whole reel in the free games.";
 
     public string summary
     {

@@ -1,7 +1,6 @@
 using Spinhall.Engine;
-using Spinhall.Machines;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>A machine's data in the game's own types: pay rules, draw tables, paylines, bet steps.</summary>
 public sealed class MachineRules

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spinhall.Machines.Rozevaduzo;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The graves bonus: the scatters open graves, every grave raises a hand holding a reward drawn from the machine's
@@ -19,6 +19,11 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
         string.Join(", ", GraveRewards.types.Select(t => $"{t} {100 * graves.ChanceOf(t):0.##}%")), GravePicks.BaseFreeSpins);
 
     public bool growsWilds => false;
+
+    public IReadOnlyList<ScatterAward> awards => TriggerScatters.Select(scatters => new ScatterAward(scatters, scatters == TriggerScatters[^1],
+        [$"OPEN {GravePicks.GravesForScatter(scatters)} GRAVES", $"+ {GravePicks.BaseFreeSpins} FREE GAMES"])).ToList();
+
+    public string rule => "Each grave hides coins, more free games or a multiplier; every free-game win is multiplied by 1 + the multipliers found.";
 
     /// <summary>The totals a number of picks can end with, and their chances.</summary>
     public IReadOnlyList<(GraveTotals totals, double chance)> Totals(int picks)

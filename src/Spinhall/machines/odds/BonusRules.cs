@@ -1,6 +1,6 @@
 using Spinhall.Platform;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>What the bonus rules of a machine get to price their bonus exactly.</summary>
 /// <param name="lineMultiple">Expected pay of one spin's paylines in line bets; free spins use the same reels.</param>
@@ -59,4 +59,19 @@ public interface IBonusRules
 
     /// <summary>Plays the bonus that a spin with <paramref name="scatterCount"/> scatters (at least three) started.</summary>
     BonusWin Play(int scatterCount, IBonusPlayer player);
+
+    /// <summary>What each number of scatters starts, fewest first, as the paytable lists it.</summary>
+    IReadOnlyList<ScatterAward> awards { get; }
+
+    /// <summary>How the bonus plays, a sentence or two for the paytable.</summary>
+    string rule { get; }
+}
+
+/// <summary>
+/// One entry of the paytable's scatter table: a number of scatters (or more) and what it starts, a line per
+/// thing, coin amounts with the coin icon "&lt;sprite=0&gt;".
+/// </summary>
+public sealed record ScatterAward(int scatters, bool orMore, IReadOnlyList<string> award)
+{
+    public string count => orMore ? $"{scatters}+" : $"{scatters}";
 }

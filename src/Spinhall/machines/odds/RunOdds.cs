@@ -1,6 +1,6 @@
 using Spinhall.Engine;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The chance that a payline's run is of a given kind and length, for one line or summed over many.

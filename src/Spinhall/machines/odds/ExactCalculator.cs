@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Spinhall.Engine;
-using Spinhall.Machines;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>The return of one bet step, as fractions of the total bet.</summary>
 public sealed record StepReturn(int step, int totalBet, float lineBet, double baseGame, double freeGames, double bonusCoins)
@@ -23,8 +21,7 @@ public sealed record ExactFigures(
     double scatter5Plus,
     BonusExpectation bonus,
     IReadOnlyList<StepReturn> steps,
-    IReadOnlyList<KindFigures> kinds,
-    double seconds);
+    IReadOnlyList<KindFigures> kinds);
 
 /// <summary>
 /// A machine's return worked out from its data: per payline the chance of every run, priced by the pay rules;
@@ -34,7 +31,6 @@ public static class ExactCalculator
 {
     public static ExactFigures Compute(MachineRules machine)
     {
-        var clock = Stopwatch.StartNew();
         var reels = ReelOdds.Of(machine.definition);
         RunOdds Runs(ReelOdds odds)
         {
@@ -73,6 +69,6 @@ public static class ExactCalculator
         double AtLeast(int n) => scatterCounts.Skip(n).Sum();
         return new ExactFigures(machine.definition.scene, machine.lines.Length, lineMultiple, scatterCounts,
             scatterCounts.ElementAtOrDefault(3), scatterCounts.ElementAtOrDefault(4), AtLeast(5),
-            bonus, steps, kinds, clock.Elapsed.TotalSeconds);
+            bonus, steps, kinds);
     }
 }

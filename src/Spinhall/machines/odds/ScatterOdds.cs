@@ -1,4 +1,4 @@
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>The chance of each number of scatters on the visible grid, each cell an independent draw.</summary>
 public static class ScatterOdds

@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>Number texts of the reports, the same on every machine whatever its locale.</summary>
-static class Text
+public static class Text
 {
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 

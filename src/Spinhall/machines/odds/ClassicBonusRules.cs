@@ -1,7 +1,8 @@
 using System.Globalization;
 using Spinhall.Machines.Classic;
+using Spinhall.State;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The classic family's scatter award: free spins with a win multiplier and a fixed coin prize, read from
@@ -21,6 +22,12 @@ public sealed class ClassicBonusRules : IBonusRules
     }
 
     public bool growsWilds => false;
+
+    public IReadOnlyList<ScatterAward> awards => ClassicScatterAwards.table.Select((a, i) => new ScatterAward(
+        ClassicScatterAwards.FewestScatters + i, i == ClassicScatterAwards.table.Count - 1,
+        [$"{a.freeSpins} FREE GAMES", $"ALL WINS x{a.multiplier}", "+ " + CoinText.Of(a.coins)])).ToList();
+
+    public string rule => "Every free-game win is multiplied. The coin prize is the same at every bet; free games cannot be won again during free games.";
 
     public BonusExpectation Expect(BaseGameOdds odds)
     {

@@ -1,7 +1,6 @@
-using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>Which bonus rules each machine family plays. A new family adds its rules here.</summary>
 public static class BonusRulesCatalog

@@ -1,7 +1,6 @@
 using Spinhall.Engine;
-using Spinhall.Machines;
 
-namespace Spinhall.Sim;
+namespace Spinhall.Machines.Odds;
 
 /// <summary>
 /// The chance of each kind in one visible cell of each reel, read from the draw tables the game builds.
@@ -61,11 +60,20 @@ public sealed class ReelOdds
         for (var column = 0; column < odds.Length; column++)
         {
             // The game's own table: which weights a reel draws from and their total.
-            var table = new PXReelRandom(percents, enabled, column, new SimRandom(0));
+            var table = new PXReelRandom(percents, enabled, column, NeverDrawn.instance);
             odds[column] = new double[KindCount];
             foreach (var entry in table.symbols)
                 odds[column][(int)entry.type] += entry.percent / (double)table.totalChance;
         }
         return new ReelOdds(odds);
+    }
+
+    /// <summary>The odds read a reel's table and never draw from it.</summary>
+    sealed class NeverDrawn : Platform.IRandomSource
+    {
+        public static readonly NeverDrawn instance = new();
+
+        public int Range(int minInclusive, int maxExclusive) => throw new InvalidOperationException("The odds never draw.");
+        public float Range(float minInclusive, float maxInclusive) => throw new InvalidOperationException("The odds never draw.");
     }
 }

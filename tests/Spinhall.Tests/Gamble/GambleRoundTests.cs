@@ -1,0 +1,175 @@
+using Spinhall.Gamble;
+using Spinhall.Platform;
+using static Spinhall.Tests.Gamble.GambleDesk;
+
+namespace Spinhall.Tests.Gamble;
+
+/// <summary>Rounds of the gamble as a player plays them: a pick, the verdict, the stake doubled or lost, Collect.</summary>
+public class GambleRoundTests
+{
+    public static TheoryData<PXCardValue, PXCardValue, bool> Picks => new()
+    {
+        { Card(PXSuit.Heart, PXRank.Queen), Card(PXSuit.Club, PXRank.King), true },
+        { Card(PXSuit.Heart, PXRank.Queen), Card(PXSuit.Spade, PXRank.Ace), true },
+        { Card(PXSuit.Heart, PXRank.Queen), Card(PXSuit.Diamond, PXRank.Queen), false },
+        { Card(PXSuit.Heart, PXRank.Queen), Card(PXSuit.Heart, PXRank.Jack), false },
+        { Card(PXSuit.Heart, PXRank.Queen), Card(PXSuit.Club, PXRank.Two), false },
+        { Card(PXSuit.Club, PXRank.Three), Card(PXSuit.Club, PXRank.Four), true },
+        { Card(PXSuit.Club, PXRank.Three), Card(PXSuit.Heart, PXRank.Ace), true },
+        { Card(PXSuit.Club, PXRank.Three), Card(PXSuit.Spade, PXRank.Three), false },
+        { Card(PXSuit.Club, PXRank.Three), Card(PXSuit.Diamond, PXRank.Two), false },
+        // The face-down cards come from a full deck, so the dealer's own card can turn up; a tie loses.
+        { Card(PXSuit.Spade, PXRank.Seven), Card(PXSuit.Spade, PXRank.Seven), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Picks))]
+    public void A_pick_wins_exactly_on_a_higher_rank_and_the_round_doubles_or_ends(PXCardValue dealer, PXCardValue picked, bool wins)
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        var first = desk.content;
+
+        desk.Pick(dealer, picked);
+
+        Assert.True(first.cards[1].flip);
+        Assert.Equal(wins, desk.collect.IsInteractable());
+        desk.host.Step(RoundSeconds);
+        if (wins)
+        {
+            Assert.Equal("300", desk.overlay.bet.text);
+            Assert.NotSame(first, desk.content);
+            Assert.Equal(150f, desk.panel.win);
+        }
+        else
+        {
+            Assert.Null(desk.gamble.currentContent);
+            Assert.Equal(0f, desk.panel.win);
+            Assert.Equal("0", desk.overlay.bet.text);
+        }
+        Assert.Equal(1000f, desk.bank);
+    }
+
+    [Fact]
+    public void Win_win_lose_pays_nothing_and_clears_the_win()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        Assert.False(desk.collect.IsInteractable());
+        desk.PlayRound(win: true);
+        Assert.True(desk.collect.IsInteractable());
+        desk.PlayRound(win: true);
+        Assert.Equal("600", desk.overlay.bet.text);
+
+        desk.Pick(Card(PXSuit.Heart, PXRank.Nine), Card(PXSuit.Club, PXRank.Five));
+        Assert.False(desk.collect.IsInteractable());
+        desk.host.Step(RoundSeconds + PXZLGamble.ScaleSeconds);
+
+        Assert.Equal(0f, desk.panel.win);
+        Assert.Equal(1000f, desk.bank);
+        Assert.Equal(1000f, desk.table.savedCoins);
+        Assert.False(desk.classicPanel.showGamble);
+        // The next spin banks nothing of the lost stake.
+        desk.table.SpinOnce();
+        Assert.Equal(1000f - desk.panel.totalBet, desk.bank);
+    }
+
+    [Fact]
+    public void Win_win_collect_pays_the_quadrupled_stake_once_through_the_alert()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        desk.PlayRound(win: true);
+        desk.PlayRound(win: true);
+
+        desk.host.Click(desk.collect);
+        desk.host.Step(2f);
+        Assert.Equal(1000f, desk.bank);
+        Assert.Equal("<sprite=0> 600", desk.overlay.alert.reward.text);
+        desk.host.Click(desk.alertCollect);
+        desk.host.Step(1.5f);
+
+        Assert.Equal(1600f, desk.bank);
+        Assert.Equal(1600f, desk.table.savedCoins);
+        Assert.Equal(0f, desk.panel.win);
+        desk.host.Click(desk.alertCollect);
+        desk.host.Step(1f);
+        Assert.Equal(1600f, desk.bank);
+    }
+
+    [Fact]
+    public void The_dealers_card_and_the_table_before_the_deal_ends_ignore_clicks()
+    {
+        using var desk = new GambleDesk();
+        desk.host.Click(desk.gambleButton);
+        desk.host.Step(PXZLGamble.ScaleSeconds + 0.5f);
+        var dealing = desk.content;
+        foreach (var card in dealing.cards) desk.host.Click(card);
+        Assert.DoesNotContain(dealing.cards.Skip(1), c => c.flip);
+
+        desk.host.Step(OpenAndDealSeconds);
+        desk.host.Click(desk.content.dealer);
+        desk.host.Step(RoundSeconds);
+
+        Assert.Same(dealing, desk.gamble.currentContent);
+        Assert.True(dealing.enable);
+        Assert.DoesNotContain(dealing.cards.Skip(1), c => c.flip);
+    }
+
+    [Fact]
+    public void Every_round_deals_from_a_fresh_deck_of_52()
+    {
+        using var desk = new GambleDesk();
+        desk.Open();
+        for (var round = 0; round < 3; round++)
+        {
+            var content = desk.content;
+            var dealt = content.cards.Skip(1).Select(c => c.cardValue).ToList();
+            Assert.Equal(48, content.cardDeck.Count);
+            Assert.Equal(4, dealt.Distinct().Count());
+            Assert.Equal(52, content.cardDeck.Concat(dealt).Distinct().Count());
+            Assert.InRange(content.dealer.cardValue.rank, PXRank.Three, PXRank.Queen);
+            Assert.True(content.dealer.flip);
+            desk.PlayRound(win: true);
+        }
+    }
+
+    [Fact]
+    public void Collect_between_a_winning_pick_and_the_doubling_pays_the_won_round_and_the_dropped_round_never_reports()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        var first = desk.content;
+        var reported = 0;
+        first.ResultEvent.AddListener(_ => reported++);
+        desk.Pick(Card(PXSuit.Heart, PXRank.Five), Card(PXSuit.Club, PXRank.Ten));
+        desk.host.Step(1.5f);
+
+        desk.host.Click(desk.collect);
+        desk.host.Step(3f);
+
+        Assert.Equal(0, reported);
+        Assert.Null(desk.gamble.currentContent);
+        Assert.True(first.gameObject.isDestroyed);
+        desk.host.Click(desk.alertCollect);
+        desk.host.Step(1.5f);
+        Assert.Equal(1300f, desk.bank);
+    }
+
+    [Fact]
+    public void Space_does_not_spin_while_the_gamble_is_open()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.host.Click(desk.gambleButton);
+        desk.host.Frame();
+        var spins = desk.table.spinsStarted;
+
+        desk.host.PressKey(Key.Space);
+        desk.host.Step(OpenAndDealSeconds);
+        desk.host.PressKey(Key.Space);
+
+        Assert.Equal(spins, desk.table.spinsStarted);
+        Assert.Equal(150f, desk.panel.win);
+        Assert.Equal(1000f, desk.bank);
+    }
+}

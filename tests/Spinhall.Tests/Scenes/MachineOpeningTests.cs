@@ -1,0 +1,71 @@
+using Spinhall.Machines;
+using Spinhall.Platform.Headless;
+using Spinhall.Scenes;
+
+namespace Spinhall.Tests.Scenes;
+
+/// <summary>
+/// A machine whose data or art is broken does not open: PLAY leaves the player on the title, the log and the
+/// notice name the machine, the file and the fault, and the game quits cleanly.
+/// </summary>
+public sealed class MachineOpeningTests : IDisposable
+{
+    readonly string _data = Directory.CreateTempSubdirectory("spinhall-data-").FullName;
+
+    public MachineOpeningTests()
+    {
+        foreach (var file in Directory.GetFiles(MachineDefinition.defaultFolder, "*.json")) File.Copy(file, Path.Combine(_data, Path.GetFileName(file)));
+    }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    string SevenSlotsFile => Path.Combine(_data, "sevenslots.json");
+
+    public static TheoryData<string, Func<string, string>, string> Damage => new()
+    {
+        { "invalid JSON", json => json[..(json.Length / 2)], "sevenslots.json" },
+        { "a payline row of 7", json => ReplaceFirstPayline(json, "[1, 1, 7, 1, 1]"), "[1, 1, 7, 1, 1]" },
+        { "a picture that does not exist", json => json.Replace("\"cherry\"", "\"cherry_gone\""), "sevenslots/cherry_gone" },
+    };
+
+    static string ReplaceFirstPayline(string json, string payline)
+    {
+        var list = json.IndexOf('[', json.IndexOf("\"paylines\"", StringComparison.Ordinal));
+        var start = json.IndexOf('[', list + 1);
+        return json[..start] + payline + json[(json.IndexOf(']', start) + 1)..];
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_machine_that_cannot_be_built_leaves_the_player_on_the_title_saying_which_and_why(string damage, Func<string, string> spoil, string named)
+    {
+        File.WriteAllText(SevenSlotsFile, spoil(File.ReadAllText(SevenSlotsFile)));
+        using var host = new HeadlessHost(GameScenes.Create(_data));
+        var refused = new List<(string name, string reason)>();
+        host.engine.scenes.sceneRefused += (name, reason) => refused.Add((name, reason));
+        host.LoadScene(SceneNames.Title);
+
+        host.Click("Title/Play");
+        host.Step(0.5f);
+
+        Assert.Equal(SceneNames.Title, host.engine.scenes.activeScene);
+        Assert.NotNull(host.engine.Find("Title/Play"));
+        var (name, reason) = Assert.Single(refused);
+        Assert.Equal(SceneNames.SevenSlots, name);
+        Assert.Contains(named, reason);
+        Assert.True(host.log.lines.Any(l => l.Contains(SceneNames.SevenSlots) && l.Contains(named)), $"{damage}: the log does not name {named}");
+        host.Quit();
+    }
+
+    [Fact]
+    public void A_sound_machine_opens_from_its_data_and_the_log_knows_its_file_as_the_player_does()
+    {
+        using var host = new HeadlessHost(GameScenes.Create(_data));
+        host.LoadScene(SceneNames.Title);
+        host.Click("Title/Play");
+        host.Step(0.5f);
+        Assert.Equal(SceneNames.SevenSlots, host.engine.scenes.activeScene);
+        Assert.Equal("data/sevenslots.json", MachineDefinition.NameOf(SceneNames.SevenSlots));
+        Assert.Equal("data/sevenslots.json", MachineDefinition.Load(SceneNames.SevenSlots).dataName);
+    }
+}
