@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Spinhall.Machines;
+using Spinhall.Machines.Odds;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Sim;

@@ -12,4 +12,5 @@ public static class SceneNames
     public const string EnamSlots = "EnamSlots";
     public const string TujuhSlots = "TujuhSlots";
     public const string DivavUvad = "DivavUvad";
+    public const string Rozevaduzo = "Rozevaduzo";
 }

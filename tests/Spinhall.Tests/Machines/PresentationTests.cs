@@ -84,7 +84,7 @@ public class PresentationTests
     {
         var row = new MachineRow("BonusCounting", "BONUS COUNTING",
             MachineRoles.Standard with { reels = go => go.AddComponent<BonusCountingReels>() });
-        var catalog = GameScenes.Create().AddMachine(row, SlotTable.ScatterRich(SceneNames.SevenSlots));
+        var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots)));
         using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f, catalog: catalog);
         var reels = (BonusCountingReels)table.reels;
         var scatterCounts = new List<int>();

@@ -3,6 +3,7 @@ using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -28,20 +29,6 @@ sealed class SlotTable : IDisposable
     /// <summary>Each case of <paramref name="cases"/> on every machine, the machine first.</summary>
     public static IEnumerable<object[]> OnEveryMachine(params object[][] cases) =>
         from row in GameScenes.machines from c in cases select c.Prepend(row.scene).ToArray();
-
-    /// <summary>A machine's data with scatters common enough that a spin or two brings three of them.</summary>
-    public static MachineDefinition ScatterRich(string scene)
-    {
-        var m = MachineDefinition.Load(scene);
-        return new MachineDefinition
-        {
-            scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
-            paylines = m.paylines, linePicture = m.linePicture, symbols = m.symbols, experience = m.experience,
-            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
-            weights = m.weights.Select(w => w.type != PXSymbolType.SymbolScatter ? w
-                : new WeightDefinition { type = w.type, percent = m.weights.Sum(x => x.percent) / 4f, reels = w.reels }).ToArray(),
-        };
-    }
 
     public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null)
     {
@@ -98,6 +85,7 @@ sealed class SlotTable : IDisposable
     public void StartFreeGames(int spins)
     {
         if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        if (scene.bonus is PXZLBonusGame graves) graves.freeSpins = spins;
         reels.freeGame = true;
         // The first free spin comes a second later, so this count replaces the one a classic award set.
         freeGames.freeSpins = spins;

@@ -3,4 +3,4 @@ using Spinhall.Panels;
 namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>The top panel of the themed machines, with the paytable button.</summary>
-public sealed class PXLFTopPanel : PaytableTopPanel;
+public class PXLFTopPanel : PaytableTopPanel;
