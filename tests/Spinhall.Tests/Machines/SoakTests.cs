@@ -1,4 +1,4 @@
-using Spinhall.Lobby;
+using Spinhall.Machines.Classic;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -20,25 +20,18 @@ public class SoakTests
         var bonuses = 0;
         var pending = 0f;
         var spins = 0;
-        var started = 0;
+        var freeSpins = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
-        // The alerts over the reels, each with its Collect and its count-up.
-        var alerts = new (PXAlertRewardAnim alert, Button collect)[]
-        {
-            (table.scene.levelUpAlert.alert, table.scene.levelUpAlert.collect), (table.award!, table.awardCollect!),
-            (table.scene.freeGamesAlert.alert, table.scene.freeGamesAlert.collect),
-        };
+        var levelUp = table.scene.levelUpAlert;
 
         host.Press(table.spinButton);
         while (spins < Spins)
         {
             host.Frame();
             if (table.reels.enable && !table.reels.freeGame) pending = table.panel.win;
-            if (table.spinsStarted > started)
+            // Free spins cost nothing and bank nothing: their total is paid by its alert.
+            if (table.spinsStarted - freeSpins > spins)
             {
-                started = table.spinsStarted;
-                // Free spins cost nothing and bank nothing: their total is paid by its alert.
-                if (table.reels.freeGame) continue;
                 spins++;
                 wins += pending;
                 pending = 0f;
@@ -50,19 +43,24 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
-            // An alert shows over the reels; the player collects it once it has counted up. The award banks the
-            // spin's pending win as it starts the free games.
-            var open = Array.Find(alerts, a => a.alert.answering && !Tween.IsTweening(a.alert.rewardLabel!.gameObject));
-            if (!held && open.alert != null)
+            // A bonus's award banks the spin's pending win as it starts the free games; they play out, and their
+            // total is collected with any level reached meanwhile.
+            if (!held && table.award!.answering)
             {
-                rewards += open.alert.reward;
-                if (open.alert == table.award)
-                {
-                    bonuses++;
-                    wins += pending;
-                    pending = 0f;
-                }
-                host.Click(open.collect);
+                bonuses++;
+                wins += pending;
+                pending = 0f;
+                freeSpins += ((CSPXReels)table.reels).settings.freeSpins;
+                rewards += table.CollectRewards();
+                continue;
+            }
+            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
+            var counted = !Tween.IsTweening(levelUp.alert.ribbon.gameObject) && !Tween.IsTweening(levelUp.reward.gameObject);
+            if (!held && levelUp.alert.answering && counted)
+            {
+                var reward = levelUp.alert.reward;
+                host.Click(levelUp.collect);
+                if (!levelUp.alert.answering) rewards += reward;
                 continue;
             }
             var idle = table.reels.enable && !table.reels.freeGame && !Tween.IsTweening(table.balanceLabel.gameObject);
