@@ -263,9 +263,11 @@ def multiplier_badge(folder, metal, jewel):
 
 
 def shine(folder, tint="#ffffff"):
-    """A soft band of light, wider than the cabinet, that sweeps across it like a reflection on glass."""
-    d = Doc(1600, 220)
-    d.add(ellipse(800, 110, 800, 110, fill=d.rad([(0, tint, 0.34), (0.35, tint, 0.2), (0.7, tint, 0.06), (1, tint, 0)])))
+    """A band of light, wider than the cabinet, that sweeps across it like a reflection on glass: a bright core
+    in a soft halo, fading out towards both ends."""
+    d = Doc(1600, 200)
+    d.add(ellipse(800, 100, 800, 100, fill=d.rad([(0, tint, 0.4), (0.5, tint, 0.16), (1, tint, 0)])))
+    d.add(ellipse(800, 100, 720, 16, fill=d.rad([(0, "#ffffff", 0.75), (0.6, tint, 0.3), (1, tint, 0)])))
     d.save(f"{folder}/shine")
 
 
