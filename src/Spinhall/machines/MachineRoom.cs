@@ -1,9 +1,11 @@
 using System.Numerics;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 using Spinhall.Store;
 
 namespace Spinhall.Machines;
@@ -11,8 +13,8 @@ namespace Spinhall.Machines;
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
 /// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
-/// alerts that pay the free-game total and the level-up rewards, and the gamble where the family has one. Which
-/// class fills each role comes from the row's <see cref="MachineRoles"/>.
+/// alerts that pay the free-game total and the level-up rewards, the gamble where the family has one, and the
+/// paytable its info button opens. Which class fills each role comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
 {
@@ -69,6 +71,10 @@ public static class MachineRoom
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
 
+        // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
+        var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
+        topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
@@ -84,6 +90,7 @@ public static class MachineRoom
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;
         scene.gambleButton = gambleButton;
+        scene.paytable = paytable;
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);

@@ -7,4 +7,5 @@ public static class SceneNames
     public const string Lobby = "GameLobby";
     public const string SevenSlots = "SevenSlots";
     public const string DivavUvad = "DivavUvad";
+    public const string Rozevaduzo = "Rozevaduzo";
 }

@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -84,6 +85,7 @@ sealed class SlotTable : IDisposable
     {
         freeGames.freeSpins = spins;
         if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        if (scene.bonus is PXZLBonusGame graves) graves.freeSpins = spins;
         reels.freeGame = true;
     }
 

@@ -56,7 +56,7 @@ public static class DivavUvadMachines
         var mill = MillBonus.Build(root, scene.machine);
         var start = AlertOverlay.Build<PXLFBGStartAlert>(root, "MillStartAlert", "MILL BONUS", "THE MILL AWAITS", null, "START");
         start.reward.text = "SPIN IT FOR PRIZES";
-        start.reward.fontSize = 60f;
+        start.reward.fontSize = 50f;
         start.alert.bonusGame = mill.game;
         reels.alert = start.alert;
 

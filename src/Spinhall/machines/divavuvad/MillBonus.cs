@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -89,6 +90,8 @@ public sealed class MillBonus
         var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
         shine.animateOnWake = true;
         UiKit.Text("Label", spin.gameObject, "SPIN", TextStyles.BigButton, new Vector2(200f, 70f), new Vector2(0f, 4f));
+        // Space turns the mill as it spins the reels; each key reaches only the button in front.
+        board.AddComponent<PXSpinKey>().button = spin;
         return spin;
     }
 

@@ -132,8 +132,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         {
             if (value == _active) return;
             _active = value;
-            _canvas.blocksRaycasts = value;
-            _canvas.interactable = value;
+            _canvas.TakeInput(value);
         }
     }
 

@@ -4,7 +4,7 @@ using Spinhall.Platform;
 namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>The top panel of the themed machines, with the paytable button.</summary>
-public sealed class PXLFTopPanel : PXTopPanel
+public class PXLFTopPanel : PXTopPanel
 {
     public const float InfoBackgroundAlpha = 0.75f;
 

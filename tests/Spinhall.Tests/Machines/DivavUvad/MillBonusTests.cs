@@ -147,4 +147,19 @@ public class MillBonusTests
         table.host.Quit();
         Assert.Equal(bank + 3000f, table.slots.savedCoins);
     }
+
+    [Fact]
+    public void Space_turns_the_mill_while_it_is_open_and_the_reels_while_it_is_not()
+    {
+        using var table = new MillTable(bank: 10_000f);
+        table.host.PressKey(Key.Space);
+        table.host.Step(SlotTable.SpinSeconds);
+        Assert.Equal((1, 0), (table.slots.spinsStarted, table.wheelTurns));
+
+        table.OpenBonus(3);
+        table.host.PressKey(Key.Space);
+        table.host.Step(0.2f);
+
+        Assert.Equal((1, 1), (table.slots.spinsStarted, table.wheelTurns));
+    }
 }
