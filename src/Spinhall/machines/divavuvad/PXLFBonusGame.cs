@@ -144,6 +144,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         millSpins = settings.spins;
         millArrows = settings.arrows;
         freeSpins = settings.freeSpins;
+        mill.ClearPrizes();
         if (!active) active = true;
         Tween.Cancel(gameObject);
         Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);

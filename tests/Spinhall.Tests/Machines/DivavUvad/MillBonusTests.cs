@@ -26,6 +26,8 @@ public class MillBonusTests
         Assert.Equal(freeSpins, table.game.freeSpinsLabel.text);
         Assert.True(table.game.freeSpinsItem.activeSelf);
         Assert.False(table.game.coinItem.activeSelf);
+        Assert.All(table.mill.arrows, a => Assert.False(a.animate));
+        Assert.All(table.mill.sectorLights, l => Assert.False(l.activeSelf));
     }
 
     [Fact]
