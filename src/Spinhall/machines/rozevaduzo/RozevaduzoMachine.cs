@@ -29,9 +29,9 @@ public static class RozevaduzoMachine
     const float BoardIconScale = 0.46f;
     const float GravesideX = 640f;
     const float GravesideY = -40f;
-    static readonly Vector2 FreeGameMultiplierPosition = new(0f, 18f);
-    const float FreeGameMultiplierScale = 0.62f;
-    static readonly TextStyle FreeGameMultiplierStyle = TextStyles.Counter with { size = 46f };
+    static readonly Vector2 FreeGameMultiplierPosition = new(0f, 6f);
+    const float FreeGameMultiplierScale = 0.8f;
+    static readonly TextStyle FreeGameMultiplierStyle = TextStyles.Counter with { size = 58f };
 
     public static readonly MachineRoles roles = MachineRoles.Standard with
     {
