@@ -54,6 +54,7 @@ public sealed class MillBonus
         UiKit.Text("Title", root, "MILL BONUS", TextStyles.Heading with { size = 76f }, new Vector2(700f, 100f), TitlePosition);
         var spin = BuildBoard(root, machine, game);
         spin.onClick.AddListener(game.OnSpin);
+        game.spinButton = spin;
         return new MillBonus { root = root, game = game, mill = mill, spin = spin };
     }
 

@@ -98,9 +98,12 @@ public class MillBonusTests
 
         table.host.Click(table.millSpin);
         table.host.Step(1f);
+        Assert.False(table.millSpin.interactable);
         table.host.Click(table.millSpin);
+        table.game.OnSpin();
         table.host.Step(2.5f);
 
+        Assert.True(table.millSpin.interactable);
         Assert.Equal(1, table.wheelTurns);
         Assert.Equal(2, table.game.millSpins);
         Assert.False(table.host.audio.Source(GameSounds.BicycleWheel)!.isPlaying);
@@ -113,6 +116,7 @@ public class MillBonusTests
 
         Assert.Equal(3, table.wheelTurns);
         Assert.Equal(0, table.game.millSpins);
+        Assert.False(table.millSpin.interactable);
     }
 
     [Fact]
