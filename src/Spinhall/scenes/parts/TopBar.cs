@@ -18,6 +18,9 @@ public sealed class TopBar
     /// <summary>Room the title keeps clear of the store button, and of the experience bar, whose star stands out to its left.</summary>
     const float TitleMarginLeft = 20f;
     const float TitleMarginRight = 50f;
+    /// <summary>The right group's gap once a room adds a button of its own there.</summary>
+    const float FullRightGap = 28f;
+    const float IconScale = 0.82f;
 
     public required GameObject root { get; init; }
     public required PXTopPanel panel { get; init; }
@@ -37,7 +40,7 @@ public sealed class TopBar
         var top = panel(bar);
         var halfWidth = bar.rectTransform.size.X / 2f;
 
-        var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: 0.82f);
+        var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: IconScale);
         lobby.onClick.AddListener(() => top.OnLobby(SceneNames.Lobby));
         var coins = CoinBank.Build(bar);
         top.coinPanel = coins.panel;
@@ -50,7 +53,7 @@ public sealed class TopBar
         name.minFontSize = 24f;
 
         var experience = ExperienceBar.Build(bar);
-        var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: 0.82f);
+        var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
 
         var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
         built._right.AddRange([experience.root, info.gameObject]);
@@ -69,7 +72,9 @@ public sealed class TopBar
     /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
     void LayOutRight()
     {
-        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), RightGap, Align.End, [.. _right]);
+        // The group closes up once a room adds its own buttons.
+        var gap = _right.Count > 2 ? FullRightGap : RightGap;
+        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), gap, Align.End, [.. _right]);
         var from = RightEdge(store.gameObject) + TitleMarginLeft;
         var to = LeftEdge(_right[0]) - TitleMarginRight;
         title.rectTransform.size = title.rectTransform.size with { X = to - from };
@@ -81,4 +86,13 @@ public sealed class TopBar
     static float RightEdge(GameObject part) => LeftEdge(part) + Width(part);
 
     static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
+
+    /// <summary>A round icon button of the room's own, just left of the info button; the title makes room for it.</summary>
+    public Button AddIconButton(string name, string icon)
+    {
+        var button = UiKit.IconButton(name, root, icon, scale: IconScale);
+        _right.Insert(_right.IndexOf(info.gameObject), button.gameObject);
+        LayOutRight();
+        return button;
+    }
 }
