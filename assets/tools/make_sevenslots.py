@@ -456,5 +456,7 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, kit.GOLD_SOFT, [(0, "#ffb0b0"), (0.45, "#e0102a"), (1, "#4a0008")])
+    kit.shine(FOLDER, "#fff4d0")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)

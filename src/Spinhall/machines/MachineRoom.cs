@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
@@ -73,7 +74,13 @@ public static class MachineRoom
 
         // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
         var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
-        topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+        // A family's top panel opens it, where the family has one that does.
+        if (topBar.panel is PaytableTopPanel top)
+        {
+            top.info = paytable.info;
+            topBar.info.onClick.AddListener(top.OnInfo);
+        }
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));

@@ -3,6 +3,7 @@ using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
@@ -46,6 +47,8 @@ public static class Previews
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
+        .. ClassicMachines.rows.Select(row =>
+            OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -127,7 +130,24 @@ public static class Previews
         page.spinsLeft.SetActive(true);
         page.spins.text = 8.ToString(CultureInfo.CurrentCulture);
         page.win.text = 1250.ToString(CultureInfo.CurrentCulture);
+        if (page.panel is PXLFFreeGamePanel multiplied)
+        {
+            multiplied.multiplier = 3;
+            multiplied.totalBet = scene.bottomBar.panel.totalBet;
+        }
         scene.bottomBar.pages.GoToPage(BottomBar.FreeGamePageIndex, animate: false);
+    }
+
+    /// <summary>
+    /// The award of three scatters, with no bank behind it or behind the free games it starts: collecting it plays
+    /// them, but pays nothing.
+    /// </summary>
+    static void ShowAward(MachineScene scene)
+    {
+        var award = (CSPXWinAlert)scene.bonus!;
+        award.coinPanel = null;
+        scene.freeGamesAlert.alert.coinPanel = null;
+        scene.reels.BonusGame(3);
     }
 
     /// <summary>Level 7's alert, with no bank behind it: collecting or quitting pays nothing.</summary>
