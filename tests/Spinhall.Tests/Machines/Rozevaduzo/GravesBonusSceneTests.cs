@@ -133,6 +133,34 @@ public class GravesBonusSceneTests
     }
 
     [Fact]
+    public void The_hands_the_graves_raise_hold_each_reward_as_often_as_the_data_states()
+    {
+        using var t = new GravesTable(seed: 13);
+        var graves = GravesDefinition.Of(t.table.machine);
+        const int rounds = 300;
+        var counts = new Dictionary<PXZLBGRewardTypes, int>();
+
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var grave in t.graves)
+            {
+                grave.enable = true;
+                counts[grave.hand!.reward] = counts.GetValueOrDefault(grave.hand.reward) + 1;
+                grave.Disappear();
+            }
+            t.host.Frame();
+        }
+
+        var opened = rounds * t.graves.Count;
+        Assert.All(GraveRewards.types, type =>
+        {
+            var p = graves.ChanceOf(type);
+            var error = Math.Sqrt(p * (1 - p) / opened);
+            Assert.InRange(counts.GetValueOrDefault(type) / (double)opened, p - 4 * error, p + 4 * error);
+        });
+    }
+
+    [Fact]
     public void Picks_beyond_the_graves_the_scatters_opened_change_nothing()
     {
         using var t = new GravesTable(seed: 3);
