@@ -190,6 +190,15 @@ def snowman():
     finish(d, "snowman", [group(items, transform="translate(115 104) scale(0.9) translate(-115 -92)")])
 
 
+def petal():
+    """A blossom petal for the win particles, tinted by nothing: pink with a blush at its base."""
+    d = Doc(48, 48)
+    d.add(path("M24 4C36 10 42 24 34 38C30 44 18 44 14 38C6 24 12 10 24 4Z",
+               fill=d.rad([(0, "#fff4fa"), (0.6, "#ffb0d8"), (1, "#e0589a")], 0.5, 0.85, 0.9), stroke="#b03070", stroke_width=1.5))
+    d.add(path("M24 10Q22 24 24 38", fill="none", stroke="#ffffff", stroke_width=1.5, opacity=0.7))
+    d.save(f"{FOLDER}/petal")
+
+
 # ---- wild and scatter -------------------------------------------------------------------------------------------
 
 def tree_motif(d):
@@ -343,6 +352,7 @@ if __name__ == "__main__":
     snowman()
     wild()
     scatter()
+    petal()
     wild_tall()
     reels_bg()
     frame()
