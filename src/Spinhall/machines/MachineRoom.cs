@@ -101,6 +101,7 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.AddTo(topBar, root);
         return scene;
     }
 }

@@ -15,9 +15,11 @@ public sealed class TopBar
     const float Margin = 35f;
     const float LeftGap = 40f;
     const float RightGap = 55f;
+    /// <summary>Room the title keeps clear of the store button, and of the experience bar, whose star stands out to its left.</summary>
+    const float TitleMarginLeft = 20f;
+    const float TitleMarginRight = 50f;
     /// <summary>The right group's gap once a room adds a button of its own there.</summary>
     const float FullRightGap = 28f;
-    const float TitleX = 85f;
     const float IconScale = 0.82f;
 
     public required GameObject root { get; init; }
@@ -28,6 +30,8 @@ public sealed class TopBar
     public required Label title { get; init; }
     public required ExperienceBar experience { get; init; }
     public required Button info { get; init; }
+
+    readonly List<GameObject> _right = [];
 
     /// <param name="panel">Adds the room's top panel to the bar.</param>
     public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel)
@@ -44,27 +48,51 @@ public sealed class TopBar
         store.onClick.AddListener(top.OnBuyCoins);
         Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, lobby.gameObject, coins.root, store.gameObject);
 
-        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f), new Vector2(TitleX, 2f));
+        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f));
+        name.shrinkToFit = true;
+        name.minFontSize = 24f;
 
         var experience = ExperienceBar.Build(bar);
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
-        Layout.Row(new Vector2(halfWidth - Margin, 0f), RightGap, Align.End, experience.root, info.gameObject);
 
-        return new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        built._right.AddRange([experience.root, info.gameObject]);
+        built.LayOutRight();
+        return built;
     }
 
-    /// <summary>
-    /// A round icon button of the room's own, just left of the info button; the right group closes up to make room
-    /// and the name moves over with it.
-    /// </summary>
+    /// <summary>Adds a part of the bar at its right end, after the info button; the title makes room for it.</summary>
+    public void AddAtRightEnd(GameObject part)
+    {
+        if (part.parent != root) throw new ArgumentException($"{part.path} is not a part of the top bar.", nameof(part));
+        _right.Add(part);
+        LayOutRight();
+    }
+
+    /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
+    void LayOutRight()
+    {
+        // The group closes up once a room adds its own buttons.
+        var gap = _right.Count > 2 ? FullRightGap : RightGap;
+        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), gap, Align.End, [.. _right]);
+        var from = RightEdge(store.gameObject) + TitleMarginLeft;
+        var to = LeftEdge(_right[0]) - TitleMarginRight;
+        title.rectTransform.size = title.rectTransform.size with { X = to - from };
+        title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
+    }
+
+    static float LeftEdge(GameObject part) => part.rectTransform.localPosition.X - part.rectTransform.pivot.X * Width(part);
+
+    static float RightEdge(GameObject part) => LeftEdge(part) + Width(part);
+
+    static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
+
+    /// <summary>A round icon button of the room's own, just left of the info button; the title makes room for it.</summary>
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);
-        var before = experience.root.rectTransform.localPosition.X;
-        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), FullRightGap, Align.End, experience.root, button.gameObject, info.gameObject);
-        // The name moves over by half as much, keeping its room between the store button and the experience bar.
-        var moved = experience.root.rectTransform.localPosition.X - before;
-        title.rectTransform.localPosition += new Vector3(moved / 2f, 0f, 0f);
+        _right.Insert(_right.IndexOf(info.gameObject), button.gameObject);
+        LayOutRight();
         return button;
     }
 }
