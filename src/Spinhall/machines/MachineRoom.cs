@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 
@@ -38,7 +39,7 @@ public static class MachineRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
-        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
+        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;

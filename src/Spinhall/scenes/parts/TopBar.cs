@@ -27,19 +27,24 @@ public sealed class TopBar
     public required Button info { get; init; }
 
     /// <param name="panel">Adds the room's top panel to the bar.</param>
-    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel)
+    /// <param name="lobbyScene">Where the home button and the back key go: the room's way out to the lobby; null in
+    /// the lobby itself, whose bar has no home button and leaves the back key to the room.</param>
+    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel, string? lobbyScene = SceneNames.Lobby)
     {
         var bar = UiKit.Picture("TopBar", parent, "shared/topbar", position).gameObject;
         var top = panel(bar);
+        top.lobbyScene = lobbyScene;
         var halfWidth = bar.rectTransform.size.X / 2f;
 
         var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: 0.82f);
-        lobby.onClick.AddListener(() => top.OnLobby(SceneNames.Lobby));
+        lobby.onClick.AddListener(() => top.OnLobby(top.lobbyScene!));
         var coins = CoinBank.Build(bar);
         top.coinPanel = coins.panel;
         var store = UiKit.TextButton("Store", bar, "shared/button_green", "BUY", TextStyles.Button, new Vector2(240f, 80f), scale: 0.72f);
         store.onClick.AddListener(top.OnBuyCoins);
-        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, lobby.gameObject, coins.root, store.gameObject);
+        lobby.gameObject.SetActive(lobbyScene != null);
+        GameObject[] left = lobbyScene != null ? [lobby.gameObject, coins.root, store.gameObject] : [coins.root, store.gameObject];
+        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, left);
 
         var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f), new Vector2(TitleX, 2f));
 
