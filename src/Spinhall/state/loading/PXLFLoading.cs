@@ -13,8 +13,8 @@ public class PXLFLoading : Component
     public const float WaitSeconds = 1f;
     public const float FillSeconds = 0.9f;
 
-    /// <summary>Kept across scenes; a run starts going in.</summary>
-    public static PXLoadingState state;
+    /// <summary>Kept across scenes; a run starts going in. One engine runs per thread, so it is per thread too.</summary>
+    [ThreadStatic] public static PXLoadingState state;
 
     public PXLFProgressBar progressBar = null!;
 
