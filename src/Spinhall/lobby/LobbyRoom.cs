@@ -190,7 +190,8 @@ public static class LobbyRoom
 
     // ---- gifts --------------------------------------------------------------------------------------------
 
-    static PXLobbyDailyReward BuildDailyReward(GameObject root, PXBankCoinPanel coins)
+    /// <summary>The row of day rewards with its caption and Collect, paying into <paramref name="coins"/>.</summary>
+    public static PXLobbyDailyReward BuildDailyReward(GameObject root, PXBankCoinPanel coins)
     {
         var row = UiKit.Node("DailyReward", root, DaysPosition);
         var group = row.AddComponent<ToggleGroup>();

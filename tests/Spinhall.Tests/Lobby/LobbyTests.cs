@@ -8,8 +8,8 @@ namespace Spinhall.Tests.Lobby;
 /// <summary>The hub: tiles open their machines through their loading screens, and the last one played is marked on return.</summary>
 public sealed class LobbyTests : IDisposable
 {
-    /// <summary>The loader waits a second, then the load takes a few frames.</summary>
-    const float ThroughLoading = 1.5f;
+    /// <summary>The loader waits a second, then the bar fills for 0.9 s before the scene switches.</summary>
+    const float ThroughLoading = 2.2f;
 
     readonly LobbyHall _hall = new();
 

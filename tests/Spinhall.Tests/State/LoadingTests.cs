@@ -36,7 +36,7 @@ public sealed class LoadingTests : IDisposable
 
         _host.Step(0.95f);
         Assert.Equal(SceneNames.Loading(machine), _host.engine.scenes.activeScene);
-        _host.Step(0.6f);
+        _host.Step(1.2f);
 
         Assert.Equal(target, _host.engine.scenes.activeScene);
     }

@@ -36,7 +36,8 @@ public class PXLFLoading : Component
             return;
         }
         Tween.Value(gameObject, 0f, 1f, FillSeconds).OnUpdate(v => progressBar.value = v);
-        PXSceneManager.instance?.LoadScene(sceneName, (_, _) => { }, BackToLobby);
+        // The machine waits for the bar to fill, so that a quick load does not cut it off at a few percent.
+        PXSceneManager.instance?.LoadScene(sceneName, (_, _) => { }, BackToLobby, FillSeconds);
     }
 
     /// <summary>A machine that cannot open leaves the player in the lobby, which says why, rather than on this screen.</summary>

@@ -15,8 +15,8 @@ public sealed class PXSceneManager : SingletonComponent<PXSceneManager>
     Action? _refused;
     SceneLoad? _sceneAsync;
     AsyncOperation? _assetAsync;
-    /// <summary>The shortest a load may take; no loading screen asks for one.</summary>
-    readonly float _minsec = 0f;
+    /// <summary>The shortest a load may take: the new scene waits until then to take over.</summary>
+    float _minsec;
     float _elapsed;
     string? _sceneName;
     int _sceneIdx;
@@ -32,22 +32,25 @@ public sealed class PXSceneManager : SingletonComponent<PXSceneManager>
     /// <summary>
     /// Starts loading <paramref name="sceneName"/>; ignored for a scene that does not exist or while a load runs.
     /// When the scene turns out not to be buildable (damaged data, missing art), the load ends and
-    /// <paramref name="refused"/> runs, so that a loading screen never waits for a scene that will not come.
+    /// <paramref name="refused"/> runs, so that a loading screen never waits for a scene that will not come. A
+    /// loading screen may ask for <paramref name="minimumSeconds"/>, so that its bar is seen to fill before a quick
+    /// load takes it away.
     /// </summary>
-    public void LoadScene(string sceneName, Action<float, bool> callback, Action? refused = null)
+    public void LoadScene(string sceneName, Action<float, bool> callback, Action? refused = null, float minimumSeconds = 0f)
     {
         if (!SceneManager.CanLoad(sceneName) || loading) return;
-        Begin(sceneName, -1, callback, refused);
+        Begin(sceneName, -1, callback, refused, minimumSeconds);
     }
 
-    public void LoadScene(int idx, Action<float, bool> callback, Action? refused = null)
+    public void LoadScene(int idx, Action<float, bool> callback, Action? refused = null, float minimumSeconds = 0f)
     {
         if (loading) return;
-        Begin(null, idx, callback, refused);
+        Begin(null, idx, callback, refused, minimumSeconds);
     }
 
-    void Begin(string? sceneName, int idx, Action<float, bool> callback, Action? refused)
+    void Begin(string? sceneName, int idx, Action<float, bool> callback, Action? refused, float minimumSeconds)
     {
+        _minsec = minimumSeconds;
         _sceneName = sceneName;
         _sceneIdx = idx;
         _assetAsync = SceneManager.UnloadUnusedAssets();
@@ -79,16 +82,16 @@ public sealed class PXSceneManager : SingletonComponent<PXSceneManager>
             }
             _sceneAsync.allowSceneActivation = false;
         }
+        _elapsed += Time.deltaTime;
         if (_sceneAsync != null)
         {
             _sceneProgress = Math.Clamp(_sceneAsync.progress / HeldProgress, 0f, 1f) * 0.5f;
             if (_sceneAsync.progress >= HeldProgress)
             {
                 _sceneComplete = true;
-                _sceneAsync.allowSceneActivation = true;
+                if (_minsec <= _elapsed) _sceneAsync.allowSceneActivation = true;
             }
         }
-        _elapsed += Time.deltaTime;
         if (_minsec <= _elapsed && _assetComplete && _sceneComplete)
         {
             Services.log.Write("completed");
