@@ -346,6 +346,8 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, GOLD_SOFT, [(0, "#d8ff9a"), (0.45, "#3ab030"), (1, "#0a3a10")])
+    kit.shine(FOLDER, "#fffbe0")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)
     make_lines.write_lines(FOLDER, corners=4)

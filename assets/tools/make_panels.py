@@ -87,6 +87,34 @@ def paytable_cell():
     d.save("shared/paytable_cell")
 
 
+LINE_CELL = (40, 30, 4)  # width, height and gap of a cell in a payline diagram
+LINE_GRID = (12, 42)  # the grid's top-left corner on its plate
+
+
+def paytable_line():
+    """A payline's diagram: a plate with a strip for the line's number over a grid of the five reels' three rows;
+    the game lays a lit cell over each cell the line passes through."""
+    w, h = 240, 150
+    cw, ch, gap = LINE_CELL
+    gx, gy = LINE_GRID
+    d = Doc(w, h)
+    d.add(rect(4, 8, w - 8, h - 10, 16, fill="#06010e", opacity=0.5, filter=d.blur(3)))
+    d.add(*bevel_ring(d, rrect_d(2, 2, w - 4, h - 6, 16), rrect_d(7, 7, w - 14, h - 16, 12), d.lin(GOLD_SOFT, 0, 0, 0.3, 1),
+                      depth=1, soft=0.6))
+    d.add(rect(7, 7, w - 14, h - 16, 12, fill=d.lin([(0, "#3a1a7a"), (1, "#160640")])))
+    d.add(rect(10, 9, w - 20, 26, 10, fill=d.lin([(0, "#ffffff", 0.14), (1, "#ffffff", 0.02)])))
+    for c in range(5):
+        for r in range(3):
+            d.add(rect(gx + c * (cw + gap), gy + r * (ch + gap), cw, ch, 6, fill="#0a0322", stroke="#5a40a0",
+                       stroke_width=1, opacity=0.95))
+    d.save("shared/paytable_line")
+    d = Doc(cw, ch)
+    d.add(rect(0.5, 0.5, cw - 1, ch - 1, 6, fill=d.rad([(0, "#fff6c0"), (0.55, "#ffc830"), (1, "#d07000")], 0.45, 0.35, 0.8),
+               stroke="#5a2a00", stroke_width=1))
+    d.add(rect(4, 3, cw - 8, 8, 4, fill="#ffffff", opacity=0.45))
+    d.save("shared/paytable_line_lit")
+
+
 def settings_panel():
     """The full settings board: title plate, and three dark rows for sound, music and volume."""
     d = Doc(1040, 820)
@@ -187,6 +215,7 @@ if __name__ == "__main__":
     page_dots()
     paytable_panel()
     paytable_cell()
+    paytable_line()
     settings_panel()
     menu_panel()
     switch(True)

@@ -12,7 +12,7 @@ import random
 from svgkit import (ASSETS, Doc, GOLD, GOLD_SOFT, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
                     star_points, arc_point, mix, shade, f)
 from make_shared import four_point_star_d, light_rays, bokeh
-from make_sevenslots import add_spec_gradient, spec, sphere, Bulbs, bulb_defs
+from machine_kit import add_spec_gradient, spec, sphere, Bulbs, bulb_defs, finish as kit_finish, sparkles as kit_sparkles
 from make_lines import payline_svg
 
 FOLDER = "rozevaduzo"
@@ -32,8 +32,7 @@ def save(d, name):
 
 
 def finish(d, name, items, shadow=(3, 5, 3.5, 0.55)):
-    d.add(group(items, filter=d.drop_shadow(*shadow, pad=0.12)))
-    save(d, name)
+    kit_finish(d, FOLDER, name, items, shadow)
 
 
 def symbol_doc():
@@ -58,7 +57,7 @@ def eyes(cx, cy, gap, r, pupil=0.55, look=(1.5, 1), white="#ffffff", iris=INK, r
 
 
 def sparkles(points, fill="#ffffff"):
-    return [path(four_point_star_d(x, y, s, s * 0.14), fill=fill, opacity=0.95) for x, y, s in points]
+    return kit_sparkles(0, 0, points, fill)
 
 
 # ---- ordinary symbols -----------------------------------------------------------------------------
@@ -474,7 +473,7 @@ def reels_bg():
 
 
 def wisp_bulbs(d):
-    return bulb_defs(d, warm=("#f8ffe8", "#b8ff6a", "#38b818"), amber=("#fff0c8", "#ffb03a", "#d85000"))
+    return bulb_defs(d, ("#f8ffe8", "#b8ff6a", "#38b818"), ("#fff0c8", "#ffb03a", "#d85000"))
 
 
 def frame():
@@ -513,12 +512,12 @@ def frame():
     for i in range(n):
         x = 120 + i * (1160 / (n - 1))
         for y in (34, 745):
-            bulbs.add(x, y, 7.5, "warm" if (i + (y > 400)) % 2 == 0 else "amber")
+            bulbs.add(x, y, 7.5, (i + (y > 400)) % 2)
     m = 13
     for i in range(m):
         y = 100 + i * (580 / (m - 1))
         for x in (42.5, 1357.5):
-            bulbs.add(x, y, 8, "warm" if i % 2 == 0 else "amber")
+            bulbs.add(x, y, 8, i % 2)
     d.add(*bulbs.items())
     for x, y in ((44, 36), (1356, 36), (44, 744), (1356, 744)):
         d.add(circle(x, y, 30, fill=d.rad([(0, "#c8ff7a", 0.6), (1, "#c8ff7a", 0)])))
@@ -648,15 +647,20 @@ def paylines():
         payline_svg(line, colour).save(f"{FOLDER}/line_{i:02d}")
 
 
-def wisps():
-    """Per payline a small soul flame in the line's colour; the win particles of that line take it."""
+def payline_frames():
+    """Per payline a glowing frame round one reel cell in the line's colour; the line's winning symbols show it."""
     for i, colour in enumerate(LINE_COLOURS, start=1):
-        d = Doc(64, 64)
-        d.add(circle(32, 36, 28, fill=d.rad([(0, colour, 0.7), (0.5, colour, 0.25), (1, colour, 0)])))
-        flame = "M32 6C40 18 50 26 48 40C46 52 38 58 32 58C26 58 18 52 16 40C15 30 22 26 24 16C26 24 30 26 32 6Z"
-        d.add(path(flame, fill=d.rad([(0, "#ffffff"), (0.35, shade(colour, 0.6)), (0.8, colour), (1, shade(colour, -0.4))], 0.5, 0.7, 0.6)))
-        d.add(ellipse(32, 44, 8, 10, fill="#ffffff", opacity=0.85))
-        save(d, f"wisp_{i:02d}")
+        d = Doc(250, 220)
+        ring = rrect_d(10, 10, 230, 200, 26)
+        d.add(path(ring, fill="none", stroke=colour, stroke_width=16, opacity=0.55, filter=d.blur(6, pad=0.1)))
+        d.add(path(ring, fill="none", stroke=shade(colour, -0.6), stroke_width=9))
+        d.add(path(ring, fill="none", stroke=d.lin([(0, shade(colour, 0.55)), (0.5, colour), (1, shade(colour, -0.2))], 0, 0, 1, 1),
+                   stroke_width=5.5))
+        d.add(path(rrect_d(12, 11, 226, 198, 25), fill="none", stroke="#ffffff", stroke_width=1.2, opacity=0.7))
+        for x, y in ((14, 14), (236, 14), (14, 206), (236, 206)):
+            d.add(circle(x, y, 9, fill=shade(colour, -0.6)))
+            d.add(circle(x, y, 6.5, fill=d.rad([(0, "#ffffff"), (0.45, shade(colour, 0.4)), (1, colour)], 0.38, 0.32, 0.7)))
+        save(d, f"frame_{i:02d}")
 
 
 # ---- the graves bonus ---------------------------------------------------------------------------
@@ -1019,7 +1023,7 @@ def bonus_hud():
 
 if __name__ == "__main__":
     for make in (candle, bat, potion, cat, owl, lantern, pumpkin, ghost, skull, wild, scatter, wild_tall, reels_bg, frame,
-                 paylines, wisps, grave_closed, grave_open, grave_lip, hand_green, hand_bone, hand_wrapped, rewards,
+                 paylines, payline_frames, grave_closed, grave_open, grave_lip, hand_green, hand_bone, hand_wrapped, rewards,
                  bonus_game, bonus_hud):
         make()
     background("background", NIGHT)

@@ -403,6 +403,8 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, GOLD_SOFT, [(0, "#c8f8ff"), (0.45, "#1a9ae0"), (1, "#062a5a")])
+    kit.shine(FOLDER, "#e8ffff")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)
     make_lines.write_lines(FOLDER, corners=7)

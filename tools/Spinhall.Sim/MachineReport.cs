@@ -1,3 +1,4 @@
+using Spinhall.Machines.Odds;
 namespace Spinhall.Sim;
 
 /// <summary>Everything the simulator found out about one machine.</summary>
@@ -8,6 +9,7 @@ public sealed record MachineReport(
     int lines,
     string bonus,
     ExactFigures exact,
+    double exactSeconds,
     SimulatedFigures? simulated,
     SurvivalFigures? survival,
     GambleFigures? gamble,

@@ -1,3 +1,4 @@
+using Spinhall.Machines.Odds;
 using System.Diagnostics;
 
 namespace Spinhall.Sim;

@@ -1,10 +1,7 @@
+using Spinhall.Machines.Odds;
 using Spinhall.Engine;
 
 namespace Spinhall.Sim;
-
-/// <summary>One titled table of a report; the text and markdown writers lay it out.</summary>
-/// <param name="textColumns">How many leading columns hold names rather than figures.</param>
-public sealed record Section(string title, string[] headers, IReadOnlyList<string[]> rows, IReadOnlyList<string> notes, int textColumns = 1);
 
 /// <summary>The figures of a machine as the tables that every text report shows.</summary>
 public static class ReportSections

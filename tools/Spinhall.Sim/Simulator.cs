@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Spinhall.Machines.Odds;
 using Spinhall.Machines;
 
 namespace Spinhall.Sim;
@@ -26,11 +28,13 @@ public static class Simulator
     public static MachineReport Analyze(MachineDefinition definition, SimOptions options)
     {
         var machine = new MachineRules(definition);
+        var clock = Stopwatch.StartNew();
         var exact = ExactCalculator.Compute(machine);
+        var exactSeconds = clock.Elapsed.TotalSeconds;
         var simulated = options.spins > 0 ? MonteCarlo.Run(machine, options.spins, options.seed, options.threads) : null;
         var survival = options.players > 0 ? Survival.Run(machine, options.players, options.spinCap, options.seed, options.threads) : null;
         return new MachineReport(definition.scene, definition.minBet, definition.maxStep, machine.lines.Length,
-            machine.bonus.summary, exact, simulated, survival,
+            machine.bonus.summary, exact, exactSeconds, simulated, survival,
             BonusRulesCatalog.OffersGamble(definition) ? GambleOdds.Compute() : null, LevelFigures.Compute(definition));
     }
 }

@@ -1,3 +1,4 @@
+using Spinhall.Machines.Odds;
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Platform;

@@ -1,3 +1,4 @@
+using Spinhall.Machines.Odds;
 using Spinhall.State;
 
 namespace Spinhall.Sim;

@@ -1,4 +1,5 @@
 using System.Text;
+using Spinhall.Machines.Odds;
 
 namespace Spinhall.Sim;
 
@@ -25,7 +26,7 @@ public static class TableReport
 
     public static string Timings(MachineReport r)
     {
-        var exact = $"Exact calculation: {Text.Number(r.exact.seconds * 1000, "0.00")} ms.";
+        var exact = $"Exact calculation: {Text.Number(r.exactSeconds * 1000, "0.00")} ms.";
         if (r.simulated is not { } sim) return exact;
         return exact + $" Simulation: {Text.Number(sim.seconds, "0.00")} s on {sim.threads} threads, " +
             $"{Text.Number(sim.spinsPerSecond / 1e6, "0.00")} M paid spins/s ({Text.Number(sim.spinsPerSecond / 1e6 / sim.threads, "0.00")} M per thread), " +

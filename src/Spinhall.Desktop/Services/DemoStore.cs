@@ -7,30 +7,29 @@ namespace Spinhall.Desktop.Services;
 
 /// <summary>
 /// A store that sells nothing for real: its catalogue has made-up prices, and each purchase first asks the player
-/// in a dialog marked as a demo. Told to fail, it refuses to start and fails every purchase, as a real store can.
+/// in a dialog marked as a demo. Told to fail, it refuses to start, as a real store can when it is unreachable.
 /// </summary>
-public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool fail) : IPurchaseService
+public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool fail) : IPurchaseService, IStoreController, IStoreExtensions
 {
     static readonly string[] PricePoints = ["$0.99", "$1.99", "$4.99", "$9.99", "$19.99", "$49.99", "$99.99"];
 
     readonly Dictionary<string, StoreProduct> _products = new(StringComparer.Ordinal);
+    IPurchaseListener? _listener;
 
-    public bool isInitialized { get; private set; }
-
-    public void Initialize(IReadOnlyList<string> productIds, Action<bool, string> done)
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener)
     {
+        _listener = listener;
         overlay.Later(() =>
         {
             if (fail)
             {
                 log.Write("Demo store: set to fail (--fail store); the catalogue is unavailable.");
-                done(false, "PurchasingUnavailable");
+                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
                 return;
             }
-            for (var i = 0; i < productIds.Count; i++)
-                _products[productIds[i]] = new StoreProduct(productIds[i], true, PriceFor(productIds[i], i));
-            isInitialized = true;
-            done(true, "");
+            for (var i = 0; i < products.Count; i++)
+                _products[products[i].id] = new StoreProduct(products[i], PriceFor(products[i].id, i));
+            listener.OnInitialized(this, this);
         });
     }
 
@@ -48,24 +47,19 @@ public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool f
 
     public StoreProduct? Product(string id) => _products.GetValueOrDefault(id);
 
-    public void Purchase(string productId, Action<string, bool, string> done)
+    public void InitiatePurchase(StoreProduct product)
     {
-        if (!isInitialized || !_products.TryGetValue(productId, out var product))
+        var listener = _listener!;
+        var id = product.definition.id;
+        overlay.Show(new PurchaseDialog(id, product.priceText, buy =>
         {
-            overlay.Later(() => done(productId, false, "ProductUnavailable"));
-            return;
-        }
-        if (fail)
-        {
-            overlay.Later(() => done(productId, false, "PurchasingUnavailable"));
-            return;
-        }
-        overlay.Show(new PurchaseDialog(product.id, product.priceText, buy =>
-        {
-            log.Write(buy ? $"Demo store: \"{productId}\" bought (no money involved)." : $"Demo store: \"{productId}\" cancelled.");
-            done(productId, buy, buy ? "" : "UserCancelled");
+            log.Write(buy ? $"Demo store: \"{id}\" bought (no money involved)." : $"Demo store: \"{id}\" cancelled.");
+            if (!buy) listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+            else if (listener.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Pending)
+                log.Write($"Demo store: \"{id}\" left pending by the game; it is not delivered again.");
         }));
     }
 
-    public void Restore(Action<bool> done) => overlay.Later(() => done(!fail));
+    // Coin packs are used up when bought, so there is never anything to bring back.
+    public void RestoreTransactions(Action<bool> done) => overlay.Later(() => done(true));
 }

@@ -113,49 +113,68 @@ public abstract class DeferredService
     }
 }
 
-/// <summary>A store that sells whatever it is asked for, unless told to fail or to have the player cancel.</summary>
-public sealed class SimulatedPurchases : DeferredService, IPurchaseService
+/// <summary>
+/// A store that sells every product it was initialized with, unless told to fail or to have the player cancel.
+/// It answers a frame after each request, and records what it was asked and what the game finished.
+/// </summary>
+public sealed class SimulatedPurchases : DeferredService, IPurchaseService, IStoreController, IStoreExtensions
 {
     readonly Dictionary<string, StoreProduct> _products = new(StringComparer.Ordinal);
+    IPurchaseListener? _listener;
     public bool failInitialize;
     public bool failPurchases;
     public bool cancelPurchases;
+    /// <summary>Ids the store lists but will not sell.</summary>
+    public HashSet<string> unavailable { get; } = new(StringComparer.Ordinal);
+    public int initializeCount { get; private set; }
+    public List<ProductDefinition> definitions { get; } = new();
     public List<string> purchased { get; } = new();
+    /// <summary>Purchases the game answered complete, which the store then finished.</summary>
+    public List<string> finished { get; } = new();
     public int restoreCount { get; private set; }
-    public bool isInitialized { get; private set; }
 
-    public void Initialize(IReadOnlyList<string> productIds, Action<bool, string> done)
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener)
     {
+        initializeCount++;
+        _listener = listener;
         Later(() =>
         {
             if (failInitialize)
             {
-                done(false, "The store is unavailable.");
+                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
                 return;
             }
-            foreach (var id in productIds) _products[id] = new StoreProduct(id, true, $"${_products.Count + 1}.99");
-            isInitialized = true;
-            done(true, "");
+            foreach (var product in products)
+            {
+                definitions.Add(product);
+                _products[product.id] = new StoreProduct(product, $"${_products.Count + 1}.99")
+                {
+                    title = product.id + " title", description = product.id + " description",
+                    availableToPurchase = !unavailable.Contains(product.id),
+                };
+            }
+            listener.OnInitialized(this, this);
         });
     }
 
     public StoreProduct? Product(string id) => _products.GetValueOrDefault(id);
 
-    public void Purchase(string productId, Action<string, bool, string> done)
+    public void InitiatePurchase(StoreProduct product) => Later(() =>
     {
-        Later(() =>
-        {
-            if (failPurchases) done(productId, false, "The purchase failed.");
-            else if (cancelPurchases) done(productId, false, "The purchase was cancelled.");
-            else
-            {
-                purchased.Add(productId);
-                done(productId, true, "");
-            }
-        });
+        if (failPurchases) _listener!.OnPurchaseFailed(product, PurchaseFailureReason.PaymentDeclined);
+        else if (cancelPurchases) _listener!.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+        else Deliver(product);
+    });
+
+    /// <summary>Hands the game a completed purchase now, as a store does with one an earlier run left unfinished.</summary>
+    public void Deliver(StoreProduct product)
+    {
+        purchased.Add(product.definition.id);
+        if (_listener!.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
+            finished.Add(product.definition.id);
     }
 
-    public void Restore(Action<bool> done)
+    public void RestoreTransactions(Action<bool> done)
     {
         restoreCount++;
         Later(() => done(!failPurchases));

@@ -46,18 +46,65 @@ public interface IAudioService
     IAudioSource CreateSource(string clipName);
 }
 
-/// <summary>A product of the store catalogue as the purchase service knows it.</summary>
-public sealed record StoreProduct(string id, bool consumable, string priceText);
+/// <summary>How the store treats a product: bought again and again, bought once, or renewed.</summary>
+public enum ProductType { Consumable = 0, NonConsumable = 1, Subscription = 2 }
+
+/// <summary>A product the game asks the store to sell.</summary>
+public sealed record ProductDefinition(string id, ProductType type);
+
+/// <summary>A product of the store catalogue as the purchase service knows it, with the store's own texts.</summary>
+public sealed record StoreProduct(ProductDefinition definition, string priceText)
+{
+    /// <summary>The id in the store's own account, which may differ from the game's.</summary>
+    public string storeSpecificId { get; init; } = definition.id;
+    public string title { get; init; } = "";
+    public string description { get; init; } = "";
+    public bool availableToPurchase { get; init; } = true;
+}
+
+public enum InitializationFailureReason { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable, ExistingPurchasePending, ProductUnavailable, SignatureInvalid, UserCancelled, PaymentDeclined,
+    DuplicateTransaction, Unknown,
+}
+
+/// <summary>What the game did with a delivered purchase; a complete one is finished by the store and not delivered again.</summary>
+public enum PurchaseProcessingResult { Complete, Pending }
+
+public sealed record PurchaseEventArgs(StoreProduct purchasedProduct);
+
+/// <summary>The catalogue and the purchases of an initialized store.</summary>
+public interface IStoreController
+{
+    /// <summary>The product with that id, or null when the store has none.</summary>
+    StoreProduct? Product(string id);
+    void InitiatePurchase(StoreProduct product);
+}
+
+/// <summary>What only some stores offer: bringing back what was bought on another device.</summary>
+public interface IStoreExtensions
+{
+    void RestoreTransactions(Action<bool> done);
+}
+
+/// <summary>
+/// How the store answers, always on a later frame than the request: once to the request to initialize, and once for
+/// every purchase that completes or fails, including ones restored or left unfinished by an earlier run.
+/// </summary>
+public interface IPurchaseListener
+{
+    void OnInitialized(IStoreController controller, IStoreExtensions extensions);
+    void OnInitializeFailed(InitializationFailureReason reason);
+    PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args);
+    void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason);
+}
 
 public interface IPurchaseService
 {
-    bool isInitialized { get; }
-    /// <summary>Asks the store for the catalogue; <paramref name="done"/> reports success or a failure reason.</summary>
-    void Initialize(IReadOnlyList<string> productIds, Action<bool, string> done);
-    StoreProduct? Product(string id);
-    /// <summary>Buys a product; the callback gets the product id and whether it completed (false on cancel or failure, with a reason).</summary>
-    void Purchase(string productId, Action<string, bool, string> done);
-    void Restore(Action<bool> done);
+    /// <summary>Asks the store for the products; it answers <paramref name="listener"/> from then on.</summary>
+    void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener);
 }
 
 public interface IShareService

@@ -11,6 +11,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     ToggleGroup? _group;
 
     public Signal<bool> onValueChanged { get; } = new();
+    /// <summary>
+    /// Every press the toggle takes, after its value has changed, or stayed (a group keeps its last toggle on):
+    /// for a choice that acts each time it is pressed, not only when it changes.
+    /// </summary>
+    public Signal onClick { get; } = new();
 
     /// <summary>Setting a new value notifies <see cref="onValueChanged"/>; a group may refuse to switch its last toggle off.</summary>
     public bool isOn
@@ -64,7 +69,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     void IPointerClickHandler.OnPointerClick(PointerEvent e)
     {
-        if (IsInteractable()) isOn = !isOn;
+        if (!IsInteractable()) return;
+        isOn = !isOn;
+        onClick.Invoke();
     }
 
     void ShowGraphic()

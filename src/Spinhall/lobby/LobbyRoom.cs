@@ -7,6 +7,7 @@ using Spinhall.Scenes.Effects;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
+using Spinhall.Store;
 
 namespace Spinhall.Lobby;
 
@@ -25,7 +26,7 @@ public static class LobbyRoom
     /// <summary>The daily rewards of a week, rising; the cycle starts again after the last.</summary>
     public static readonly float[] DailyRewards = [1000f, 1500f, 2000f, 3000f, 4000f, 5000f, 10000f];
 
-    public static readonly string[] ArtFolders = ["shared", "lobby"];
+    public static readonly string[] ArtFolders = ["shared", "lobby", StoreOverlay.ArtFolder];
 
     static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 TopBarPosition = new(0f, 480f);
@@ -75,7 +76,6 @@ public static class LobbyRoom
         ParticlePresets.Twinkles.AddTo(UiKit.Node("Sparkles", root, new Vector2(0f, 330f)));
 
         var topBar = TopBar.Build(root, TopBarPosition, Title, go => go.AddComponent<PXTopPanel>(), lobbyScene: null);
-        topBar.info.gameObject.SetActive(false);
         var coins = topBar.coins.panel;
 
         var scene = root.AddComponent<LobbyScene>();
@@ -94,6 +94,9 @@ public static class LobbyRoom
 
         scene.wheel = WheelPanel.Build(root, coins);
         lobby.wheel = scene.wheel.wheel;
+        // Over everything, the wheel too: the player opens them, and they take every press until closed.
+        scene.store = StoreOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.AddTo(topBar, root);
         return scene;
     }
 

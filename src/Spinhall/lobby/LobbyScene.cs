@@ -1,5 +1,6 @@
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Lobby;
 
@@ -17,4 +18,6 @@ public sealed class LobbyScene : Component
     public PXLobbyDailyReward dailyReward = null!;
     public PXLobbyWheel wheelButton = null!;
     public WheelPanel wheel = null!;
+    public StoreOverlay store = null!;
+    public SettingsMenu settings = null!;
 }

@@ -13,8 +13,13 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
     public const string StarsName = "Stars";
     public const float StarSeconds = 1f;
     public const float StarColorSeconds = 0.2f;
+    const float FlashSeconds = 0.7f;
+    const float FlashFromScale = 0.3f;
+    const float FlashToScale = 1.5f;
 
     public Label? level;
+    /// <summary>A flash behind the stars as they burst out; hidden between bursts.</summary>
+    public Image? flash;
 
     int _level;
     GameObject _stars = null!;
@@ -57,6 +62,17 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
     {
         base.ScaleActionCompleted();
         StarAction(_stars);
+        Flash();
+    }
+
+    void Flash()
+    {
+        if (flash == null) return;
+        var go = flash.gameObject;
+        Tween.Cancel(go);
+        go.rectTransform.localScale = new System.Numerics.Vector3(FlashFromScale, FlashFromScale, 1f);
+        Tween.Scale(go, new System.Numerics.Vector3(FlashToScale, FlashToScale, 1f), FlashSeconds).SetEase(Ease.OutCubic);
+        Tween.Value(go, 1f, 0f, FlashSeconds).SetEase(Ease.InSine).OnUpdate(a => flash.color = Color.white.WithAlpha(a));
     }
 
     /// <summary>

@@ -37,11 +37,7 @@ public sealed class WheelPanel
 
     public static WheelPanel Build(GameObject parent, PXBankCoinPanel bank)
     {
-        var root = UiKit.Node("Wheel", parent, Vector2.Zero, ScreenSize);
-        var dim = root.AddComponent<Image>();
-        dim.SetSprite("shared/dim");
-        dim.color = Color.black.WithAlpha(0f);
-        var canvas = root.AddComponent<CanvasGroup>();
+        var (root, _, canvas) = UiKit.Overlay("Wheel", parent);
 
         var content = UiKit.Node("Content", root, Vector2.Zero, ScreenSize);
         content.AddComponent<CanvasGroup>().alpha = 0f;

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
 /// <summary>
 /// Builds any machine's scene from its row and its data: the background, the reels in their frame, the top bar
 /// with the coin bank and the experience bar, the bottom bar with the bet, the win and the spin button, and the
-/// alerts that pay the free-game total and the level-up rewards, and the gamble where the family has one. Which
-/// class fills each role comes from the row's <see cref="MachineRoles"/>.
+/// alerts that pay the free-game total and the level-up rewards, the gamble where the family has one, and the
+/// paytable its info button opens. Which class fills each role comes from the row's <see cref="MachineRoles"/>.
 /// </summary>
 public static class MachineRoom
 {
@@ -26,12 +30,12 @@ public static class MachineRoom
     /// <summary>Over the win, clear of the reel frame; it hides behind the bottom bar when there is nothing to gamble.</summary>
     static readonly Vector2 GambleButtonPosition = new(-790f, -282f);
 
-    /// <summary>The art a machine's scene draws on: the shared art, its own, and the cards where it has the gamble.</summary>
+    /// <summary>The art a machine's scene draws on: the shared art, the store's, its own, and the cards where it has the gamble.</summary>
     public static string[] ArtFolders(MachineRow row, MachineDefinition machine) => ArtFolders(row, machine.art);
 
     /// <summary>The same by the name of the machine's own art folder.</summary>
     public static string[] ArtFolders(MachineRow row, string art) =>
-        row.roles.gamble == null ? ["shared", art] : ["shared", art, GambleTable.ArtFolder];
+        row.roles.gamble == null ? ["shared", StoreOverlay.ArtFolder, art] : ["shared", StoreOverlay.ArtFolder, art, GambleTable.ArtFolder];
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine)
     {
@@ -69,6 +73,16 @@ public static class MachineRoom
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
 
+        // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
+        var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
+        // A family's top panel opens it, where the family has one that does.
+        if (topBar.panel is PaytableTopPanel top)
+        {
+            top.info = paytable.info;
+            topBar.info.onClick.AddListener(top.OnInfo);
+        }
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
@@ -84,7 +98,11 @@ public static class MachineRoom
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;
         scene.gambleButton = gambleButton;
+        scene.paytable = paytable;
         scene.bonus = roles.bonus(scene);
+        // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
+        scene.store = StoreOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.AddTo(topBar, root);
         return scene;
     }
 }

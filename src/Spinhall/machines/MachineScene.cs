@@ -1,8 +1,10 @@
 using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
+using Spinhall.Machines.Paytable;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
+using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -26,6 +28,12 @@ public sealed class MachineScene : Component
     public Button? gambleButton;
     /// <summary>The family's bonus game, where it has one.</summary>
     public Component? bonus;
+    /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
+    public PaytableScreen paytable = null!;
+    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
+    public StoreOverlay store = null!;
+    /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>
+    public SettingsMenu settings = null!;
 
     public PXReels reels => reelsArea.reels;
 }

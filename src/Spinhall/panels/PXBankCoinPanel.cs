@@ -1,12 +1,14 @@
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.Store;
 
 namespace Spinhall.Panels;
 
 /// <summary>
 /// The player's balance on screen and the only writer of the saved coins: every change of <see cref="bank"/> is
-/// saved at once and announced to <see cref="bankValueChanged"/>.
+/// saved at once and announced to <see cref="bankValueChanged"/>. While enabled it takes the coins of every
+/// completed purchase.
 /// </summary>
 public sealed class PXBankCoinPanel : Component
 {
@@ -28,7 +30,31 @@ public sealed class PXBankCoinPanel : Component
         text.text = Format(_bank);
     }
 
+    /// <summary>
+    /// A purchase that completed while no bank was enabled went to the saved balance; a bank enabled again takes
+    /// the balance from there rather than write its own stale one back over it.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        var saved = PXGameSettings.instance.data.coins;
+        if (saved != _bank)
+        {
+            Tween.Cancel(text.gameObject);
+            _bank = saved;
+            text.text = Format(_bank);
+        }
+        PXIAPManager.instance?.handleSuccessPurchase.AddListener(OnPurchase);
+    }
+
+    protected override void OnDisable() => PXIAPManager.instance?.handleSuccessPurchase.RemoveListener(OnPurchase);
+
     protected override void OnDestroy() => Tween.Cancel(text.gameObject);
+
+    /// <summary>A product missing from the catalogue brings nothing.</summary>
+    void OnPurchase((StoreProduct product, PXIAPProduct? data) purchase)
+    {
+        if (purchase.data is { } data) bank = _bank + data.coins;
+    }
 
     /// <summary>
     /// Every write saves and notifies, even of the same value. A count-up still running would later overwrite the

@@ -107,13 +107,13 @@ public class AlertTests
         const float fullWidth = 1240f;
         var title = host.Find("Stage/RewardAlert/Content/TitleArea/Title").rectTransform;
         var board = host.Find("Stage/RewardAlert/Content/Board/Panel").rectTransform;
-        // As laid out, the plate and the board each in the middle of their areas.
-        var titlePlace = Vector3.Zero;
+        // As laid out: the plate low in its area, the board in the middle of its own.
+        var titlePlace = new Vector3(0f, -125f, 0f);
         var boardPlace = Vector3.Zero;
         var dim = host.Find<Image>(AlertStage.Alert);
         Assert.Equal(0f, ribbon.size.X);
         // Created out of place: the title one area height below, the board one board height above.
-        Assert.Equal(titlePlace - new Vector3(0f, 720f, 0f), title.localPosition);
+        Assert.Equal(titlePlace - new Vector3(0f, 520f, 0f), title.localPosition);
         Assert.Equal(boardPlace + new Vector3(0f, 470f, 0f), board.localPosition);
         var calledAt = -1;
         var frame = 0;

@@ -1,4 +1,5 @@
 using Spinhall.Machines;
+using Spinhall.Machines.Odds;
 using Spinhall.Sim;
 
 namespace Spinhall.Tests.Sim;
@@ -33,6 +34,10 @@ public class MachineMathTests
         var bonus = exact.bonus.outcomes.Sum(o => o.chance);
         var bonusError = Math.Sqrt(bonus * (1 - bonus) / Spins);
         Assert.InRange(played.bonusRate, bonus - 3.5 * bonusError, bonus + 3.5 * bonusError);
+        // Every bonus pays something, so a spin that starts one is a hit in both counts.
+        var hit = HitOdds.Of(machine);
+        var hitError = Math.Sqrt(hit * (1 - hit) / Spins);
+        Assert.InRange(played.steps[0].hitRate, hit - 3.5 * hitError, hit + 3.5 * hitError);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Platform;
+using Spinhall.Machines.Odds;
 using Spinhall.Sim;
 
 namespace Spinhall.Tests.Sim;

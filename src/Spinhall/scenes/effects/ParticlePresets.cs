@@ -71,8 +71,8 @@ public sealed class ParticlePreset
 }
 
 /// <summary>
-/// Every particle effect of the game. "sparks", "stars" and "coins" burst from a winning symbol (machine data
-/// names them), "flyingCoins" streams into the coin bank, and the title screen's fountain and twinkles loop.
+/// Every particle effect of the game. "sparks", "stars" and "coins" burst from a winning symbol and
+/// "paylineFrame" lights up round it (machine data names them), "flyingCoins" streams into the coin bank, and the title screen's fountain and twinkles loop.
 /// </summary>
 public static class ParticlePresets
 {
@@ -176,6 +176,22 @@ public static class ParticlePresets
         e.colorOverLifetime = FadeAway;
     });
 
+    /// <summary>
+    /// One frame that lights up round a winning symbol for as long as its payline shows, then fades; a machine with
+    /// a frame per payline gives it the picture of the line it wins on.
+    /// </summary>
+    public static readonly ParticlePreset PaylineFrame = ParticlePreset.OneShot("paylineFrame", "shared/glow", e =>
+    {
+        e.main.duration = 1.5f;
+        e.main.startLifetime = 1.5f;
+        e.main.startSpeed = 0f;
+        e.main.startSize = 240f;
+        e.emission.bursts.Add(new ParticleBurst(0f, 1));
+        e.sizeOverLifetime = new LinearCurve(0.97f, 1.03f);
+        e.colorOverLifetime = new ParticleGradient(new GradientKey(0f, Color.white.WithAlpha(0f)), new GradientKey(0.15f, Color.white),
+            new GradientKey(0.8f, Color.white), new GradientKey(1f, Color.white.WithAlpha(0f)));
+    });
+
     /// <summary>Stars that twinkle in a wide ring all the time.</summary>
     public static readonly ParticlePreset Twinkles = ParticlePreset.Looping("twinkles", "shared/spark", e =>
     {
@@ -261,7 +277,7 @@ public static class ParticlePresets
     });
 
     public static readonly IReadOnlyList<ParticlePreset> all =
-        [Sparks, Stars, Coins, FlyingCoins, CoinFountain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
+        [Sparks, Stars, Coins, PaylineFrame, FlyingCoins, CoinFountain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
     /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
     public static ParticlePreset Named(string name) =>

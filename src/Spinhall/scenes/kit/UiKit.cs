@@ -15,6 +15,25 @@ public static class UiKit
         return go;
     }
 
+    /// <summary>The size every screen is laid out in.</summary>
+    public static readonly Vector2 ScreenSize = new(1920f, 1080f);
+
+    /// <summary>
+    /// The root of an overlay over a whole screen, hidden: a dimming layer that is still clear, and a canvas group
+    /// that lets the pointer through until the overlay shows.
+    /// </summary>
+    public static (GameObject root, Image dim, CanvasGroup canvas) Overlay(string name, GameObject parent)
+    {
+        var root = Node(name, parent, Vector2.Zero, ScreenSize);
+        var dim = root.AddComponent<Image>();
+        dim.SetSprite("shared/dim");
+        dim.color = Color.black.WithAlpha(0f);
+        var canvas = root.AddComponent<CanvasGroup>();
+        canvas.interactable = false;
+        canvas.blocksRaycasts = false;
+        return (root, dim, canvas);
+    }
+
     /// <summary>A picture at its native size that lets the pointer through.</summary>
     public static Image Picture(string name, GameObject parent, string sprite, Vector2 position = default, float scale = 1f)
     {
@@ -49,7 +68,7 @@ public static class UiKit
         image.SetSprite(look + "_normal", nativeSize: true);
         var button = go.AddComponent<Button>();
         button.spriteState = Looks(look);
-        button.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        go.AddComponent<PXButtonTap>();
         return button;
     }
 

@@ -35,17 +35,17 @@ public sealed class AlertOverlay<T> where T : PXAlert
 
 public static class AlertOverlay
 {
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 BoardPosition = new(0f, -165f);
     static readonly Vector2 BoardSize = new(960f, 470f);
     static readonly Vector2 RibbonPosition = new(0f, 165f);
     static readonly Vector2 RibbonSize = new(1240f, 170f);
-    static readonly Vector2 TitleAreaPosition = new(0f, 215f);
-    /// <summary>Tall enough for the level-up star and its burst over the plate; its bottom half lies behind the board.</summary>
-    static readonly Vector2 TitleAreaSize = new(1240f, 720f);
+    static readonly Vector2 TitleAreaPosition = new(0f, 340f);
+    /// <summary>From the ribbon's lower edge to above the screen: room for the level-up star and its burst.</summary>
+    static readonly Vector2 TitleAreaSize = new(1240f, 520f);
+    static readonly Vector2 PlatePosition = new(0f, -125f);
     /// <summary>The plate's dark field, where the title is written, lies 25 px below the picture's middle.</summary>
     static readonly Vector2 TitleTextPosition = new(0f, -23f);
-    static readonly Vector2 LightPosition = new(0f, -10f);
+    static readonly Vector2 LightPosition = new(0f, -135f);
     static readonly Vector2 CaptionPosition = new(0f, 150f);
     static readonly Vector2 RewardPosition = new(0f, 45f);
     static readonly Vector2 ButtonsPosition = new(0f, -138f);
@@ -67,30 +67,25 @@ public static class AlertOverlay
     public static AlertOverlay<T> Build<T>(GameObject parent, string name, string title, string caption, PXBankCoinPanel? bank,
         string collectText = "COLLECT") where T : PXAlert, new()
     {
-        var root = UiKit.Node(name, parent, Vector2.Zero, ScreenSize);
-        var dim = root.AddComponent<Image>();
-        dim.SetSprite("shared/dim");
-        dim.color = new Color(0f, 0f, 0f, 0f);
-        var canvas = root.AddComponent<CanvasGroup>();
+        var (root, _, canvas) = UiKit.Overlay(name, parent);
         canvas.alpha = 0f;
-        canvas.interactable = false;
-        canvas.blocksRaycasts = false;
 
-        var content = UiKit.Node("Content", root, Vector2.Zero, ScreenSize);
+        var content = UiKit.Node("Content", root, Vector2.Zero, UiKit.ScreenSize);
         var inner = content.AddComponent<CanvasGroup>();
 
         var ribbon = BuildRibbon(content);
-        // The title and the board wait outside their masked areas and slide into them: the title rises from behind
-        // the board, the board drops out of the ribbon.
+        // The title and the board wait outside their masked areas and slide into them: the title rises out of the
+        // ribbon, the board drops out of it.
         var titleArea = UiKit.Node("TitleArea", content, TitleAreaPosition, TitleAreaSize);
         titleArea.AddComponent<RectMask>();
-        var rays = UiKit.Picture("Rays", titleArea, "shared/alert_rays", LightPosition);
+        // No wider than the board, so that where the area cuts them off is always behind the board.
+        var rays = UiKit.Picture("Rays", titleArea, "shared/alert_rays", LightPosition, 0.85f);
         rays.color = Color.white.WithAlpha(0.55f);
         Tween.RotateZ(rays.gameObject, -360f, RaysTurnSeconds).SetRepeat(-1);
         var glow = UiKit.Picture("Glow", titleArea, "shared/glow", LightPosition);
         glow.rectTransform.localScale = new Vector3(1.5f, 0.9f, 1f);
         glow.color = Color.white.WithAlpha(0.6f);
-        var plate = UiKit.Picture("Title", titleArea, "shared/alert_title_plate");
+        var plate = UiKit.Picture("Title", titleArea, "shared/alert_title_plate", PlatePosition);
         plate.gameObject.AddComponent<PXGlowAnimation>().duration = 1.2f;
         var titleText = UiKit.Text("Text", plate.gameObject, title, TitleStyle, new Vector2(600f, 100f), TitleTextPosition);
 
@@ -139,8 +134,14 @@ public static class AlertOverlay
     public static AlertOverlay<PXLevelUpAlert> BuildLevelUp(GameObject parent, PXBankCoinPanel bank)
     {
         var overlay = Build<PXLevelUpAlert>(parent, "LevelUpAlert", "LEVEL UP!", "YOUR REWARD", bank);
-        var stars = UiKit.Node(PXLevelUpAlert.StarsName, overlay.titleArea, new Vector2(0f, LevelStarY));
-        stars.SetSiblingIndex(overlay.titlePlate.gameObject.GetSiblingIndex());
+        var plateIndex = overlay.titlePlate.gameObject.GetSiblingIndex();
+        var burstAt = PlatePosition + new Vector2(0f, LevelStarY);
+        var flash = UiKit.Picture("Flash", overlay.titleArea, "shared/alert_flash", burstAt);
+        flash.color = Color.white.WithAlpha(0f);
+        flash.gameObject.SetSiblingIndex(plateIndex);
+        overlay.alert.flash = flash;
+        var stars = UiKit.Node(PXLevelUpAlert.StarsName, overlay.titleArea, burstAt);
+        stars.SetSiblingIndex(plateIndex + 1);
         // Where the stars come to rest: a fan around the big star, tilted this way and that. Star 0, the one
         // they all burst from, sits behind the big star's middle.
         var places = new (float x, float y, float scale, float turn, string colour)[]

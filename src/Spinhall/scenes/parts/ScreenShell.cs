@@ -1,0 +1,51 @@
+using System.Numerics;
+using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
+using Spinhall.State;
+
+namespace Spinhall.Scenes.Parts;
+
+/// <summary>
+/// A screen that opens over a whole room and pauses it: the dimming layer that catches every press behind it,
+/// the board with its title on the plate and its close button, and the screen's class on the root. The paytables
+/// and the settings panel are built in it; what a screen shows goes on <see cref="board"/>.
+/// </summary>
+public sealed class ScreenShell<T> where T : PausingScreen
+{
+    public required GameObject root { get; init; }
+    public required T screen { get; init; }
+    public required Image board { get; init; }
+    public required Label title { get; init; }
+    public required Button close { get; init; }
+}
+
+public static class ScreenShell
+{
+    static readonly Vector2 ScreenSize = new(1920f, 1080f);
+    static readonly TextStyle TitleStyle = new(54f, Palette.Gold) { outlineWidth = 4f };
+
+    /// <param name="titlePosition">The middle of the board's title plate.</param>
+    /// <param name="closePosition">Where the close button sits on the board, usually over its top right corner.</param>
+    /// <param name="titleWidth">The width of the plate's dark field; a longer title is drawn smaller.</param>
+    public static ScreenShell<T> Build<T>(GameObject parent, string name, string boardSprite, string title, Vector2 boardPosition,
+        Vector2 titlePosition, float titleWidth, Vector2 closePosition) where T : PausingScreen, new()
+    {
+        var root = UiKit.Node(name, parent, Vector2.Zero, ScreenSize);
+        var dim = root.AddComponent<Image>();
+        dim.SetSprite("shared/dim");
+        dim.color = Color.black;
+        root.AddComponent<CanvasGroup>();
+
+        var board = UiKit.Picture("Board", root, boardSprite, boardPosition);
+        board.gameObject.AddComponent<CanvasGroup>();
+        var heading = UiKit.Text("Title", board.gameObject, title, TitleStyle, new Vector2(titleWidth, 70f), titlePosition);
+        heading.shrinkToFit = true;
+        heading.minFontSize = 30f;
+
+        var screen = root.AddComponent<T>();
+        screen.board = board.gameObject;
+        var close = UiKit.Button("Close", board.gameObject, "shared/button_close", closePosition);
+        close.onClick.AddListener(screen.OnClose);
+        return new ScreenShell<T> { root = root, screen = screen, board = board, title = heading, close = close };
+    }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+using Spinhall.Platform;
+
+namespace Spinhall.Store;
+
+/// <summary>
+/// One pack tile of the store: its price, its coins, and the product it buys. The tile is a toggle of the store's
+/// group, which marks the pack chosen last.
+/// </summary>
+public sealed class PXStoreCoinPack : Component
+{
+    public Label price = null!;
+    public Label total = null!;
+    public PXIAPProduct product = null!;
+
+    public string productId => product.productId;
+
+    /// <summary>The tile's own toggle, in the store's group.</summary>
+    public Toggle toggle = null!;
+
+    /// <summary>The coins the tile reads, its groups of digits written apart ("10 000").</summary>
+    public int Total() =>
+        int.Parse(string.Concat(total.text.Where(c => !char.IsWhiteSpace(c))), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    public void SetPrice(string value) => price.text = value;
+}

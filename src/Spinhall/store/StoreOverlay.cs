@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Spinhall.Engine;
+using Spinhall.Panels;
+using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
+using Spinhall.State;
+
+namespace Spinhall.Store;
+
+/// <summary>
+/// The coin store over a whole screen: a dimming layer, and the board with its title, the close button, a tile per
+/// coin pack (its picture, its coins and its price, the best value crowned) and the balance line, hidden until the
+/// store appears. Build it last under the screen's root, so that it draws over everything and takes every press
+/// while it shows; the screen's art folders must include "store".
+/// </summary>
+public sealed class StoreOverlay
+{
+    public const string ArtFolder = "store";
+
+    public required PXGameStore store { get; init; }
+    public required GameObject root { get; init; }
+    public required Image board { get; init; }
+    public required Label title { get; init; }
+    public required Button close { get; init; }
+    /// <summary>The pack tiles in the catalogue's order.</summary>
+    public required PXStoreCoinPack[] packs { get; init; }
+    public required ToggleGroup group { get; init; }
+    public required Image bestValue { get; init; }
+    public required Label coins { get; init; }
+
+    static readonly Vector2 BoardPosition = new(0f, -12f);
+    static readonly Vector2 TitlePosition = new(0f, 447f);
+    static readonly Vector2 ClosePosition = new(760f, 440f);
+    static readonly Vector2 CoinsPosition = new(0f, -410f);
+    /// <summary>The tiles' grid: three across, in two rows, with room below each row for the hanging price buttons.</summary>
+    const int Columns = 3;
+    const float TileScale = 0.9f;
+    static readonly Vector2 FirstTile = new(-470f, 233f);
+    static readonly Vector2 TileStep = new(470f, -384f);
+    // Places on a tile, in the tile's own unscaled coordinates (400 x 360, centred).
+    static readonly Vector2 PicturePosition = new(0f, 52f);
+    static readonly Vector2 StripPosition = new(0f, -98f);
+    static readonly Vector2 PricePosition = new(0f, -180f);
+    static readonly Vector2 BannerPosition = new(0f, 168f);
+
+    const float ShineSeconds = 1.5f;
+
+    static readonly TextStyle TitleStyle = new(62f, Palette.Gold) { outlineWidth = 5f };
+    static readonly TextStyle CoinsStyle = new(38f, Palette.Cream);
+    static readonly TextStyle TotalStyle = new(44f, Palette.Gold);
+    static readonly TextStyle PriceStyle = new(42f, Palette.Cream) { outline = Palette.Leaf };
+    static readonly TextStyle BannerStyle = new(32f, Palette.Cream);
+
+    /// <summary>The store of a screen with a top bar: its BUY button opens it, and the bar's coin bank pays into it.</summary>
+    public static StoreOverlay Build(GameObject parent, TopBar topBar)
+    {
+        var overlay = Build(parent, topBar.coins.panel, CoinPackCatalogue.standard);
+        topBar.panel.store = overlay.store;
+        return overlay;
+    }
+
+    public static StoreOverlay Build(GameObject parent, PXBankCoinPanel coinPanel, CoinPackCatalogue catalogue)
+    {
+        var (root, _, _) = UiKit.Overlay("Store", parent);
+
+        var boardNode = UiKit.Node("Board", root, BoardPosition);
+        boardNode.AddComponent<CanvasGroup>().alpha = 0f;
+        var board = UiKit.Picture("Panel", boardNode, "store/panel");
+        boardNode.rectTransform.size = board.rectTransform.size;
+        var title = UiKit.Text("Title", board.gameObject, "COIN STORE", TitleStyle, new Vector2(620f, 90f), TitlePosition);
+        var close = UiKit.Button("Close", board.gameObject, "shared/button_close", ClosePosition);
+        var coins = UiKit.Text("Coins", board.gameObject, "", CoinsStyle, new Vector2(780f, 64f), CoinsPosition);
+        coins.shrinkToFit = true;
+
+        var group = board.gameObject.AddComponent<ToggleGroup>();
+        var tiles = UiKit.Node("Packs", board.gameObject, Vector2.Zero);
+        var packs = new PXStoreCoinPack[catalogue.packs.Length];
+        Image? banner = null;
+        for (var i = 0; i < packs.Length; i++)
+        {
+            var pack = catalogue.packs[i];
+            var place = FirstTile + new Vector2(i % Columns * TileStep.X, i / Columns * TileStep.Y);
+            packs[i] = Tile(tiles, "Pack" + (i + 1), pack, place, group);
+            if (pack.product.productId == catalogue.bestValue) banner = BestValue(packs[i].gameObject);
+        }
+
+        var store = root.AddComponent<PXGameStore>();
+        store.board = boardNode;
+        store.coinsLabel = coins;
+        store.coinPanel = coinPanel;
+        store.packs = packs;
+        close.onClick.AddListener(store.OnClose);
+        foreach (var pack in packs) pack.toggle.onClick.AddListener(() => store.OnPack(pack));
+        return new StoreOverlay
+        {
+            store = store, root = root, board = board, title = title, close = close, packs = packs, group = group,
+            bestValue = banner!, coins = coins,
+        };
+    }
+
+    /// <summary>
+    /// A pack tile: a toggle of the store's group that lights up under the pointer and glows once chosen. Its
+    /// price button belongs to it, so a press there buys the pack too.
+    /// </summary>
+    static PXStoreCoinPack Tile(GameObject parent, string name, CoinPack pack, Vector2 position, ToggleGroup group)
+    {
+        var go = UiKit.Node(name, parent, position);
+        UiKit.Scale(go, TileScale);
+        var image = go.AddComponent<Image>();
+        image.SetSprite("store/tile_normal", nativeSize: true);
+        var chosen = UiKit.Picture("Chosen", go, "store/tile_selected");
+        UiKit.Picture("Picture", go, pack.picture, PicturePosition);
+
+        var strip = UiKit.Node("Strip", go, StripPosition);
+        var coin = UiKit.Picture("Coin", strip, "shared/coin", scale: 0.8f);
+        var total = UiKit.Text("Total", strip, Grouped(pack.product.coins), TotalStyle, new Vector2(240f, 60f));
+        total.rectTransform.size = new Vector2(Math.Min(total.preferredSize.X, 240f), 60f);
+        Layout.Row(Vector2.Zero, 10f, Align.Center, coin.gameObject, total.gameObject);
+
+        var priceButton = UiKit.Picture("Price", go, "store/button_price_normal", PricePosition);
+        // The hanging button is part of the tile: a press on it reaches the tile's toggle.
+        priceButton.raycastTarget = true;
+        var price = UiKit.Text("Label", priceButton.gameObject, "", PriceStyle, new Vector2(250f, 70f), new Vector2(0f, 4f));
+        price.shrinkToFit = true;
+
+        var toggle = go.AddComponent<Toggle>();
+        toggle.spriteState = new SpriteState { highlightedSprite = Services.sprites.Get("store/tile_highlighted") };
+        toggle.graphic = chosen;
+        toggle.group = group;
+        toggle.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+
+        var tile = go.AddComponent<PXStoreCoinPack>();
+        tile.product = pack.product;
+        tile.total = total;
+        tile.price = price;
+        tile.toggle = toggle;
+        return tile;
+    }
+
+    /// <summary>The banner across the top edge of the best-value tile, drawn over everything on the tile, with a shine crossing it.</summary>
+    static Image BestValue(GameObject tile)
+    {
+        var banner = UiKit.Picture("BestValue", tile, "store/best_value", BannerPosition);
+        var shine = banner.gameObject.AddComponent<PXGlowAnimation>();
+        shine.duration = ShineSeconds;
+        shine.animateOnWake = true;
+        shine.ignoreTimeScale = true;
+        UiKit.Text("Label", banner.gameObject, "BEST VALUE", BannerStyle, new Vector2(230f, 44f), new Vector2(0f, 6f));
+        return banner;
+    }
+
+    /// <summary>Coins as a tile writes them: whole coins, the groups of three digits apart ("10 000").</summary>
+    public static string Grouped(float coins) =>
+        Math.Floor(coins).ToString("#,0", new NumberFormatInfo { NumberGroupSeparator = " " });
+}
