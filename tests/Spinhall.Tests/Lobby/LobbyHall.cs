@@ -51,6 +51,16 @@ sealed class LobbyHall : IDisposable
 
     public PXGameBack Tile(string machine) => scene.tiles.Single(t => t.data.sceneName == machine);
 
+    /// <summary>Scrolls the row until the machine's tile is in view, as a player would before tapping it.</summary>
+    public PXGameBack Scrolled(string machine)
+    {
+        var tile = Tile(machine);
+        var pager = scene.themes;
+        pager.GoToPage(Math.Min(tile.gameObject.GetSiblingIndex(), pager.pageCount - 1), animate: false);
+        host.Frame();
+        return tile;
+    }
+
     public PXGameBack? marked => scene.tiles.SingleOrDefault(t => t.toggle.isOn);
 
     /// <summary>Quits this run and opens the game again on the same data at <paramref name="at"/>.</summary>

@@ -19,7 +19,7 @@ public sealed class LobbyTests : IDisposable
 
     void Open(string machine)
     {
-        _hall.host.Click(_hall.Tile(machine).playButton!);
+        _hall.host.Click(_hall.Scrolled(machine).playButton!);
         _hall.host.Step(ThroughLoading);
     }
 
