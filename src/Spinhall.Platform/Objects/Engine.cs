@@ -35,6 +35,9 @@ public sealed class Engine
     /// </summary>
     public Action<Exception>? hookFailed { get; set; }
 
+    /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
+    public bool quitRequested { get; internal set; }
+
     public Engine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;

@@ -4,6 +4,7 @@ using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
@@ -42,7 +43,7 @@ public static class MachineRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
-        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
+        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;

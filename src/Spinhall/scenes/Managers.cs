@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Loading;
 using Spinhall.Store;
 
 namespace Spinhall.Scenes;
@@ -16,6 +17,8 @@ public static class Managers
     {
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
+        new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
+        new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
             GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop, volume = e.volume }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();

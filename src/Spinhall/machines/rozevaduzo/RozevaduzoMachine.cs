@@ -97,8 +97,13 @@ public static class RozevaduzoMachine
         // The room's info button opens the paytable already; the panel holds it too, as the themed panels do.
         var top = (PXZLTopPanel)scene.topBar.panel;
         top.info = scene.paytable.info;
+        // The room builds its settings panel after the bonus, over everything; the button finds it when pressed.
         var settings = scene.topBar.AddIconButton("Settings", "shared/icon_gear");
-        settings.onClick.AddListener(top.OnSettings);
+        settings.onClick.AddListener(() =>
+        {
+            top.settings = scene.settings.settings;
+            top.OnSettings();
+        });
 
         var parts = root.AddComponent<GravesRoom>();
         parts.overlay = overlay;

@@ -34,19 +34,25 @@ public sealed class TopBar
     readonly List<GameObject> _right = [];
 
     /// <param name="panel">Adds the room's top panel to the bar.</param>
-    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel)
+    /// <param name="lobbyScene">Where the home button and the back key go: the room's way out to the lobby; null in
+    /// the lobby itself, whose bar has neither the home button nor a paytable's info button, and leaves the back key
+    /// to the room.</param>
+    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel, string? lobbyScene = SceneNames.Lobby)
     {
         var bar = UiKit.Picture("TopBar", parent, "shared/topbar", position).gameObject;
         var top = panel(bar);
+        top.lobbyScene = lobbyScene;
         var halfWidth = bar.rectTransform.size.X / 2f;
 
         var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: IconScale);
-        lobby.onClick.AddListener(() => top.OnLobby(SceneNames.Lobby));
+        lobby.onClick.AddListener(() => top.OnLobby(top.lobbyScene!));
         var coins = CoinBank.Build(bar);
         top.coinPanel = coins.panel;
         var store = UiKit.TextButton("Store", bar, "shared/button_green", "BUY", TextStyles.Button, new Vector2(240f, 80f), scale: 0.72f);
         store.onClick.AddListener(top.OnBuyCoins);
-        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, lobby.gameObject, coins.root, store.gameObject);
+        lobby.gameObject.SetActive(lobbyScene != null);
+        GameObject[] left = lobbyScene != null ? [lobby.gameObject, coins.root, store.gameObject] : [coins.root, store.gameObject];
+        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, left);
 
         var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f));
         name.shrinkToFit = true;
@@ -56,7 +62,8 @@ public sealed class TopBar
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
 
         var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
-        built._right.AddRange([experience.root, info.gameObject]);
+        info.gameObject.SetActive(lobbyScene != null);
+        built._right.AddRange(lobbyScene != null ? [experience.root, info.gameObject] : [experience.root]);
         built.LayOutRight();
         return built;
     }
@@ -91,7 +98,8 @@ public sealed class TopBar
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);
-        _right.Insert(_right.IndexOf(info.gameObject), button.gameObject);
+        var infoAt = _right.IndexOf(info.gameObject);
+        _right.Insert(infoAt < 0 ? _right.Count : infoAt, button.gameObject);
         LayOutRight();
         return button;
     }

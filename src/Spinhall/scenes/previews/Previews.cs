@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Gamble;
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
@@ -51,6 +52,8 @@ public static class Previews
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
+        OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
+        OnStage("DailyReward", "the lobby's daily reward row with its fourth day marked", LobbyPreviews.DailyReward, "lobby"),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
