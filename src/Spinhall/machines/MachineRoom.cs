@@ -87,6 +87,8 @@ public static class MachineRoom
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
+        root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
+
         var scene = root.AddComponent<MachineScene>();
         scene.row = row;
         scene.machine = machine;
