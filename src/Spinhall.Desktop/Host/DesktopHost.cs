@@ -224,10 +224,12 @@ public sealed class DesktopHost : IDisposable
     ServiceSet CreateServices()
     {
         var failing = _options.failing;
+        var seed = _options.seed ?? Environment.TickCount;
         return new ServiceSet
         {
             clock = new SystemClock(),
-            random = new SeededRandom(_options.seed ?? Environment.TickCount),
+            random = new SeededRandom(seed),
+            effectsRandom = SeededRandom.ForEffects(seed),
             data = new DiskDataFolder(_dataFolder),
             log = _log,
             links = new LinkOpener(_log),

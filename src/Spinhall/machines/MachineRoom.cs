@@ -64,6 +64,8 @@ public static class MachineRoom
                 offer.OfferGamble(gambleButton, gamble.gamble, reels);
             }
         }
+        // Beneath the alerts: a bonus that the same spin starts shows in front of the celebration.
+        var bigWin = BigWinOverlay.Build(root, reels);
         var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
         reels.rewardAlert = freeGamesAlert.alert;
         var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
@@ -79,6 +81,10 @@ public static class MachineRoom
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
+        var ledger = root.AddComponent<SpinLedger>();
+        ledger.reels = reels;
+        ledger.machine = row.scene;
+
         var scene = root.AddComponent<MachineScene>();
         scene.row = row;
         scene.machine = machine;
@@ -86,6 +92,7 @@ public static class MachineRoom
         scene.reelsArea = reelsArea;
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
+        scene.bigWin = bigWin;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;

@@ -20,6 +20,8 @@ public sealed class MachineScene : Component
     public ReelsArea reelsArea = null!;
     public TopBar topBar = null!;
     public BottomBar bottomBar = null!;
+    /// <summary>Celebrates a win of 15 times the bet and more; it shows the win and pays nothing.</summary>
+    public BigWinCelebration bigWin = null!;
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;

@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 using Spinhall.Store;
 
 namespace Spinhall.Scenes;
@@ -15,6 +16,7 @@ public static class Managers
     public static void Create()
     {
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
+        GameOptions.Create();
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
             GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop }).ToArray();
