@@ -23,6 +23,8 @@ public class PXReels : Component
     public Signal<PXReels> spinStarted { get; } = new();
     /// <summary>Told what each spin won once its result is priced, nothing won included, before it is presented.</summary>
     public Signal<float> spinPriced { get; } = new();
+    /// <summary>Told the new value whenever auto-spin is switched on or off.</summary>
+    public Signal<bool> autoSpinChanged { get; } = new();
     /// <summary>Told the scatter count when a spin's presentation starts the machine's bonus.</summary>
     public Signal<int> bonusStarted { get; } = new();
 
@@ -159,6 +161,7 @@ public class PXReels : Component
         if (_freeGame || value == _autoSpin) return;
         _autoSpin = value;
         _stateAutoSpin?.SwapSpinSprite(basePanel);
+        autoSpinChanged.Invoke(value);
         if (value) Spin();
     }
 

@@ -45,6 +45,11 @@ public static class MachineRoom
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;
+        // Over the reels and both bars, beneath the gamble and the alerts.
+        var spin = bottomBar.spin;
+        var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
+        var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
+        spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
         reels.basePanel = bottomBar.panel;
         reels.freeGamePanel = bottomBar.freeGames.panel;
         reels.scrollView = bottomBar.pages;
@@ -93,6 +98,7 @@ public static class MachineRoom
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
         scene.bigWin = bigWin;
+        scene.autoSpinMenu = autoSpinMenu;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;

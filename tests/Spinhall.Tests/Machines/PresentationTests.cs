@@ -67,7 +67,7 @@ public class PresentationTests
     }
 
     /// <summary>A machine's reels that record each bonus start.</summary>
-    sealed class BonusCountingReels : PXReels
+    internal sealed class BonusCountingReels : PXReels
     {
         public readonly List<int> bonuses = new();
 
@@ -79,7 +79,7 @@ public class PresentationTests
     }
 
     /// <summary>SevenSlots with scatters common enough that a few spins bring three of them.</summary>
-    static MachineDefinition ScatterRich()
+    internal static MachineDefinition ScatterRich()
     {
         var m = MachineDefinition.Load(SceneNames.SevenSlots);
         return new MachineDefinition

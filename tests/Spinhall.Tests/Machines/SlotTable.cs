@@ -28,9 +28,10 @@ sealed class SlotTable : IDisposable
     public static IEnumerable<object[]> OnEveryMachine(params object[][] cases) =>
         from row in GameScenes.machines from c in cases select c.Prepend(row.scene).ToArray();
 
-    public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null)
+    public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null,
+        string? dataFolder = null)
     {
-        host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed });
+        host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed, dataFolder = dataFolder });
         host.LoadScene(machine);
         host.Step(0.5f);
         scene = host.Find<MachineScene>();

@@ -42,6 +42,8 @@ public static class Previews
             SceneNames.DivavUvad),
         OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
+        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", CelebrateMegaWin),
+        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => scene.autoSpinMenu.Open()),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -94,6 +96,13 @@ public static class Previews
         panel.minBet = machine.minBet;
         panel.maxStep = machine.maxStep;
         BetPage.Build(bar, new Vector2(1000f, 170f), panel);
+    }
+
+    /// <summary>Only shown: the celebration never pays, so a win of 75 times the bet is safe to count up.</summary>
+    static void CelebrateMegaWin(MachineScene scene)
+    {
+        var bet = scene.bottomBar.panel.totalBet;
+        scene.bigWin.Celebrate(bet * 75f, bet);
     }
 
     /// <summary>Each visible row shows one of the best-paying kinds, so many paylines win at once.</summary>
