@@ -248,6 +248,29 @@ def wild_tall(folder, motif, column, ray, glow, metal=GOLD, scale=1.04):
     d.save(f"{folder}/wild_tall")
 
 
+# ---- free-game badge and cabinet shine ---------------------------------------------------------------------
+
+def multiplier_badge(folder, metal, jewel):
+    """The badge behind the free games' multiplier: a metal rosette round a jewel, lit from the top left."""
+    d = Doc(128, 128)
+    sp = star_points(64, 64, 61, 46, 16, -90)
+    items = [polygon(sp, fill=d.lin(metal, 0, 0, 1, 1), stroke="#2a1000", stroke_width=2.5, stroke_linejoin="round"),
+             circle(64, 64, 44, fill=d.lin(metal, 1, 1, 0, 0), stroke="#2a1000", stroke_width=2),
+             circle(64, 64, 38, fill=d.rad(jewel, 0.38, 0.3, 0.8), stroke="#1a0600", stroke_width=2),
+             ellipse(50, 44, 14, 7, fill="#ffffff", opacity=0.45, transform="rotate(-35 50 44)")]
+    d.add(group(items, filter=d.drop_shadow(1.5, 3, 2, 0.5, pad=0.12)))
+    d.save(f"{folder}/multiplier")
+
+
+def shine(folder, tint="#ffffff"):
+    """A band of light, wider than the cabinet, that sweeps across it like a reflection on glass: a bright core
+    in a soft halo, fading out towards both ends."""
+    d = Doc(1600, 200)
+    d.add(ellipse(800, 100, 800, 100, fill=d.rad([(0, tint, 0.4), (0.5, tint, 0.16), (1, tint, 0)])))
+    d.add(ellipse(800, 100, 720, 16, fill=d.rad([(0, "#ffffff", 0.75), (0.6, tint, 0.3), (1, tint, 0)])))
+    d.save(f"{folder}/shine")
+
+
 # ---- backgrounds -------------------------------------------------------------------------------------------
 
 def vignette(d, strength=0.6):

@@ -436,6 +436,8 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, GOLD_SOFT, [(0, "#ffb0a0"), (0.45, "#e0101e"), (1, "#4a0006")])
+    kit.shine(FOLDER, "#fff0c0")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)
     make_lines.write_lines(FOLDER, corners=8)

@@ -314,6 +314,8 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, [(0, "#ffffff"), (0.3, "#d8dce8"), (0.6, "#8a90a8"), (0.8, "#e8ecf4"), (1, "#4a4e62")], [(0, "#f0c8ff"), (0.45, "#9a2ae8"), (1, "#2a0450")])
+    kit.shine(FOLDER, "#ffe8ff")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)
     make_lines.write_lines(FOLDER, corners=6)

@@ -319,6 +319,8 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, BRONZE, [(0, "#f0d8ff"), (0.45, "#8a3ae0"), (1, "#2a0a4a")])
+    kit.shine(FOLDER, "#e8f0ff")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)
     make_lines.write_lines(FOLDER, corners=5)

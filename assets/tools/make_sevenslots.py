@@ -181,8 +181,22 @@ def bell():
     finish(d, "bell", items)
 
 
+# "BAR" in block capitals 20 units high, drawn as outlines (no text in the art): B, A and R side by side.
+BAR_LETTERS = (
+    "M0 0H10C14 0 16 2 16 5C16 7.4 14.8 8.8 13.2 9.6C15 10.4 16.4 12 16.4 14.6C16.4 18 14 20 10 20H0Z"
+    "M4.6 3.6V8.2H9.6C11 8.2 11.8 7.3 11.8 5.9C11.8 4.5 11 3.6 9.6 3.6Z"
+    "M4.6 11.6V16.4H10C11.5 16.4 12.2 15.4 12.2 14C12.2 12.6 11.5 11.6 10 11.6Z"
+    "M19.4 20L25.4 0H30.4L36.4 20H31.8L30.6 15.6H25.2L24 20Z"
+    "M26.2 12H29.6L27.9 5.6Z"
+    "M39.4 0H49.8C53.6 0 55.8 2.2 55.8 6C55.8 8.8 54.4 10.6 52.2 11.4L56.4 20H51.4L47.8 12H44V20H39.4Z"
+    "M44 3.8V8.4H49.2C50.6 8.4 51.4 7.5 51.4 6.1C51.4 4.7 50.6 3.8 49.2 3.8Z"
+)
+BAR_WIDTH = 56.4
+
+
 def bar():
     d = symbol_doc()
+    letters = d.lin([(0, "#fff6c8"), (0.45, "#ffd24a"), (0.55, "#e0a020"), (1, "#a86a10")], 0, 0, 0, 1)
     plate = d.lin([(0, "#e0303a"), (0.5, "#a00a18"), (1, "#5a0010")])
     gold = d.lin(GOLD, 0, 0, 0.3, 1)
     black = d.lin([(0, "#50505c"), (0.45, "#1a1a22"), (0.55, "#08080c"), (1, "#2a2a34")])
@@ -193,6 +207,11 @@ def bar():
         items.append(rect(34, y, 162, 38, 12, fill="#2a1400", opacity=0.55, transform="translate(2 3)"))
         items.append(rect(34, y, 162, 38, 12, fill=gold, stroke="#2a1400", stroke_width=2))
         items.append(rect(39, y + 5, 152, 28, 8, fill=black))
+        # the plate's lettering, under its gloss so the word sits in the glass
+        place = f"translate({f(115 - BAR_WIDTH * 0.95 / 2)} {f(y + 9.5)}) scale(0.95)"
+        items.append(path(BAR_LETTERS, fill="#1a0c00", fill_rule="evenodd", transform=f"translate(1.2 1.6) {place}"))
+        items.append(path(BAR_LETTERS, fill=letters, fill_rule="evenodd", stroke="#5a3000", stroke_width=0.8,
+                          stroke_linejoin="round", transform=place))
         items.append(rect(45, y + 8, 140, 9, 4.5, fill=d.lin([(0, "#ffffff", 0.5), (1, "#ffffff", 0.05)])))
         items.append(rect(39.8, y + 5.8, 150.4, 26.4, 7.4, fill="none", stroke="#c8c8d8", stroke_width=1.2,
                           opacity=0.45))
@@ -437,5 +456,7 @@ if __name__ == "__main__":
     wild_tall()
     reels_bg()
     frame()
+    kit.multiplier_badge(FOLDER, kit.GOLD_SOFT, [(0, "#ffb0b0"), (0.45, "#e0102a"), (1, "#4a0008")])
+    kit.shine(FOLDER, "#fff4d0")
     background("background", PALETTE_DAY)
     background("background_free", PALETTE_NIGHT)

@@ -206,9 +206,11 @@ def spin_button(kind, state):
             motif.append(polygon(head, fill=p["top"], opacity=0.55, stroke=p["top"], stroke_width=2,
                                  stroke_linejoin="round"))
     else:
-        motif.append(rect(cx - 42, cy - 40, 88, 88, 16, fill=p["deep"], opacity=0.45))
-        motif.append(rect(cx - 44, cy - 44, 88, 88, 16, fill="none", stroke=p["top"], stroke_width=6, opacity=0.55))
-        motif.append(circle(cx, cy, 76, fill="none", stroke=p["top"], stroke_width=3, opacity=0.35,
+        # a small stop square below the middle, where the game writes AUTO, so the word never covers it
+        sx, sy, s = cx - 14, cy + 42, 28
+        motif.append(rect(sx + 1.5, sy + 2.5, s, s, 6, fill=p["deep"], opacity=0.6))
+        motif.append(rect(sx, sy, s, s, 6, fill="#fff6ec", opacity=0.92))
+        motif.append(circle(cx, cy, 82, fill="none", stroke=p["top"], stroke_width=3, opacity=0.35,
                             stroke_dasharray="10 9"))
     # the motif sits under the gloss so the dome still reads as one glassy surface
     d.add(*body[:5], *motif, *body[5:])

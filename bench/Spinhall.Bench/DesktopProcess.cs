@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Spinhall.Bench;
 
@@ -6,7 +7,7 @@ namespace Spinhall.Bench;
 /// Runs the built desktop game as its own process, in a display: the present one, or a private Xvfb started for
 /// the benchmark (1920×1080, so every window size fits). It needs the Release build of the desktop host.
 /// </summary>
-public sealed class DesktopProcess : IDisposable
+public sealed partial class DesktopProcess : IDisposable
 {
     readonly string _dll = DesktopDll();
     Process? _xvfb;
@@ -38,15 +39,21 @@ public sealed class DesktopProcess : IDisposable
     {
         for (var n = 90; n < 110 && _xvfb == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock")) continue;
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
             _xvfb = Process.Start(info);
             _display = $":{n}";
         }
         // The server takes a moment before it accepts windows.
-        for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{_display![1..]}"); i++) Thread.Sleep(20);
+        if (_display == null) throw new InvalidOperationException("No free display number for Xvfb between :90 and :109.");
+        for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{_display[1..]}"); i++) Thread.Sleep(20);
     }
+
+    const int Terminate = 15;
+
+    [LibraryImport("libc")]
+    private static partial int kill(int pid, int signal);
 
     static string DesktopDll()
     {
@@ -58,7 +65,12 @@ public sealed class DesktopProcess : IDisposable
 
     public void Dispose()
     {
-        if (_xvfb is { HasExited: false }) _xvfb.Kill();
+        // Asked to end, the server removes its lock and socket; killed outright it would leave them behind.
+        if (_xvfb is { HasExited: false })
+        {
+            kill(_xvfb.Id, Terminate);
+            if (!_xvfb.WaitForExit(TimeSpan.FromSeconds(5))) _xvfb.Kill();
+        }
         _xvfb?.Dispose();
     }
 }

@@ -6,7 +6,8 @@ namespace Spinhall.Desktop.Art;
 /// </summary>
 public static class ArtScale
 {
-    public static readonly float[] Steps = [0.5f, 0.75f, 1f, 1.5f, 2f];
+    // Two thirds is the default 1280×720 window exactly.
+    public static readonly float[] Steps = [0.5f, 2f / 3f, 0.75f, 1f, 1.5f, 2f];
 
     public static float For(float windowScale)
     {

@@ -22,5 +22,39 @@ public sealed record RasterImage(int width, int height, PixelBuffer pixels) : ID
         return true;
     }
 
+    /// <summary>
+    /// The fully transparent rectangle around the picture's middle (a frame's window), as fractions of its width
+    /// and height from the top left, kept a texel and a half inside so that filtering never reaches its edge; null
+    /// when the middle is not transparent or the rectangle is too small to be worth leaving out.
+    /// </summary>
+    public (float u0, float v0, float u1, float v1)? TransparentMiddle()
+    {
+        ReadOnlySpan<uint> words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.span);
+        var w = width;
+        bool Clear(ReadOnlySpan<uint> words, int x0, int y0, int x1, int y1)
+        {
+            for (var y = y0; y <= y1; y++)
+                for (var x = x0; x <= x1; x++)
+                    if (words[y * w + x] >= 0x01000000u) return false;
+            return true;
+        }
+        int left = width / 2, right = left, top = height / 2, bottom = top;
+        if (!Clear(words, left, top, right, bottom)) return null;
+        // Grows one side at a time while the new edge is clear; each side stops for good at its first obstacle.
+        bool growing;
+        do
+        {
+            growing = false;
+            if (left > 0 && Clear(words, left - 1, top, left - 1, bottom)) { left--; growing = true; }
+            if (right < width - 1 && Clear(words, right + 1, top, right + 1, bottom)) { right++; growing = true; }
+            if (top > 0 && Clear(words, left, top - 1, right, top - 1)) { top--; growing = true; }
+            if (bottom < height - 1 && Clear(words, left, bottom + 1, right, bottom + 1)) { bottom++; growing = true; }
+        }
+        while (growing);
+        const float Inset = 1.5f;
+        var (u0, v0, u1, v1) = ((left + Inset) / width, (top + Inset) / height, (right + 1 - Inset) / width, (bottom + 1 - Inset) / height);
+        return (u1 - u0) * (v1 - v0) >= 0.1f ? (u0, v0, u1, v1) : null;
+    }
+
     public void Dispose() => pixels.Dispose();
 }

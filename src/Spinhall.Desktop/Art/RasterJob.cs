@@ -21,6 +21,8 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     public bool isDone => _result.Task.IsCompleted;
     /// <summary>Whether the picture hides what is under it (known once done).</summary>
     public bool opaque { get; private set; }
+    /// <summary>The transparent middle that need not be drawn, when the picture has one (known once done).</summary>
+    public (float u0, float v0, float u1, float v1)? hole { get; private set; }
     public bool isFaulted => _result.Task.IsFaulted;
     public Exception? failure => _result.Task.Exception?.InnerException;
 
@@ -37,11 +39,13 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
             if (cached != null)
             {
                 opaque = cached.IsOpaque();
+                hole = cached.TransparentMiddle();
                 _result.SetResult(cached);
                 return;
             }
             var image = draw();
             opaque = image.IsOpaque();
+            hole = image.TransparentMiddle();
             // Whoever waits for the picture goes on at once; the cache is written on the side, from its own share.
             var forCache = image.Share()!;
             stored = Task.Run(() =>

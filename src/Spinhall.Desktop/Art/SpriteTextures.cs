@@ -27,6 +27,7 @@ public sealed class SpriteTextures : IDisposable
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
     readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _holes = new(StringComparer.Ordinal);
     Texture2D _white;
 
     public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
@@ -127,6 +128,13 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Whether the sprite's uploaded picture hides whatever is drawn under it (main thread).</summary>
     public bool IsOpaque(Sprite sprite) => _opaque.Contains(sprite.name);
 
+    /// <summary>The sprite's transparent middle, which drawing may leave out (main thread; none once it has mipmaps, whose levels blur it).</summary>
+    public bool TryGetHole(Sprite sprite, out (float u0, float v0, float u1, float v1) hole)
+    {
+        hole = default;
+        return _textures.TryGetValue(sprite.name, out var texture) && texture.Mipmaps <= 1 && _holes.TryGetValue(sprite.name, out hole);
+    }
+
     /// <summary>
     /// The texture for drawing <paramref name="drawnWidth"/> window pixels wide: one drawn at well under half its
     /// width gets mipmaps (once), so that it does not shimmer (main thread).
@@ -190,6 +198,8 @@ public sealed class SpriteTextures : IDisposable
             _stale.Remove(job.name);
             if (job.opaque) _opaque.Add(job.name);
             else _opaque.Remove(job.name);
+            if (job.hole is { } hole) _holes[job.name] = hole;
+            else _holes.Remove(job.name);
         }
         _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
         lock (_writes)

@@ -266,6 +266,11 @@ public sealed class DesktopHost : IDisposable
             return 0;
         }
         var engine = _engine!;
+        if (engine.quitRequested)
+        {
+            _log.Write("The game was quit from the lobby.");
+            return 0;
+        }
         var textures = _sprites!.textures;
         if (!_unthrottled && engine.time.targetFrameRate != _targetRate)
         {

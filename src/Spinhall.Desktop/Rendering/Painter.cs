@@ -60,6 +60,26 @@ public sealed class Painter
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// A texture stretched over a local rectangle, leaving out a part of it given as fractions of the texture (from
+    /// the top left): what is hidden there, or transparent, costs nothing. Up to four strips are drawn around it.
+    /// </summary>
+    public void QuadAround(Texture2D texture, in Matrix3x2 world, Rect local, (float u0, float v0, float u1, float v1) hole, Tint tint)
+    {
+        var (u0, v0, u1, v1) = hole;
+        Part(texture, world, local, 0f, 0f, 1f, v0, tint);
+        Part(texture, world, local, 0f, v1, 1f, 1f, tint);
+        Part(texture, world, local, 0f, v0, u0, v1, tint);
+        Part(texture, world, local, u1, v0, 1f, v1, tint);
+    }
+
+    void Part(Texture2D texture, in Matrix3x2 world, Rect local, float u0, float v0, float u1, float v1, Tint tint)
+    {
+        if (u1 <= u0 || v1 <= v0) return;
+        var part = new Rect(local.x + u0 * local.width, local.yMax - v1 * local.height, (u1 - u0) * local.width, (v1 - v0) * local.height);
+        Quad(texture, world, part, new UvRect(u0, v0, u1, v1), tint);
+    }
+
     /// <summary>Triangles given in the rectangle's normalised coordinates (0…1, y up), textured alike.</summary>
     public void Triangles(Texture2D texture, in Matrix3x2 world, Rect local, UvRect uv, IReadOnlyList<Vector2> normalized, Tint tint)
     {

@@ -18,7 +18,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
 
     readonly List<(Label label, Matrix3x2 world)> _labels = new();
     readonly List<Vector2> _fill = new();
-    readonly List<(Image image, ScreenRect rect, bool opaque)> _images = new();
+    readonly List<(Image image, ScreenRect rect, bool opaque, Vector2 a, Vector2 b)> _images = new();
+    // Parts of pictures that an opaque picture drawn later hides, as fractions of the picture from its top left.
+    readonly Dictionary<Image, (float u0, float v0, float u1, float v1)> _hidden = new(ReferenceEqualityComparer.Instance);
     readonly List<ScreenRect> _clips = new();
     readonly ScreenRect[] _occluders = new ScreenRect[Occluders];
     readonly HashSet<Image> _covered = new(ReferenceEqualityComparer.Instance);
@@ -60,16 +62,32 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     public void FindCovered()
     {
         _covered.Clear();
+        _hidden.Clear();
         if (!skipCovered) return;
         var count = 0;
         for (var i = _images.Count - 1; i >= 0; i--)
         {
-            var (image, rect, opaque) = _images[i];
+            var (image, rect, opaque, a, b) = _images[i];
+            var largest = default(ScreenRect);
             for (var k = 0; k < count; k++)
             {
-                if (!_occluders[k].Contains(rect)) continue;
-                _covered.Add(image);
-                break;
+                if (_occluders[k].Contains(rect))
+                {
+                    _covered.Add(image);
+                    break;
+                }
+                var hidden = _occluders[k].Intersect(rect);
+                if (hidden.area > largest.area) largest = hidden;
+            }
+            // What a later picture hides of a large part of this one is left out of its drawing; a pixel of margin
+            // keeps the seam drawn by one or the other.
+            if (!_covered.Contains(image) && largest.area >= rect.area * 0.05f && rect.area > 0f)
+            {
+                var margin = new ScreenRect(largest.x0 + 1f, largest.y0 + 1f, largest.x1 - 1f, largest.y1 - 1f);
+                float U(float x) => (x - a.X) / (b.X - a.X);
+                float V(float y) => 1f - (y - a.Y) / (b.Y - a.Y);
+                var (ua, ub, va, vb) = (U(margin.x0), U(margin.x1), V(margin.y0), V(margin.y1));
+                if (margin.area > 0f) _hidden[image] = (Math.Min(ua, ub), Math.Min(va, vb), Math.Max(ua, ub), Math.Max(va, vb));
             }
             if (!opaque || !(image.activeSprite is not { } s || textures.IsOpaque(s))) continue;
             // Keep the largest few: a new one replaces the smallest kept.
@@ -90,7 +108,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         var rect = new ScreenRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
         var opaque = image.type != ImageType.Filled && image.material == null && image.drawColor.a * alpha >= 1f;
         // Inside a mask only what the mask lets through is seen, or hides anything.
-        _images.Add((image, _clips.Count > 0 ? rect.Intersect(_clips[^1]) : rect, opaque));
+        _images.Add((image, _clips.Count > 0 ? rect.Intersect(_clips[^1]) : rect, opaque, a, b));
     }
 
     /// <summary>Brings the baked textures of the labels noted by <see cref="Prepare"/> up to date (before drawing starts).</summary>
@@ -203,9 +221,21 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             FillGeometry.Fill(_fill, image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount);
             painter.Triangles(texture, world, rect, UvRect.whole, _fill, tint);
         }
+        else if (!shaded && LeftOut(image, sprite) is { } hole)
+            painter.QuadAround(texture, world, rect, hole, tint);
         else
             painter.Quad(texture, world, rect, UvRect.whole, tint);
         if (shaded) shaders.End();
+    }
+
+    /// <summary>The larger of the picture's transparent middle and the part a later picture hides, if any.</summary>
+    (float u0, float v0, float u1, float v1)? LeftOut(Image image, Sprite? sprite)
+    {
+        static float Area((float u0, float v0, float u1, float v1) r) => (r.u1 - r.u0) * (r.v1 - r.v0);
+        (float u0, float v0, float u1, float v1)? best = null;
+        if (sprite != null && skipCovered && textures.TryGetHole(sprite, out var middle)) best = middle;
+        if (_hidden.TryGetValue(image, out var hidden) && (best == null || Area(hidden) > Area(best.Value))) best = hidden;
+        return best;
     }
 
     void DrawParticles(ParticleEffect effect, in Matrix3x2 world, float alpha)

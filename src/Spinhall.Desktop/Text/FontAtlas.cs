@@ -73,12 +73,13 @@ public sealed class FontAtlas : IDisposable
         }
         var height = y + row + Padding;
 
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var rgba = new byte[info.BytesSize];
+        // Coverage only: one byte a pixel while drawing, rather than four.
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var alpha = new byte[info.BytesSize];
         var glyphs = new Dictionary<int, Glyph>(ids.Length);
         unsafe
         {
-            fixed (byte* p = rgba)
+            fixed (byte* p = alpha)
             {
                 using var surface = SKSurface.Create(info, (IntPtr)p, info.RowBytes);
                 var canvas = surface.Canvas;
@@ -100,7 +101,7 @@ public sealed class FontAtlas : IDisposable
             }
         }
         var coverage = new byte[width * height * BytesPerPixel];
-        for (var i = 0; i < width * height; i++) coverage[i * 2] = coverage[i * 2 + 1] = rgba[i * 4 + 3];
+        for (var i = 0; i < width * height; i++) coverage[i * 2] = coverage[i * 2 + 1] = alpha[i];
         return new Pixels(size, width, height, MipChain.Build(coverage, width, height, BytesPerPixel),
             MipChain.LevelCount(width, height), glyphs, smooth: true);
     }

@@ -29,6 +29,13 @@ public sealed class CanvasGroup : Component
         }
     }
 
+    /// <summary>Opens the subtree to the pointer and its controls to use, or closes both, as an overlay does.</summary>
+    public void TakeInput(bool value)
+    {
+        interactable = value;
+        blocksRaycasts = value;
+    }
+
     protected override void OnEnable() => RefreshControls();
 
     protected override void OnDisable() => RefreshControls();

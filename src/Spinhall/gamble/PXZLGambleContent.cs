@@ -44,8 +44,7 @@ public class PXZLGambleContent : Component
         {
             if (value == _enable) return;
             _enable = value;
-            _canvas.interactable = value;
-            _canvas.blocksRaycasts = value;
+            _canvas.TakeInput(value);
         }
     }
 

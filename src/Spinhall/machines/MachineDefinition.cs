@@ -8,7 +8,7 @@ namespace Spinhall.Machines;
 /// The authored math and art names of one machine, read from data/&lt;scene&gt;.json by the machine's scene and by the
 /// simulator, so that one file decides what a machine pays.
 /// </summary>
-public sealed class MachineDefinition
+public sealed record MachineDefinition
 {
     public const int Columns = 5;
     public const int VisibleRows = 3;

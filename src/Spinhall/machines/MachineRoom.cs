@@ -2,7 +2,9 @@ using System.Numerics;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
+using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
@@ -41,7 +43,7 @@ public static class MachineRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
-        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
+        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;
@@ -80,7 +82,13 @@ public static class MachineRoom
 
         // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
         var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
-        topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+        // A family's top panel opens it, where the family has one that does.
+        if (topBar.panel is PaytableTopPanel top)
+        {
+            top.info = paytable.info;
+            topBar.info.onClick.AddListener(top.OnInfo);
+        }
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
@@ -107,6 +115,7 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.AddTo(topBar, root);
         return scene;
     }
 }

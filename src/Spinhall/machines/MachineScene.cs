@@ -37,6 +37,8 @@ public sealed class MachineScene : Component
     public PaytableScreen paytable = null!;
     /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
     public StoreOverlay store = null!;
+    /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>
+    public SettingsMenu settings = null!;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -17,6 +17,9 @@ public class PXBottomPanel : Component
     public PXBankCoinPanel coins = null!;
     public Button spinButton = null!;
     public Label? betLabel;
+    /// <summary>The bet's down and up buttons, which look disabled at the smallest and the largest bet.</summary>
+    public Button? betDown;
+    public Button? betUp;
     public Label? winLabel;
     public int minBet;
     public int maxStep;
@@ -43,6 +46,7 @@ public class PXBottomPanel : Component
             if (value == _totalBet) return;
             if (betLabel != null) AnimateBetLabel(betLabel, _totalBet, value);
             _totalBet = value;
+            ShowBetLimits();
         }
     }
 
@@ -117,6 +121,16 @@ public class PXBottomPanel : Component
         _enable = value;
         foreach (var button in _buttons)
             if (button.gameObject.tag != GambleButtonTag) button.interactable = value;
+        ShowBetLimits();
+    }
+
+    /// <summary>While the buttons work, a step that would leave the bet's range is not offered.</summary>
+    void ShowBetLimits()
+    {
+        if (!_enable || minBet <= 0) return;
+        var step = _totalBet / minBet;
+        if (betDown != null) betDown.interactable = step > 1;
+        if (betUp != null) betUp.interactable = step < maxStep;
     }
 
     internal void UpdateBet(int val) => totalBet = val * minBet;

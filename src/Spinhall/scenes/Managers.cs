@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Loading;
 using Spinhall.State.Options;
 using Spinhall.Store;
 
@@ -18,6 +19,8 @@ public static class Managers
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
         GameOptions.Create();
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
+        new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
+        new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
             GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();

@@ -16,6 +16,9 @@ public sealed class CoinPack
 /// </summary>
 public sealed class CoinPackCatalogue
 {
+    /// <summary>The store's board holds two rows of three tiles.</summary>
+    public const int MaxPacks = 6;
+
     public required CoinPack[] packs { get; init; }
     /// <summary>The product id of the pack marked as the best value.</summary>
     public required string bestValue { get; init; }
@@ -48,6 +51,7 @@ public sealed class CoinPackCatalogue
             throw new InvalidDataException($"{path}: {e.Message}", e);
         }
         if (catalogue == null || catalogue.packs.Length == 0) throw new InvalidDataException($"{path}: no coin packs.");
+        if (catalogue.packs.Length > MaxPacks) throw new InvalidDataException($"{path}: {catalogue.packs.Length} coin packs; the store shows at most {MaxPacks}.");
         var ids = catalogue.packs.Select(p => p.product.productId).ToArray();
         if (ids.Distinct(StringComparer.Ordinal).Count() != ids.Length) throw new InvalidDataException($"{path}: a product id is listed twice.");
         if (catalogue.packs.FirstOrDefault(p => !(p.product.coins > 0f)) is { } empty)

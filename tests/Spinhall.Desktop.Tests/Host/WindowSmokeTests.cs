@@ -85,7 +85,7 @@ public sealed class WindowSmokeTests : IDisposable
     public static TheoryData<string, string[], int, string> Failures => new()
     {
         { "no display", [], 1, "needs a display" },
-        { "a display that is not there", ["DISPLAY=:97"], 1, "cannot be reached" },
+        { "a display that is not there", ["DISPLAY=:8391"], 1, "cannot be reached" },
         { "a data folder that is a file", ["--data-dir", "{file}"], 2, "is a file" },
         { "a data folder that cannot be made", ["--data-dir", "{file}/inside"], 2, "cannot be made" },
         { "no such scene", ["--scene", "NoSuchScene"], 2, "No scene named \"NoSuchScene\"" },

@@ -1,6 +1,5 @@
 using Spinhall.Gamble;
 using Spinhall.Machines.Classic;
-using Spinhall.Scenes;
 using Spinhall.Tests.Machines;
 
 namespace Spinhall.Tests.Gamble;
@@ -8,8 +7,8 @@ namespace Spinhall.Tests.Gamble;
 /// <summary>The classic machines' gamble button: up after a winning spin, down when the win is gone or staked.</summary>
 public class GambleButtonTests
 {
-    /// <summary>Every machine that offers the gamble on its bet panel.</summary>
-    public static TheoryData<string> Gambling => new(GameScenes.machines.Where(row => row.roles.gamble != null).Select(row => row.scene));
+    /// <summary>Every classic machine that offers the gamble on its bet panel; Rozevaduzo's button stays in place.</summary>
+    public static TheoryData<string> Gambling => new(ClassicMachines.rows.Where(row => row.roles.gamble != null).Select(row => row.scene));
 
     static float ShownY(SlotTable table) => table.scene.gambleButton!.rectTransform.localPosition.Y;
 

@@ -29,7 +29,6 @@ public class LevelUpTests
         table.host.Click(table.betMax);
         var bet = table.panel.totalBet;
         var wins = 0f;
-        var rewards = 0f;
         var paidLevels = new List<int>();
         const int Spins = 300;
         for (var spin = 0; spin < Spins; spin++)
@@ -50,13 +49,13 @@ public class LevelUpTests
                 var paid = table.CollectRewards();
                 Assert.Equal((paidLevels.Count == 1 ? 2f : 1f) * RewardOf(level), paid);
                 Assert.Equal(before + paid, Saved(table).coins);
-                rewards += paid;
                 paidLevels.Add(level);
             }
             table.SpinOnce();
             wins += table.panel.win;
             var saved = Saved(table);
-            Assert.Equal(StartBank - (spin + 1) * bet + wins - table.panel.win + rewards, saved.coins);
+            // Every reward collected counts: the levels', and a bonus's prize and free-game total.
+            Assert.Equal(StartBank - (spin + 1) * bet + wins - table.panel.win + table.rewardsCollected, saved.coins);
             var passed = Enumerable.Range(1, saved.level - 1).Sum(l => experience.MaxForLevel(l));
             Assert.Equal((spin + 1) * bet, passed + saved.xp);
             Assert.Equal(saved.level.ToString(System.Globalization.CultureInfo.CurrentCulture), table.scene.topBar.experience.level.text);
@@ -72,8 +71,7 @@ public class LevelUpTests
         using var table = new SlotTable(seed: 11, bank: StartBank);
         table.SpinOnce();
         var before = Saved(table);
-        table.freeGames.freeSpins = 3;
-        table.reels.freeGame = true;
+        table.StartFreeGames(3);
         table.host.RunUntil(() => !table.reels.freeGame, 60 * 60);
 
         Assert.Equal(4, table.spinsStarted);

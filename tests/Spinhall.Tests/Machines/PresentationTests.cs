@@ -31,6 +31,7 @@ public class PresentationTests
         int[] lines;
         do
         {
+            table.CollectRewards();
             table.host.Click(table.spinButton);
             table.host.RunUntil(() => table.reels.enable, 400);
             lines = table.presentedLines;
@@ -78,26 +79,12 @@ public class PresentationTests
         }
     }
 
-    /// <summary>SevenSlots with scatters common enough that a few spins bring three of them.</summary>
-    internal static MachineDefinition ScatterRich()
-    {
-        var m = MachineDefinition.Load(SceneNames.SevenSlots);
-        return new MachineDefinition
-        {
-            scene = m.scene, family = m.family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, holdDuration = m.holdDuration,
-            paylines = m.paylines, linePicture = m.linePicture, symbols = m.symbols,
-            wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay, experience = m.experience,
-            weights = m.weights.Select(w => w.type != PXSymbolType.SymbolScatter ? w
-                : new WeightDefinition { type = w.type, percent = m.weights.Sum(x => x.percent) / 4f, reels = w.reels }).ToArray(),
-        };
-    }
-
     [Fact]
     public void The_scatter_payline_starts_the_bonus_once_per_spin_however_often_the_loop_shows_it()
     {
         var row = new MachineRow("BonusCounting", "BONUS COUNTING",
             MachineRoles.Standard with { reels = go => go.AddComponent<BonusCountingReels>() });
-        var catalog = GameScenes.Create().AddMachine(row, ScatterRich());
+        var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots)));
         using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f, catalog: catalog);
         var reels = (BonusCountingReels)table.reels;
         var scatterCounts = new List<int>();

@@ -1,7 +1,9 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -39,7 +41,7 @@ sealed class SlotTable : IDisposable
     }
 
     public HeadlessHost host { get; }
-    public MachineScene scene { get; }
+    public MachineScene scene { get; private set; }
     public MachineDefinition machine => scene.machine;
     public PXReels reels => scene.reels;
     public PXBottomPanel panel => scene.bottomBar.panel;
@@ -79,13 +81,23 @@ sealed class SlotTable : IDisposable
 
     /// <summary>
     /// Starts free games of <paramref name="spins"/> spins the way the machine's bonus leaves them: a machine whose
-    /// free games take their spins from its bonus game gets them there.
+    /// free games take their spins from its bonus game gets them there; a classic machine's award is overruled.
     /// </summary>
     public void StartFreeGames(int spins)
     {
-        freeGames.freeSpins = spins;
         if (scene.bonus is PXLFBonusGame mill) mill.freeSpins = spins;
+        if (scene.bonus is PXZLBonusGame graves) graves.freeSpins = spins;
         reels.freeGame = true;
+        // The first free spin comes a second later, so this count replaces the one a classic award set.
+        freeGames.freeSpins = spins;
+    }
+
+    /// <summary>Leaves for another machine in the same run, as the lobby would take the player there.</summary>
+    public void Open(string machine)
+    {
+        host.LoadScene(machine);
+        host.Step(0.5f);
+        scene = host.Find<MachineScene>();
     }
 
     /// <summary>
@@ -112,25 +124,41 @@ sealed class SlotTable : IDisposable
     /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>
     public float rewardsCollected { get; private set; }
 
-    /// <summary>Lets any open reward alert finish counting, collects it, waits for it to fade and answers what it paid.</summary>
+    /// <summary>
+    /// Lets any open reward alert finish counting, collects it, waits for it to fade and answers what it paid. A
+    /// classic machine's award is collected first and its free games played out, so that the total they won is
+    /// among what is collected.
+    /// </summary>
     public float CollectRewards()
     {
         var paid = 0f;
-        var alerts = new (PXAlertRewardAnim alert, Button collect)[]
+        if (award is { answering: true } open)
         {
-            (scene.levelUpAlert.alert, scene.levelUpAlert.collect), (scene.freeGamesAlert.alert, scene.freeGamesAlert.collect),
-        };
-        foreach (var (alert, collect) in alerts)
-        {
-            if (!alert.answering) continue;
-            host.RunUntil(() => !Tween.IsTweening(alert.ribbon.gameObject) && !Tween.IsTweening(alert.rewardLabel!.gameObject), 60 * 3);
-            paid += alert.reward;
-            host.Click(collect);
-            host.RunUntil(() => !alert.active, 60);
+            paid += Collect(open, awardCollect!);
+            host.RunUntil(() => !reels.freeGame, 60 * 60 * 5);
         }
+        paid += Collect(scene.levelUpAlert.alert, scene.levelUpAlert.collect);
+        paid += Collect(scene.freeGamesAlert.alert, scene.freeGamesAlert.collect);
         rewardsCollected += paid;
         return paid;
     }
+
+    float Collect(PXAlertRewardAnim alert, Button collect)
+    {
+        if (!alert.answering) return 0f;
+        host.RunUntil(() => !Tween.IsTweening(alert.ribbon.gameObject) && !Tween.IsTweening(alert.rewardLabel!.gameObject), 60 * 3);
+        var reward = alert.reward;
+        host.Click(collect);
+        host.RunUntil(() => !alert.active, 60);
+        return reward;
+    }
+
+    /// <summary>A classic machine's scatter award, or null on a machine of another family.</summary>
+    public CSPXWinAlert? award => scene.bonus as CSPXWinAlert;
+
+    public Button? awardCollect => award?.gameObject.Find(AwardCollectPath)?.GetComponent<Button>();
+
+    const string AwardCollectPath = "Content/Board/Panel/Layout/Collect";
 
     /// <summary>The bank as the save file holds it now.</summary>
     public float savedCoins => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName))).coins;

@@ -1,3 +1,5 @@
+using Spinhall.Machines.Classic;
+using Spinhall.Platform;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
@@ -15,17 +17,20 @@ public class SoakTests
         var bet = table.panel.totalBet;
         var wins = 0f;
         var rewards = 0f;
-        var levelUp = table.scene.levelUpAlert;
+        var bonuses = 0;
         var pending = 0f;
         var spins = 0;
+        var freeSpins = 0;
         var samples = new List<(int objects, int tweens, int routines)>();
+        var levelUp = table.scene.levelUpAlert;
 
         host.Press(table.spinButton);
         while (spins < Spins)
         {
             host.Frame();
-            if (table.reels.enable) pending = table.panel.win;
-            if (table.spinsStarted > spins)
+            if (table.reels.enable && !table.reels.freeGame) pending = table.panel.win;
+            // Free spins cost nothing and bank nothing: their total is paid by its alert.
+            if (table.spinsStarted - freeSpins > spins)
             {
                 spins++;
                 wins += pending;
@@ -38,13 +43,28 @@ public class SoakTests
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
-            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
-            if (!held && levelUp.alert.answering)
+            // A bonus's award banks the spin's pending win as it starts the free games; they play out, and their
+            // total is collected with any level reached meanwhile.
+            if (!held && table.award!.answering)
             {
+                bonuses++;
+                wins += pending;
+                pending = 0f;
+                freeSpins += ((CSPXReels)table.reels).settings.freeSpins;
                 rewards += table.CollectRewards();
                 continue;
             }
-            if (!held && !table.reels.autoSpin && table.reels.enable) host.Press(table.spinButton);
+            // A level-up alert shows over the turning reels; the player collects it once it has counted up.
+            var counted = !Tween.IsTweening(levelUp.alert.ribbon.gameObject) && !Tween.IsTweening(levelUp.reward.gameObject);
+            if (!held && levelUp.alert.answering && counted)
+            {
+                var reward = levelUp.alert.reward;
+                host.Click(levelUp.collect);
+                if (!levelUp.alert.answering) rewards += reward;
+                continue;
+            }
+            var idle = table.reels.enable && !table.reels.freeGame && !Tween.IsTweening(table.balanceLabel.gameObject);
+            if (!held && !table.reels.autoSpin && idle) host.Press(table.spinButton);
             else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
 
@@ -55,5 +75,6 @@ public class SoakTests
         Assert.True(second.Max(s => s.routines) <= first.Max(s => s.routines), $"routines grew to {second.Max(s => s.routines)}");
         Assert.True(wins > 0f);
         Assert.True(rewards > 0f, "no level was reached");
+        Assert.True(bonuses > 0, "no bonus was played");
     }
 }

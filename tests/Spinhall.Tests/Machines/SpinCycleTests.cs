@@ -185,6 +185,26 @@ public class SpinCycleTests
 
     [Theory]
     [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Down_and_up_look_disabled_at_the_smallest_and_largest_bet_and_both_while_the_reels_turn(string machine)
+    {
+        using var table = new SlotTable(machine, bank: 1_000_000f);
+        (bool down, bool up) Offered() => (table.betDown.interactable, table.betUp.interactable);
+
+        Assert.Equal((false, true), Offered());
+        table.host.Click(table.betUp);
+        Assert.Equal((true, true), Offered());
+        table.host.Click(table.betMax);
+        Assert.Equal((true, false), Offered());
+
+        table.host.Click(table.spinButton);
+        Assert.Equal((false, false), Offered());
+        table.host.Step(SlotTable.SpinSeconds);
+        table.CollectRewards();
+        Assert.Equal((true, false), Offered());
+    }
+
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
     public void The_space_bar_does_what_a_click_on_the_spin_button_does(string machine)
     {
         using var table = new SlotTable(machine, bank: 10_000f);

@@ -100,7 +100,7 @@ public class AutoSpinOrderTests
         var row = new MachineRow("BonusCounting", "BONUS COUNTING",
             MachineRoles.Standard with { reels = go => go.AddComponent<PresentationTests.BonusCountingReels>() });
         using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f,
-            catalog: GameScenes.Create().AddMachine(row, PresentationTests.ScatterRich()));
+            catalog: GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots))));
         var reels = (PresentationTests.BonusCountingReels)table.reels;
         var plan = table.scene.bottomBar.spin.plan;
         plan.Begin(new AutoSpinOrder(null, stopOnBonus, null, null));

@@ -9,12 +9,7 @@ public class BonusRulesCatalogTests
     static MachineDefinition Named(string scene, string family)
     {
         var m = MachineDefinition.Load("SevenSlots");
-        return new MachineDefinition
-        {
-            scene = scene, family = family, art = m.art, minBet = m.minBet, maxStep = m.maxStep, paylines = m.paylines,
-            linePicture = m.linePicture, symbols = m.symbols, weights = m.weights, wildExpand = m.wildExpand, wildExpandStay = m.wildExpandStay,
-            experience = m.experience,
-        };
+        return m with { scene = scene, family = family };
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
@@ -26,7 +27,7 @@ public class GravesBonusTests
     [InlineData(7)]
     public void Played_bonuses_average_what_the_exact_figures_expect(int scatters)
     {
-        var rules = new GravesBonusRules(GravesDefinition.Load(Scene));
+        var rules = new GravesBonusRules(Graves());
         var expected = rules.Means(GravePicks.GravesForScatter(scatters));
         var player = new UnitFreeSpins(20261224);
         const int bonuses = 200_000;
@@ -56,10 +57,22 @@ public class GravesBonusTests
     [Fact]
     public void The_hand_templates_give_the_chances_the_data_states()
     {
-        var graves = GravesDefinition.Load(Scene);
+        var graves = Graves();
 
         Assert.Equal(1.0, GraveRewards.types.Sum(graves.ChanceOf), 12);
         Assert.All(GraveRewards.types, type => Assert.Equal(graves.chancePercent[type], 100 * graves.ChanceOf(type), GravesDefinition.ChanceTolerance));
+    }
+
+    static GravesDefinition Graves() => GravesDefinition.Of(MachineDefinition.Load(Scene));
+
+    /// <summary>The machine's graves after <paramref name="change"/> to their data.</summary>
+    static GravesDefinition Authored(Action<JsonNode> change)
+    {
+        var m = MachineDefinition.Load(Scene);
+        var bonus = JsonNode.Parse(m.bonus!.Value.GetRawText())!;
+        change(bonus);
+        var changed = m with { bonus = JsonSerializer.SerializeToElement(bonus) };
+        return GravesDefinition.Of(changed);
     }
 
     [Theory]
@@ -67,11 +80,7 @@ public class GravesBonusTests
     [InlineData("Multiplier_2", 0.0, "chancePercent of Multiplier_2 is 0")]
     public void A_stated_chance_the_hands_do_not_give_is_refused_by_name(string reward, double stated, string message)
     {
-        var path = MachineDefinition.PathOf(Scene);
-        var data = JsonNode.Parse(File.ReadAllText(path))!;
-        data["graves"]!["chancePercent"]![reward] = stated;
-
-        var e = Assert.Throws<InvalidDataException>(() => GravesDefinition.Parse(data.ToJsonString(), path));
+        var e = Assert.Throws<InvalidDataException>(() => Authored(bonus => bonus["chancePercent"]![reward] = stated));
 
         Assert.Contains(message, e.Message);
     }
@@ -79,11 +88,7 @@ public class GravesBonusTests
     [Fact]
     public void A_hand_without_rewards_is_refused()
     {
-        var path = MachineDefinition.PathOf(Scene);
-        var data = JsonNode.Parse(File.ReadAllText(path))!;
-        data["graves"]!["hands"]![0]!["rewards"] = new JsonArray();
-
-        var e = Assert.Throws<InvalidDataException>(() => GravesDefinition.Parse(data.ToJsonString(), path));
+        var e = Assert.Throws<InvalidDataException>(() => Authored(bonus => bonus["hands"]![0]!["rewards"] = new JsonArray()));
 
         Assert.Contains("must hold at least one reward", e.Message);
     }

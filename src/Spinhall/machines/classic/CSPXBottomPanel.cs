@@ -3,14 +3,17 @@ using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Machines.Classic;
 
 /// <summary>
-/// Classic Seven's bet panel: after every winning spin its gamble button slides up and offers the pending win
-/// for the card gamble; it slides away when the win is gone or the gamble has opened.
+/// The classic machines' bet panel. All six share one saved bet step, so a bet chosen on one of them is the bet
+/// on all of them, cut to the last step of a machine with fewer. After every winning spin its gamble button
+/// slides up and offers the pending win for the card gamble; it slides away when the win is gone or the gamble
+/// has opened.
 /// </summary>
-public class CSPXBottomPanel : PXBottomPanel, IPXGambleOffer
+public class CSPXBottomPanel : SavedStepBottomPanel, IPXGambleOffer
 {
     public const float GambleSlideSeconds = 0.3f;
 
@@ -33,6 +36,12 @@ public class CSPXBottomPanel : PXBottomPanel, IPXGambleOffer
         gambleGame = (CSPXGamble)game;
         this.reels = reels;
         button.onClick.AddListener(OnGamble);
+    }
+
+    protected override int savedStep
+    {
+        get => PXGameSettings.instance.classicSevenBetStep;
+        set => PXGameSettings.instance.classicSevenBetStep = value;
     }
 
     protected override void Loaded()

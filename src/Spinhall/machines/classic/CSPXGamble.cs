@@ -2,7 +2,5 @@ using Spinhall.Gamble;
 
 namespace Spinhall.Machines.Classic;
 
-/// <summary>Classic Seven's gamble overlay.</summary>
-public sealed class CSPXGamble : PXZLGamble
-{
-}
+/// <summary>The classic machines' gamble overlay.</summary>
+public class CSPXGamble : PXZLGamble;

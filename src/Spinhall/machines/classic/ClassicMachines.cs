@@ -3,19 +3,24 @@ using Spinhall.Scenes;
 namespace Spinhall.Machines.Classic;
 
 /// <summary>
-/// The classic machines: the same room and roles, each with its own data file and art. A new classic machine
-/// is its data file, its art and one row here.
+/// The six classic machines: one room and one behaviour, each with its own data file, art and set of classes.
+/// A new classic machine is its data file, its art, its set of classes and one row here.
 /// </summary>
 public static class ClassicMachines
 {
-    public static readonly MachineRoles roles = MachineRoles.Standard with
-    {
-        bottomPanel = go => go.AddComponent<CSPXBottomPanel>(),
-        gamble = go => go.AddComponent<CSPXGamble>(),
-    };
-
     public static readonly IReadOnlyList<MachineRow> rows =
     [
-        new(SceneNames.SevenSlots, "CLASSIC SEVEN", roles),
+        new(SceneNames.SevenSlots, "CLASSIC SEVEN", ClassicRoom.Roles<CSPXReels, CSPXSymbol, CSPXTopPanel, CSPXBottomPanel,
+            CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock, CSPXWinAlert, CSPXGamble>("sevenslots")),
+        new(SceneNames.DelapanSlots, "LUCKY EIGHT", ClassicRoom.Roles<DSPXReels, DSPXSymbol, DSPXTopPanel, DSPXBottomPanel,
+            DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock, DSPXWinAlert, DSPXGamble>("delapanslots")),
+        new(SceneNames.EmpatSlots, "FOUR SEASONS", ClassicRoom.Roles<ESPXReels, ESPXSymbol, ESPXTopPanel, ESPXBottomPanel,
+            ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock, ESPXWinAlert, ESPXGamble>("empatslots")),
+        new(SceneNames.LimaSlots, "FIVE ELEMENTS", ClassicRoom.Roles<LSPXReels, LSPXSymbol, LSPXTopPanel, LSPXBottomPanel,
+            LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock, LSPXWinAlert, LSPXGamble>("limaslots")),
+        new(SceneNames.EnamSlots, "SIX GEMS", ClassicRoom.Roles<NSPXReels, NSPXSymbol, NSPXTopPanel, NSPXBottomPanel,
+            NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock, NSPXWinAlert, NSPXGamble>("enamslots")),
+        new(SceneNames.TujuhSlots, "SEVEN SEAS", ClassicRoom.Roles<TSPXReels, TSPXSymbol, TSPXTopPanel, TSPXBottomPanel,
+            TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock, TSPXWinAlert, TSPXGamble>("tujuhslots")),
     ];
 }

@@ -1,22 +1,13 @@
 namespace Spinhall.Machines.Classic;
 
 /// <summary>
-/// What a scatter count awards on a classic machine: free spins, a coin prize that does not grow with the bet,
-/// and the multiplier of every free-spin win.
-/// </summary>
-public readonly record struct ClassicScatterAward(int freeSpins, float coins, int multiplier)
-{
-    public static ClassicScatterAward Zero => default;
-}
-
-/// <summary>
 /// The scatter award table shared by all six classic machines. Their scenes and the simulator both read it here,
 /// so the numbers a player is paid and the numbers a par sheet is computed from cannot drift apart.
 /// </summary>
 public static class ClassicScatterAwards
 {
     /// <summary>Awards for 3, 4 and 5 scatters, in that order; more than 5 count as 5.</summary>
-    public static readonly IReadOnlyList<ClassicScatterAward> table =
+    public static readonly IReadOnlyList<CSPXBonusGameSettings> table =
     [
         new(8, 1000f, 2),
         new(12, 2500f, 3),
@@ -27,9 +18,9 @@ public static class ClassicScatterAwards
     public const int MostScatters = 5;
 
     /// <summary>The award for a scatter count; fewer than three scatters award nothing.</summary>
-    public static ClassicScatterAward ForScatter(int count)
+    public static CSPXBonusGameSettings ForScatter(int count)
     {
         var index = Math.Min(MostScatters, count) - FewestScatters;
-        return index >= 0 && index < table.Count ? table[index] : ClassicScatterAward.Zero;
+        return index >= 0 && index < table.Count ? table[index] : CSPXBonusGameSettings.Zero;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
@@ -21,7 +20,7 @@ public static class DivavUvadMachines
         symbol = go => go.AddComponent<PXLFSymbol>(),
         topPanel = go => go.AddComponent<PXLFTopPanel>(),
         bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
-        freeGamePanel = MultipliedFreeGamePage,
+        freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), "divavuvad/icon_multiplier"),
         bonus = BuildBonus,
     };
 
@@ -29,21 +28,6 @@ public static class DivavUvadMachines
     [
         new(SceneNames.DivavUvad, Title, roles),
     ];
-
-    /// <summary>The free-game page with the multiplier the wins count at and the bet they are played at, between its two counters.</summary>
-    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
-    {
-        var panel = page.AddComponent<PXLFFreeGamePanel>();
-        var badge = UiKit.Picture("Multiplier", page, "divavuvad/icon_multiplier", new Vector2(0f, 18f), 0.82f).gameObject;
-        panel.multiplierLabel = UiKit.Text("Value", badge, "X1", TextStyles.Counter with { size = 46f }, new Vector2(120f, 70f));
-        panel.multiplierItem = badge;
-        panel.muliplierEnable = true;
-        var caption = TextStyles.Caption with { size = 20f };
-        UiKit.Text("Caption", page, "BET", caption, new Vector2(60f, 26f), new Vector2(-32f, -46f), TextAlign.Right);
-        panel.totalBetLabel = UiKit.Text("TotalBet", page, "0", caption with { color = Palette.Cream }, new Vector2(90f, 26f),
-            new Vector2(47f, -46f), TextAlign.Left);
-        return panel;
-    }
 
     /// <summary>
     /// The mill overlay with its start and win alerts, under the room's own alerts, so that a level reached on the
@@ -56,7 +40,7 @@ public static class DivavUvadMachines
         var mill = MillBonus.Build(root, scene.machine);
         var start = AlertOverlay.Build<PXLFBGStartAlert>(root, "MillStartAlert", "MILL BONUS", "THE MILL AWAITS", null, "START");
         start.reward.text = "SPIN IT FOR PRIZES";
-        start.reward.fontSize = 60f;
+        start.reward.fontSize = 50f;
         start.alert.bonusGame = mill.game;
         reels.alert = start.alert;
 
@@ -69,8 +53,6 @@ public static class DivavUvadMachines
         var under = scene.freeGamesAlert.root.GetSiblingIndex();
         foreach (var part in new[] { mill.root, start.root, win.root }) part.SetSiblingIndex(under++);
 
-        var top = (PXLFTopPanel)scene.topBar.panel;
-        scene.topBar.info.onClick.AddListener(top.OnInfo);
         return mill.game;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -53,6 +54,7 @@ public sealed class MillBonus
         UiKit.Text("Title", root, "MILL BONUS", TextStyles.Heading with { size = 76f }, new Vector2(700f, 100f), TitlePosition);
         var spin = BuildBoard(root, machine, game);
         spin.onClick.AddListener(game.OnSpin);
+        game.spinButton = spin;
         return new MillBonus { root = root, game = game, mill = mill, spin = spin };
     }
 
@@ -89,6 +91,8 @@ public sealed class MillBonus
         var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
         shine.animateOnWake = true;
         UiKit.Text("Label", spin.gameObject, "SPIN", TextStyles.BigButton, new Vector2(200f, 70f), new Vector2(0f, 4f));
+        // Space turns the mill as it spins the reels; each key reaches only the button in front.
+        board.AddComponent<PXSpinKey>().button = spin;
         return spin;
     }
 

@@ -106,6 +106,9 @@ public sealed class PXLFBGMill : Component
 
     int ShownArrows() => arrows.Count(a => a.gameObject.activeSelf);
 
+    /// <summary>No arrow pulses and no sector is lit: the wheel as a new bonus finds it.</summary>
+    public void ClearPrizes() => ShowPrizes(0);
+
     /// <summary>The first <paramref name="count"/> arrows pulse and the sectors they point at light up.</summary>
     void ShowPrizes(int count)
     {

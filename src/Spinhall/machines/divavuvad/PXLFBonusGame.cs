@@ -28,6 +28,8 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     public Label millSpinLabel = null!;
     public Label millArrowsLabel = null!;
     public GameObject expandWildItem = null!;
+    /// <summary>The mill's spin button; it looks out of use while the mill turns and once the spins are used up.</summary>
+    public Button? spinButton;
     /// <summary>A hint the scene shows or hides; nothing here animates it.</summary>
     public GameObject? tutorial;
 
@@ -89,6 +91,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
             if (value == _millSpins) return;
             _millSpins = value;
             millSpinLabel.text = MillSpinsText + value.ToString(CultureInfo.InvariantCulture);
+            ShowSpinButton();
         }
     }
 
@@ -132,8 +135,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         {
             if (value == _active) return;
             _active = value;
-            _canvas.blocksRaycasts = value;
-            _canvas.interactable = value;
+            _canvas.TakeInput(value);
         }
     }
 
@@ -145,6 +147,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         millSpins = settings.spins;
         millArrows = settings.arrows;
         freeSpins = settings.freeSpins;
+        mill.ClearPrizes();
         if (!active) active = true;
         Tween.Cancel(gameObject);
         Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);
@@ -177,14 +180,21 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     {
         if (_running || millSpins <= 0) return;
         _running = true;
+        ShowSpinButton();
         millSpins -= 1;
         mill.Roate();
+    }
+
+    void ShowSpinButton()
+    {
+        if (spinButton != null) spinButton.interactable = !_running && _millSpins > 0;
     }
 
     void RotationEnded(List<PXLFBGReward> won)
     {
         foreach (var sector in won) PXLFMillRewards.Apply(sector.type, this);
         _running = false;
+        ShowSpinButton();
         if (millSpins > 0) return;
         Tween.DelayedCall(gameObject, EndDelay, () =>
         {

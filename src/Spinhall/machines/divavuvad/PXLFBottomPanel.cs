@@ -4,24 +4,11 @@ using Spinhall.State;
 namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>Divav Uvad's bet panel: its bet step is saved for this machine alone. It has no gamble.</summary>
-public sealed class PXLFBottomPanel : PXBottomPanel
+public sealed class PXLFBottomPanel : SavedStepBottomPanel
 {
-    protected override void Loaded()
+    protected override int savedStep
     {
-        _step = Math.Min(maxStep, PXGameSettings.instance.divavUvadBetStep);
-        totalBet = _step * minBet;
-    }
-
-    public override void OnChangeMultipiler(int val)
-    {
-        base.OnChangeMultipiler(val);
-        PXGameSettings.instance.divavUvadBetStep = _step;
-    }
-
-    public override void OnBetMax()
-    {
-        _step = maxStep;
-        totalBet = minBet * maxStep;
-        PXGameSettings.instance.divavUvadBetStep = _step;
+        get => PXGameSettings.instance.divavUvadBetStep;
+        set => PXGameSettings.instance.divavUvadBetStep = value;
     }
 }

@@ -16,7 +16,7 @@ public static class BonusRulesCatalog
     {
         Classic => new ClassicBonusRules(),
         DivavUvad => new DivavUvadBonusRules(machine),
-        Graves => new GravesBonusRules(GravesDefinition.Load(machine.scene)),
+        Graves => new GravesBonusRules(GravesDefinition.Of(machine)),
         _ => throw new NotSupportedException(
             $"{machine.scene}: the simulator knows no bonus rules for the family \"{machine.family}\"; add them to {nameof(BonusRulesCatalog)}."),
     };

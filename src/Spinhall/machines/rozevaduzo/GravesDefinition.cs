@@ -1,12 +1,10 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>
-/// The graves bonus as authored in the machine's data ("graves"): how many graves the field shows, the zombie
+/// The graves bonus as authored in the machine's data (its "bonus"): how many graves the field shows, the zombie
 /// hand templates every grave raises one of, and the rewards each hand may hold. The templates fix the reward
 /// chances; the data states those chances too, and a statement that the templates do not bear out is refused.
 /// </summary>
@@ -21,41 +19,13 @@ public sealed class GravesDefinition
     /// <summary>The chance of each reward per opened grave, in percent, as the templates give it.</summary>
     public required Dictionary<PXZLBGRewardTypes, double> chancePercent { get; init; }
 
-    /// <summary>Reads and checks the "graves" of a machine's data; an authoring error throws, naming the file and the fault.</summary>
-    public static GravesDefinition Load(string scene)
+    /// <summary>Reads and checks the graves of a Rozevaduzo machine's data; an authoring error throws, naming the file and the fault.</summary>
+    public static GravesDefinition Of(MachineDefinition machine)
     {
-        var path = MachineDefinition.PathOf(scene);
-        return Parse(File.ReadAllText(path), path);
-    }
-
-    /// <summary>The "graves" of a machine's data text; <paramref name="path"/> names it in errors.</summary>
-    public static GravesDefinition Parse(string json, string path)
-    {
-        GravesDefinition? graves;
-        try
-        {
-            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-            });
-            if (!document.RootElement.TryGetProperty("graves", out var section))
-                throw new InvalidDataException($"{path}: a graves machine needs its \"graves\".");
-            graves = section.Deserialize<GravesDefinition>(JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        if (graves == null) throw new InvalidDataException($"{path}: empty \"graves\".");
-        graves.Check(path);
+        var graves = machine.Bonus<GravesDefinition>();
+        graves.Check(MachineDefinition.PathOf(machine.scene));
         return graves;
     }
-
-    static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        Converters = { new JsonStringEnumConverter<PXZLBGRewardTypes>(allowIntegerValues: false) },
-    };
 
     void Check(string path)
     {

@@ -71,8 +71,8 @@ public sealed class ParticlePreset
 }
 
 /// <summary>
-/// Every particle effect of the game. "sparks", "stars" and "coins" burst from a winning symbol (machine data
-/// names them), "flyingCoins" streams into the coin bank, and the title screen's fountain and twinkles loop.
+/// Every particle effect of the game. "sparks", "stars" and "coins" burst from a winning symbol and
+/// "paylineFrame" lights up round it (machine data names them), "flyingCoins" streams into the coin bank, and the title screen's fountain and twinkles loop.
 /// </summary>
 public static class ParticlePresets
 {
@@ -124,6 +124,40 @@ public static class ParticlePresets
         e.emission.bursts.Add(new ParticleBurst(0f, 14));
         e.rotationOverLifetime = new MinMax(-360f, 360f);
     });
+
+    /// <summary>Four Seasons: petals and leaves that drift down as they turn.</summary>
+    public static readonly ParticlePreset Petals = Stars.Variant("petals", e =>
+    {
+        e.main.startLifetime = new MinMax(0.9f, 1.4f);
+        e.main.startSpeed = new MinMax(60f, 200f);
+        e.main.startColor = Color.white;
+        e.main.gravity = 140f;
+        e.emission.bursts.Clear();
+        e.emission.bursts.Add(new ParticleBurst(0f, 18));
+    }, "empatslots/petal");
+
+    /// <summary>Seven Seas: bubbles that rise and shrink away.</summary>
+    public static readonly ParticlePreset Bubbles = Sparks.Variant("bubbles", e =>
+    {
+        e.main.startLifetime = new MinMax(0.8f, 1.3f);
+        e.main.startSpeed = new MinMax(40f, 160f);
+        e.main.startSize = new MinMax(14f, 34f);
+        e.main.startColor = Color.white;
+        e.main.gravity = -320f;
+        e.sizeOverLifetime = new LinearCurve(1f, 0.6f);
+    }, "tujuhslots/bubble");
+
+    /// <summary>Five Elements: embers that float up from the stone.</summary>
+    public static readonly ParticlePreset Embers = Sparks.Variant("embers", e =>
+    {
+        e.main.startLifetime = new MinMax(0.7f, 1.2f);
+        e.main.startSpeed = new MinMax(60f, 220f);
+        e.main.startColor = Color.FromHex(0xFF9A40);
+        e.main.gravity = -260f;
+    });
+
+    /// <summary>Six Gems: glints in the stones' own violet.</summary>
+    public static readonly ParticlePreset Glints = Stars.Variant("glints", e => e.main.startColor = Color.FromHex(0xF0C8FF));
 
     // Emitted in world space while the effect travels to the coin icon, so the coins leave a stream behind.
     public static readonly ParticlePreset FlyingCoins = ParticlePreset.OneShot("flyingCoins", "shared/coin_particle", e =>
@@ -192,6 +226,22 @@ public static class ParticlePresets
         e.sizeOverLifetime = new LinearCurve(1f, 0.2f);
         e.emission.bursts.Add(new ParticleBurst(0.35f, 40));
         e.colorOverLifetime = FadeAway;
+    });
+
+    /// <summary>
+    /// One frame that lights up round a winning symbol for as long as its payline shows, then fades; a machine with
+    /// a frame per payline gives it the picture of the line it wins on.
+    /// </summary>
+    public static readonly ParticlePreset PaylineFrame = ParticlePreset.OneShot("paylineFrame", "shared/glow", e =>
+    {
+        e.main.duration = 1.5f;
+        e.main.startLifetime = 1.5f;
+        e.main.startSpeed = 0f;
+        e.main.startSize = 240f;
+        e.emission.bursts.Add(new ParticleBurst(0f, 1));
+        e.sizeOverLifetime = new LinearCurve(0.97f, 1.03f);
+        e.colorOverLifetime = new ParticleGradient(new GradientKey(0f, Color.white.WithAlpha(0f)), new GradientKey(0.15f, Color.white),
+            new GradientKey(0.8f, Color.white), new GradientKey(1f, Color.white.WithAlpha(0f)));
     });
 
     /// <summary>Stars that twinkle in a wide ring all the time.</summary>
@@ -279,7 +329,7 @@ public static class ParticlePresets
     });
 
     public static readonly IReadOnlyList<ParticlePreset> all =
-        [Sparks, Stars, Coins, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
+        [Sparks, Stars, Coins, Petals, Bubbles, Embers, Glints, PaylineFrame, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
     /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
     public static ParticlePreset Named(string name) =>

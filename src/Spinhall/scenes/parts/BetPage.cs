@@ -29,6 +29,8 @@ public sealed class BetPage
         var up = UiKit.IconButton("BetUp", page, "shared/icon_plus", scale: 0.85f);
         up.onClick.AddListener(() => panel.OnChangeMultipiler(1));
         Layout.Row(new Vector2(StepperX, ControlsY), StepperGap, Align.Center, down.gameObject, bet.root, up.gameObject);
+        panel.betDown = down;
+        panel.betUp = up;
         var max = UiKit.TextButton("BetMax", page, "shared/button_orange", "BET MAX", TextStyles.Button with { size = 38f },
             new Vector2(240f, 80f), new Vector2(MaxX, ControlsY), 0.9f);
         max.onClick.AddListener(panel.OnBetMax);

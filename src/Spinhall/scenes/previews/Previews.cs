@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Gamble;
+using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -41,9 +44,18 @@ public static class Previews
         OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
             SceneNames.DivavUvad),
         OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
+        OverMachine("Settings", "the settings panel over the first machine, once its bet has counted up",
+            scene => Tween.DelayedCall(scene.gameObject, 1f, scene.settings.settings.Appear)),
+        OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, SceneNames.Rozevaduzo),
+        OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
+        OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
         OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", CelebrateMegaWin),
         OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => scene.autoSpinMenu.Open()),
+        .. ClassicMachines.rows.Select(row =>
+            OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
+        OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
+        OnStage("DailyReward", "the lobby's daily reward row with its fourth day marked", LobbyPreviews.DailyReward, "lobby"),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -132,7 +144,24 @@ public static class Previews
         page.spinsLeft.SetActive(true);
         page.spins.text = 8.ToString(CultureInfo.CurrentCulture);
         page.win.text = 1250.ToString(CultureInfo.CurrentCulture);
+        if (page.panel is PXLFFreeGamePanel multiplied)
+        {
+            multiplied.multiplier = 3;
+            multiplied.totalBet = scene.bottomBar.panel.totalBet;
+        }
         scene.bottomBar.pages.GoToPage(BottomBar.FreeGamePageIndex, animate: false);
+    }
+
+    /// <summary>
+    /// The award of three scatters, with no bank behind it or behind the free games it starts: collecting it plays
+    /// them, but pays nothing.
+    /// </summary>
+    static void ShowAward(MachineScene scene)
+    {
+        var award = (CSPXWinAlert)scene.bonus!;
+        award.coinPanel = null;
+        scene.freeGamesAlert.alert.coinPanel = null;
+        scene.reels.BonusGame(3);
     }
 
     /// <summary>Level 7's alert, with no bank behind it: collecting or quitting pays nothing.</summary>

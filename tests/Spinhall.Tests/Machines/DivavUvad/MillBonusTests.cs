@@ -26,6 +26,8 @@ public class MillBonusTests
         Assert.Equal(freeSpins, table.game.freeSpinsLabel.text);
         Assert.True(table.game.freeSpinsItem.activeSelf);
         Assert.False(table.game.coinItem.activeSelf);
+        Assert.All(table.mill.arrows, a => Assert.False(a.animate));
+        Assert.All(table.mill.sectorLights, l => Assert.False(l.activeSelf));
     }
 
     [Fact]
@@ -96,9 +98,12 @@ public class MillBonusTests
 
         table.host.Click(table.millSpin);
         table.host.Step(1f);
+        Assert.False(table.millSpin.interactable);
         table.host.Click(table.millSpin);
+        table.game.OnSpin();
         table.host.Step(2.5f);
 
+        Assert.True(table.millSpin.interactable);
         Assert.Equal(1, table.wheelTurns);
         Assert.Equal(2, table.game.millSpins);
         Assert.False(table.host.audio.Source(GameSounds.BicycleWheel)!.isPlaying);
@@ -111,6 +116,7 @@ public class MillBonusTests
 
         Assert.Equal(3, table.wheelTurns);
         Assert.Equal(0, table.game.millSpins);
+        Assert.False(table.millSpin.interactable);
     }
 
     [Fact]
@@ -146,5 +152,20 @@ public class MillBonusTests
 
         table.host.Quit();
         Assert.Equal(bank + 3000f, table.slots.savedCoins);
+    }
+
+    [Fact]
+    public void Space_turns_the_mill_while_it_is_open_and_the_reels_while_it_is_not()
+    {
+        using var table = new MillTable(bank: 10_000f);
+        table.host.PressKey(Key.Space);
+        table.host.Step(SlotTable.SpinSeconds);
+        Assert.Equal((1, 0), (table.slots.spinsStarted, table.wheelTurns));
+
+        table.OpenBonus(3);
+        table.host.PressKey(Key.Space);
+        table.host.Step(0.2f);
+
+        Assert.Equal((1, 1), (table.slots.spinsStarted, table.wheelTurns));
     }
 }

@@ -69,6 +69,30 @@ public class MillFreeGamesTests
         Assert.False(PXGameManager.instance.expandWild);
     }
 
+    [Fact]
+    public void The_next_bonus_starts_from_the_reset_with_one_arrow_and_nothing_collected()
+    {
+        using var table = new MillTable(seed: 6, bank: 10_000f);
+        table.OpenBonus(3);
+        table.Spin(MillArrow_1, Coins_3000);
+        table.Spin(ExpandWild, Multiplier_2);
+        table.Spin(Coins_500);
+        table.host.Step(PXLFBonusGame.EndDelay);
+        table.Collect();
+        table.PlayFreeGames();
+        table.slots.CollectRewards();
+
+        table.OpenBonus(4);
+
+        Assert.Equal(1, table.shownArrows);
+        Assert.Equal("Mill \nArrows: 1", table.game.millArrowsLabel.text);
+        Assert.Equal((0, 1, 7, false), (table.game.coins, table.game.mulitplier, table.game.freeSpins, table.game.expandWild));
+        Assert.False(table.game.coinItem.activeSelf || table.game.expandWildItem.activeSelf || table.game.multiplierItem.activeSelf);
+        Assert.False(PXGameManager.instance!.expandWild);
+        Assert.All(table.mill.sectorLights, l => Assert.False(l.activeSelf));
+        Assert.All(table.mill.arrows, a => Assert.False(a.animate));
+    }
+
     /// <summary>Divav Uvad with scatters common enough that a few spins open the bonus.</summary>
     static MachineDefinition ScatterRich()
     {

@@ -1,0 +1,6 @@
+using Spinhall.Machines.DivavUvad;
+
+namespace Spinhall.Machines.Classic;
+
+/// <summary>The classic machines' symbol; it plays like every symbol.</summary>
+public class CSPXSymbol : PXLFSymbol;

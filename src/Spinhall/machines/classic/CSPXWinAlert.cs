@@ -1,0 +1,43 @@
+using Spinhall.Engine;
+using Spinhall.Lobby;
+using Spinhall.Machines.DivavUvad;
+
+namespace Spinhall.Machines.Classic;
+
+/// <summary>
+/// The award alert of three or more scatters: the coin prize counts up, the board shows the free spins and their
+/// multiplier, and Collect banks the spin's pending win, starts the free games and pays the prize.
+/// </summary>
+public class CSPXWinAlert : PXAlertRewardAnim
+{
+    public PXLFBGAlertBoard boardScript = null!;
+    public PXReels reels = null!;
+
+    protected CSPXBonusGameSettings _settings;
+
+    public void Appear(CSPXBonusGameSettings settings, Action? callback)
+    {
+        _settings = settings;
+        reward = settings.coins;
+        boardScript.multiplier = settings.multiplier;
+        boardScript.freeSpins = settings.freeSpins;
+        Appear(callback);
+    }
+
+    public override void OnCollect()
+    {
+        // The pending win is banked here, not cleared: the first free spin clears it without banking it again.
+        var panel = reels.basePanel;
+        panel.coins.bank = panel.coins.bank + panel.win;
+        reels.freeGame = true;
+        AddCoins();
+        Disappear(Reset);
+    }
+
+    public void Reset()
+    {
+        boardScript.multiplier = 0;
+        boardScript.freeSpins = 0;
+        boardScript.expandWild = false;
+    }
+}
