@@ -97,6 +97,7 @@ public static class MachineRoom
         var ledger = root.AddComponent<SpinLedger>();
         ledger.reels = reels;
         ledger.machine = row.scene;
+        root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
 
         var scene = root.AddComponent<MachineScene>();
         scene.row = row;

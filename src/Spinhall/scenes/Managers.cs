@@ -22,7 +22,7 @@ public static class Managers
         new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
         new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
-            GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop }).ToArray();
+            GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop, volume = e.volume }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
         new GameObject(nameof(PXIAPManager)).AddComponent<PXIAPManager>();
         new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();

@@ -28,6 +28,7 @@ public static class TitleScene
     public static void Build()
     {
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
+        root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         UiKit.Picture("Backdrop", root, "shared/backdrop");
         var glow = UiKit.Picture("Glow", root, "shared/glow", EmblemPosition);
