@@ -25,7 +25,12 @@ public sealed class PXLobbyDailyReward : Component
     protected override void Start()
     {
         var settings = PXGameSettings.instance;
-        if (!settings.AvalibleDailyReward()) return;
+        if (!settings.AvalibleDailyReward())
+        {
+            // Today's reward already taken: its day says so until the next install day.
+            if (settings.data.installDays == settings.data.TotalInstallDays) MarkCollected(settings.RewardDay(days.Length));
+            return;
+        }
         _day = settings.RewardDay(days.Length);
         Enable(true);
     }
@@ -43,5 +48,11 @@ public sealed class PXLobbyDailyReward : Component
         coinPanel.AddWithAnimation(today.reward, coinPanel.AddParticle(today.rectTransform));
         PXGameSettings.instance.DailyRewardCollected();
         Enable(false);
+        MarkCollected(_day);
+    }
+
+    void MarkCollected(int day)
+    {
+        if (day >= 0 && day < days.Length) days[day].collectedMark?.SetActive(true);
     }
 }
