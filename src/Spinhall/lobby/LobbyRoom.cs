@@ -74,6 +74,7 @@ public static class LobbyRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         UiKit.Picture("Background", root, "lobby/background");
         ParticlePresets.Twinkles.AddTo(UiKit.Node("Sparkles", root, new Vector2(0f, 330f)));
+        root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         var topBar = TopBar.Build(root, TopBarPosition, Title, go => go.AddComponent<PXTopPanel>(), lobbyScene: null);
         var coins = topBar.coins.panel;
@@ -207,6 +208,11 @@ public static class LobbyRoom
             UiKit.Text("Day", tile, "DAY " + (d + 1).ToString(CultureInfo.CurrentCulture), DayStyle, new Vector2(180f, 40f), DayBandPosition);
             var amount = UiKit.Text("Amount", tile, "", DayAmountStyle, new Vector2(150f, 44f), DayAmountPosition);
             amount.shrinkToFit = true;
+            var collected = UiKit.Picture("Collected", tile, "lobby/day_collected").gameObject;
+            UiKit.Picture("Check", collected, "lobby/day_check");
+            // Under the day's words, which still read over the greyed day.
+            collected.SetSiblingIndex(today.gameObject.GetSiblingIndex() + 1);
+            collected.SetActive(false);
             var toggle = tile.AddComponent<Toggle>();
             toggle.interactable = false;
             toggle.graphic = today;
@@ -214,6 +220,7 @@ public static class LobbyRoom
             var day = tile.AddComponent<PXLobbyDayReward>();
             day.rewardLabel = amount;
             day.reward = DailyRewards[d];
+            day.collectedMark = collected;
             days[d] = day;
         }
         UiKit.Text("Caption", root, "DAILY BONUS", CaptionStyle, new Vector2(300f, 44f), DailyCaptionPosition);
@@ -240,11 +247,15 @@ public static class LobbyRoom
         fill.type = ImageType.Filled;
         fill.fillAmount = 0f;
         var countdown = UiKit.Text("Countdown", frame, "", CountdownStyle, new Vector2(280f, 40f));
+        var offer = UiKit.Text("Offer", frame, "FREE GIFT!", CountdownStyle with { color = Palette.BrightGold }, new Vector2(280f, 40f));
+        offer.gameObject.SetActive(false);
+        Tween.Scale(offer.gameObject, new Vector3(1.12f, 1.12f, 1f), 0.6f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
 
         var present = spot.AddComponent<PXLobbyPresent>();
         present.present = new Template("PresentBox", PresentBox);
         present.bar = fill;
         present.timerLabel = countdown;
+        present.offer = offer.gameObject;
         present.coinPanel = coins;
         present.reward = PresentReward;
         return present;

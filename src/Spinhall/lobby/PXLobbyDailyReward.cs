@@ -17,15 +17,17 @@ public sealed class PXLobbyDailyReward : Component
 
     int _day;
 
-    /// <summary>Today's index in <see cref="days"/>.</summary>
-    public int day => _day;
-
     protected override void Awake() => collect.onClick.AddListener(OnCollect);
 
     protected override void Start()
     {
         var settings = PXGameSettings.instance;
-        if (!settings.AvalibleDailyReward()) return;
+        if (!settings.AvalibleDailyReward())
+        {
+            // Today's reward already taken: its day says so until the next install day.
+            if (settings.data.installDays == settings.data.TotalInstallDays) MarkCollected(settings.RewardDay(days.Length));
+            return;
+        }
         _day = settings.RewardDay(days.Length);
         Enable(true);
     }
@@ -43,5 +45,11 @@ public sealed class PXLobbyDailyReward : Component
         coinPanel.AddWithAnimation(today.reward, coinPanel.AddParticle(today.rectTransform));
         PXGameSettings.instance.DailyRewardCollected();
         Enable(false);
+        MarkCollected(_day);
+    }
+
+    void MarkCollected(int day)
+    {
+        if (day >= 0 && day < days.Length) days[day].collectedMark?.SetActive(true);
     }
 }

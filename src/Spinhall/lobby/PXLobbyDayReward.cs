@@ -8,6 +8,8 @@ public sealed class PXLobbyDayReward : Component
 {
     public Label rewardLabel = null!;
     public float reward;
+    /// <summary>Laid over the day once its reward is collected.</summary>
+    public GameObject? collectedMark;
 
     public Toggle toggle => GetComponent<Toggle>() ?? throw new InvalidOperationException($"{gameObject.path} needs its toggle.");
 

@@ -19,6 +19,8 @@ public sealed class PXLobbyPresent : Component, IPXTimer
     public PXBankCoinPanel coinPanel = null!;
     public float reward;
     public PXTimeProperty timeProperty = PXTimeProperty.Minutes | PXTimeProperty.Seconds;
+    /// <summary>Shown in the countdown's place while a present waits to be tapped.</summary>
+    public GameObject? offer;
 
     bool _active;
 
@@ -32,6 +34,7 @@ public sealed class PXLobbyPresent : Component, IPXTimer
         {
             if (value == _active) return;
             _active = value;
+            offer?.SetActive(value);
             if (value) Instantiate(present, gameObject);
             else coinPanel.AddWithAnimation(reward, coinPanel.AddParticle(rectTransform));
         }

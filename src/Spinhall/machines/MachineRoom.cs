@@ -47,6 +47,11 @@ public static class MachineRoom
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;
+        // Over the reels and both bars, beneath the gamble and the alerts.
+        var spin = bottomBar.spin;
+        var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
+        var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
+        spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
         reels.basePanel = bottomBar.panel;
         reels.freeGamePanel = bottomBar.freeGames.panel;
         reels.scrollView = bottomBar.pages;
@@ -66,6 +71,8 @@ public static class MachineRoom
                 offer.OfferGamble(gambleButton, gamble.gamble, reels);
             }
         }
+        // Beneath the alerts: a bonus that the same spin starts shows in front of the celebration.
+        var bigWin = BigWinOverlay.Build(root, reels);
         var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
         reels.rewardAlert = freeGamesAlert.alert;
         var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
@@ -87,6 +94,9 @@ public static class MachineRoom
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
+        var ledger = root.AddComponent<SpinLedger>();
+        ledger.reels = reels;
+        ledger.machine = row.scene;
         root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
 
         var scene = root.AddComponent<MachineScene>();
@@ -96,6 +106,8 @@ public static class MachineRoom
         scene.reelsArea = reelsArea;
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
+        scene.bigWin = bigWin;
+        scene.autoSpinMenu = autoSpinMenu;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;

@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Loading;
+using Spinhall.State.Options;
 using Spinhall.Store;
 
 namespace Spinhall.Scenes;
@@ -16,6 +17,7 @@ public static class Managers
     public static void Create()
     {
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
+        GameOptions.Create();
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
         new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
         new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();

@@ -26,10 +26,12 @@ public sealed class DailyRewardRowTests
         Assert.Equal(0, hall.saved.installDays);
         Assert.Empty(Marked(hall));
         Assert.False(Row(hall).collect.interactable);
+        Assert.True(Row(hall).days[0].collectedMark!.activeSelf);
 
         hall.Reopen(hall.now + TimeSpan.FromHours(3));
         Assert.Empty(Marked(hall));
         Assert.False(Row(hall).collect.interactable);
+        Assert.True(Row(hall).days[0].collectedMark!.activeSelf);
     }
 
     [Fact]

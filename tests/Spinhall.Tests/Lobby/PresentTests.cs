@@ -19,6 +19,7 @@ public sealed class PresentTests : IDisposable
     public void A_new_game_offers_a_box_whose_tap_pays_once_and_starts_the_countdown_at_29_59()
     {
         Assert.NotNull(_hall.box);
+        Assert.True(_hall.scene.present.offer!.activeSelf);
         var before = _hall.bank;
 
         TapBox();
@@ -30,6 +31,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal("29:59", _hall.scene.present.timerLabel.text);
         Assert.Contains("present", _hall.saved.timers.Keys);
         Assert.False(_hall.scene.present.active);
+        Assert.False(_hall.scene.present.offer!.activeSelf);
 
         _hall.host.Click(_hall.box!); // the faded box, mid-countdown
         _hall.host.Step(0.5f);

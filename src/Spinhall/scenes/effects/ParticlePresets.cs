@@ -193,6 +193,24 @@ public static class ParticlePresets
             new GradientKey(1f, Color.white.WithAlpha(0f)));
     });
 
+    /// <summary>Coins raining down across the whole screen, tumbling as they fall.</summary>
+    public static readonly ParticlePreset CoinRain = ParticlePreset.Looping("coinRain", "shared/coin_particle", e =>
+    {
+        e.main.duration = 1f;
+        e.main.maxParticles = 160;
+        e.main.startLifetime = new MinMax(1.6f, 2.4f);
+        e.main.startSpeed = new MinMax(150f, 420f);
+        e.main.startSize = new MinMax(40f, 72f);
+        e.main.startRotation = new MinMax(0f, 360f);
+        e.main.gravity = 700f;
+        e.rotationOverLifetime = new MinMax(-300f, 300f);
+        e.shape.type = ParticleShapeType.Cone;
+        e.shape.direction = 270f;
+        e.shape.angle = 12f;
+        e.shape.radius = 960f;
+        e.emission.rateOverTime = 55f;
+    });
+
     /// <summary>The fountain's sparks, thrown wider and lower at the same moment.</summary>
     public static readonly ParticlePreset FountainSparks = ParticlePreset.Looping("fountainSparks", "shared/spark", e =>
     {
@@ -311,7 +329,7 @@ public static class ParticlePresets
     });
 
     public static readonly IReadOnlyList<ParticlePreset> all =
-        [Sparks, Stars, Coins, Petals, Bubbles, Embers, Glints, PaylineFrame, FlyingCoins, CoinFountain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
+        [Sparks, Stars, Coins, Petals, Bubbles, Embers, Glints, PaylineFrame, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
     /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
     public static ParticlePreset Named(string name) =>

@@ -115,7 +115,7 @@ public class ClassicBonusTests
     {
         var row = ClassicMachines.rows.Single(r => r.scene == machine);
         var rich = row with { scene = machine + "ScatterRich" };
-        using var table = new SlotTable(rich.scene, seed: 9, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
+        using var table = new SlotTable(rich.scene, seed: 10, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
         var start = table.coins.bank;
         var bet = table.panel.totalBet;
         var paidSpins = 0;
