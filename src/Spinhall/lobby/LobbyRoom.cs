@@ -96,7 +96,10 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.history = HistoryScreen.AddTo(topBar, root);
         scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
+        scene.realityCheck = RealityCheckScreen.Build(root, null, scene.history);
         return scene;
     }
 

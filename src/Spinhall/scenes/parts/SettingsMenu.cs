@@ -169,7 +169,7 @@ public sealed class SettingsMenu
     }
 
     /// <summary>An on/off switch: the dark track, and the lit one shown while it is on; it clicks when it changes.</summary>
-    static Toggle Switch(string name, GameObject parent, Vector2 position, float scale)
+    internal static Toggle Switch(string name, GameObject parent, Vector2 position, float scale)
     {
         var go = UiKit.Node(name, parent, position);
         UiKit.Scale(go, scale);
