@@ -74,6 +74,7 @@ public static class LobbyRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         UiKit.Picture("Background", root, "lobby/background");
         ParticlePresets.Twinkles.AddTo(UiKit.Node("Sparkles", root, new Vector2(0f, 330f)));
+        root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         var topBar = TopBar.Build(root, TopBarPosition, Title, go => go.AddComponent<PXTopPanel>(), lobbyScene: null);
         var coins = topBar.coins.panel;
