@@ -78,6 +78,8 @@ public static class LobbyRoom
 
         var topBar = TopBar.Build(root, TopBarPosition, Title, go => go.AddComponent<PXTopPanel>(), lobbyScene: null);
         var coins = topBar.coins.panel;
+        // Each machine fills the bar along its own curve, so the lobby names the level rather than a share of it.
+        topBar.experience.percent.text = "LEVEL " + PXGameSettings.instance.level.ToString(CultureInfo.CurrentCulture);
 
         var scene = root.AddComponent<LobbyScene>();
         var lobby = root.AddComponent<PXGameLobby>();
