@@ -158,7 +158,7 @@ public static class LobbyRoom
         Tween.Alpha(highlight.gameObject, 0.55f, 0.9f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
         var play = picture.gameObject.AddComponent<Button>();
         play.colors = play.colors with { highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f) };
-        play.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        picture.gameObject.AddComponent<PXButtonTap>();
         UiKit.Text("Title", tile, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
 
         var toggle = tile.AddComponent<Toggle>();
@@ -276,7 +276,7 @@ public static class LobbyRoom
         image.SetSprite("lobby/present");
         var button = box.AddComponent<Button>();
         var script = box.AddComponent<PXLobbyPresentBox>();
-        button.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        box.AddComponent<PXButtonTap>();
         button.onClick.AddListener(script.OnPresent);
         return box;
     }
@@ -289,7 +289,7 @@ public static class LobbyRoom
         image.SetSprite("lobby/button_wheel", nativeSize: true);
         var press = button.AddComponent<Button>();
         press.colors = press.colors with { disabledColor = new Color(0.6f, 0.6f, 0.6f, 1f) };
-        press.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        button.AddComponent<PXButtonTap>();
         press.onClick.AddListener(lobby.OnWheel);
 
         var board = UiKit.Picture("TimerBoard", root, "lobby/timer_board", WheelBadgePosition, 0.9f);
