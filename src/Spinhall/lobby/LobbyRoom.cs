@@ -152,9 +152,10 @@ public static class LobbyRoom
     {
         var tile = UiKit.Node("Tile_" + data.sceneName, content, at, data.sprite!.nativeSize);
         UiKit.Scale(tile, TileScale);
+        var picture = UiKit.Node("Picture", tile, Vector2.Zero).AddComponent<Image>();
+        // Laid over the picture's frame, so the machine last played stands out.
         var highlight = UiKit.Picture("Selected", tile, "lobby/tile_selected", HighlightPosition);
         Tween.Alpha(highlight.gameObject, 0.55f, 0.9f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
-        var picture = UiKit.Node("Picture", tile, Vector2.Zero).AddComponent<Image>();
         var play = picture.gameObject.AddComponent<Button>();
         play.colors = play.colors with { highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f) };
         picture.gameObject.AddComponent<PXButtonTap>();
