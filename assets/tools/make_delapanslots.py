@@ -281,7 +281,8 @@ def eight_rings(cx, cy, k=1.0):
 
 def eight_numeral(d, cx, cy, k=1.0, fill=None):
     rings = eight_rings(cx, cy, k)
-    items = []
+    # the counters of the numeral are lacquered, so the glow behind does not show through them
+    items = [circle(x, y, r, fill=d.rad([(0, "#a01018"), (0.7, "#5a0006"), (1, "#2a0002")], 0.45, 0.4, 0.7)) for x, y, r in rings]
     for width, paint, op in ((34, "#2a0800", 1), (27, d.lin(GOLD, 0, 0, 0.5, 1), 1), (20, "#5a0a00", 1),
                              (16, fill or d.lin(RED, 0, 0, 0.4, 1), 1)):
         for x, y, r in rings:
@@ -408,9 +409,10 @@ def background(name, pal):
             d.add(group([circle(*arc_point(x, y, r * rnd.uniform(0.9, 1.1), a), 3.5) for a in range(0, 360, 15)], fill=c))
     d.add(*bokeh(d, 1920, 1080, 40, pal["bokeh"], 21, rmin=12, rmax=60, omin=0.05, omax=0.18))
     d.add(*kit.frieze(d, pal["deco"]))
+    # the lanterns hang a little back in the hall, softer than the cabinet's own lights
     for x, seed in ((70, 1), (250, 2)):
-        d.add(*hanging_lanterns(d, x, seed))
-        d.add(kit.mirrored(hanging_lanterns(d, x, seed + 10)))
+        d.add(group(hanging_lanterns(d, x, seed), opacity=0.85))
+        d.add(group(kit.mirrored(hanging_lanterns(d, x, seed + 10)), opacity=0.85))
     d.add(kit.vignette(d))
     d.save(f"{FOLDER}/{name}")
 

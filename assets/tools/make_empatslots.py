@@ -190,6 +190,15 @@ def snowman():
     finish(d, "snowman", [group(items, transform="translate(115 104) scale(0.9) translate(-115 -92)")])
 
 
+def petal():
+    """A blossom petal for the win particles, tinted by nothing: pink with a blush at its base."""
+    d = Doc(48, 48)
+    d.add(path("M24 4C36 10 42 24 34 38C30 44 18 44 14 38C6 24 12 10 24 4Z",
+               fill=d.rad([(0, "#fff4fa"), (0.6, "#ffb0d8"), (1, "#e0589a")], 0.5, 0.85, 0.9), stroke="#b03070", stroke_width=1.5))
+    d.add(path("M24 10Q22 24 24 38", fill="none", stroke="#ffffff", stroke_width=1.5, opacity=0.7))
+    d.save(f"{FOLDER}/petal")
+
+
 # ---- wild and scatter -------------------------------------------------------------------------------------------
 
 def tree_motif(d):
@@ -201,14 +210,26 @@ def tree_motif(d):
                       fill="none", stroke=EDGE, stroke_width=16, stroke_linecap="round", stroke_linejoin="round"))
     items.append(path("M104 190C108 160 108 130 100 110L84 92M104 122L132 94M118 190C116 160 118 130 126 112L146 96",
                       fill="none", stroke=trunk, stroke_width=10, stroke_linecap="round", stroke_linejoin="round"))
-    # the crown in four quarters: spring blossom, summer green, autumn gold, winter snow
-    quarters = ((-1, -1, ("#ffe0f0", "#ff8ac8", "#b0306a")), (1, -1, ("#c8ff9a", "#3ab030", "#0a5a10")),
-                (-1, 1, ("#ffe8a0", "#ff8a10", "#9a3a00")), (1, 1, ("#ffffff", "#c8e8ff", "#5a8ab0")))
-    for sx, sy, (hi, mid, lo) in quarters:
-        g = sphere(d, [(0, hi), (0.5, mid), (1, lo)], 0.4, 0.35, 0.8)
-        for dx, dy, r in ((34, 30, 30), (60, 14, 22), (18, 56, 22), (56, 46, 20)):
-            items.append(circle(cx + sx * dx, 78 + sy * dy * 0.8 - 6, r, fill=g, stroke=shade(lo, -0.4), stroke_width=2.5))
-    items += blossom(d, 80, 52, 10)
+    # the crown in four quarters, each a scalloped wedge of leaves: spring blossom, summer green, autumn gold and
+    # winter snow, going round from the top left
+    ccx, ccy, r = cx, 80, 74
+    quarters = ((180, ("#ffe8f4", "#ff8ac8", "#a0285a")), (270, ("#d8ff9a", "#3ab030", "#0a5010")),
+                (0, ("#ffe8a0", "#ff8a10", "#8a3000")), (90, ("#ffffff", "#c8e4f4", "#5a7a98")))
+    for start, (hi, mid, lo) in quarters:
+        edge = [arc_point(ccx, ccy, r, start + 90 * i / 4) for i in range(5)]
+        rim = "".join(f"A{f(r * 0.22)} {f(r * 0.22)} 0 0 1 {f(x)} {f(y)}" for x, y in edge[1:])
+        wedge = f"M{ccx} {ccy}L{f(edge[0][0])} {f(edge[0][1])}{rim}Z"
+        items.append(path(wedge, fill=sphere(d, [(0, hi), (0.55, mid), (1, lo)], 0.45, 0.4, 0.9), stroke=shade(lo, -0.4),
+                          stroke_width=2.5, stroke_linejoin="round"))
+        dots = [arc_point(ccx, ccy, r * k, start + a) for k, a in ((0.45, 30), (0.7, 15), (0.72, 55), (0.5, 70), (0.3, 50))]
+        items.append(group([circle(x, y, 5) for x, y in dots], fill=hi, opacity=0.7))
+    items.append(path(f"M{ccx - r} {ccy}H{ccx + r}M{ccx} {ccy - r}V{ccy + r}", stroke="#3a2a10", stroke_width=2, opacity=0.25))
+    items += blossom(d, ccx - 40, ccy - 38, 11)
+    items += blossom(d, ccx - 18, ccy - 58, 8)
+    for x, y in ((ccx + 30, ccy - 40), (ccx + 50, ccy - 18)):
+        items.append(circle(x, y, 7, fill=sphere(d, [(0, "#ffb0a0"), (0.5, "#e8202a"), (1, "#6a0010")]), stroke="#3a0008", stroke_width=1.5))
+    items.append(path(maple_d(ccx + 40, ccy + 34, 0.18), fill="#ffd040", stroke="#6a2a00", stroke_width=1))
+    items += [ellipse(ccx - 40 + dx, ccy + 24 + dy, 9, 4, fill="#ffffff") for dx, dy in ((0, 0), (-16, 18), (8, 30))]
     items += sparkles(cx, 96, ((-84, -60, 12), (84, 56, 10), (78, -70, 8)))
     return items
 
@@ -343,6 +364,7 @@ if __name__ == "__main__":
     snowman()
     wild()
     scatter()
+    petal()
     wild_tall()
     reels_bg()
     frame()

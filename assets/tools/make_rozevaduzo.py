@@ -9,10 +9,11 @@ import math
 import os
 import random
 
-from svgkit import (ASSETS, Doc, GOLD, GOLD_SOFT, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
-                    star_points, arc_point, mix, shade, f)
-from make_shared import four_point_star_d, light_rays, bokeh
-from machine_kit import add_spec_gradient, spec, sphere, Bulbs, bulb_defs, finish as kit_finish, sparkles as kit_sparkles
+from svgkit import (ASSETS, Doc, GOLD, GOLD_SOFT, rect, circle, ellipse, path, polygon, group, rrect_d,
+                    star_points, shade, f)
+from make_shared import four_point_star_d, bokeh
+from machine_kit import (add_spec_gradient, spec, sphere, finish as kit_finish, sparkles as kit_sparkles, frame as kit_frame,
+                         wild as kit_wild, wild_tall as kit_wild_tall, reels_bg as kit_reels_bg)
 from make_lines import payline_svg
 
 FOLDER = "rozevaduzo"
@@ -382,8 +383,7 @@ def wild_motif(d, cx, cy, k=1.0):
 
 
 def wild():
-    d = symbol_doc()
-    finish(d, "wild", wild_motif(d, 115, 98), shadow=(2, 4, 3, 0.5))
+    kit_wild(FOLDER, lambda d: wild_motif(d, 115, 98))
 
 
 def tombstone(d, cx, base, w, h, stone=None, stroke=INK, sw=3.5):
@@ -424,120 +424,52 @@ def scatter():
 
 
 def wild_tall():
-    d = Doc(250, 660)
-    cx, cy = 125, 330
-    d.add(rect(0, 0, 250, 660, fill=d.lin([(0, "#0a0628"), (0.25, "#2a1a6a"), (0.5, "#4a8a4a"), (0.75, "#2a1a6a"),
-                                            (1, "#0a0628")])))
-    d.add(light_rays(d, cx, cy, 460, 24, 360, "#e8ffb0", 0.5, 21))
-    d.add(rect(0, 0, 250, 660, fill=d.lin([(0, "#050214", 0.55), (0.3, "#ffffff", 0), (0.5, "#f0ffe0", 0.35),
-                                            (0.7, "#ffffff", 0), (1, "#050214", 0.55)], 0, 0, 1, 0)))
-    d.add(ellipse(cx, cy, 170, 260, fill=d.rad([(0, "#f4ffd0", 0.8), (0.4, "#a0f060", 0.35), (1, "#40c020", 0)])))
-    rnd = random.Random(4)
-    for _ in range(26):
-        x, y = rnd.uniform(20, 230), rnd.uniform(20, 640)
-        if abs(y - cy) < 110:
-            continue
-        s = rnd.uniform(4, 11)
-        d.add(path(four_point_star_d(x, y, s, s * 0.14), fill="#ffffff", opacity=round(rnd.uniform(0.5, 1), 2)))
-    for _ in range(30):
-        d.add(circle(rnd.uniform(10, 240), rnd.uniform(10, 650), rnd.uniform(1.2, 3), fill="#e0ffb0",
-                     opacity=round(rnd.uniform(0.3, 0.8), 2)))
-    d.add(group(wild_motif(d, cx, cy, 1.04), filter=d.drop_shadow(2, 5, 4, 0.5, pad=0.12)))
-    frame = d.lin([(0, "#d8ff9a"), (0.5, "#6ac030"), (1, "#2a5a10")], 0, 0, 1, 0.12)
-    d.add(rect(3.5, 3.5, 243, 653, 10, fill="none", stroke=INK, stroke_width=7))
-    d.add(rect(3.5, 3.5, 243, 653, 10, fill="none", stroke=frame, stroke_width=4.5))
-    d.add(rect(6.5, 6.5, 237, 647, 7, fill="none", stroke="#f0ffd0", stroke_width=1, opacity=0.6))
-    save(d, "wild_tall")
+    kit_wild_tall(FOLDER, lambda d: wild_motif(d, 115, 98),
+                  column=[(0, "#0a0628"), (0.25, "#2a1a6a"), (0.5, "#4a8a4a"), (0.75, "#2a1a6a"), (1, "#0a0628")],
+                  ray="#e8ffb0", glow=[(0, "#f4ffd0", 0.8), (0.4, "#a0f060", 0.35), (1, "#40c020", 0)],
+                  metal=[(0, "#d8ff9a"), (0.5, "#6ac030"), (1, "#2a5a10")])
 
 
 # ---- reels, frame and backgrounds --------------------------------------------------------------
 
-WINDOW = (75, 60, 1250, 660)
 SILVER = [(0, "#f4f4ff"), (0.3, "#c8c8e0"), (0.62, "#7a7a9a"), (1, "#2e2e48")]
 
 
 def reels_bg():
-    d = Doc(1250, 660)
-    col = d.lin([(0, "#aaa4c8"), (0.1, "#d4d0e8"), (0.5, "#f6f4ff"), (0.9, "#d4d0e8"), (1, "#aaa4c8")], 0, 0, 1, 0)
-    for c in range(5):
-        d.add(rect(c * 250, 0, 250, 660, fill=col))
-    d.add(rect(0, 0, 1250, 660, fill=d.lin([(0, "#0a0620", 0.5), (0.16, "#0a0620", 0), (0.84, "#0a0620", 0),
-                                             (1, "#0a0620", 0.5)])))
-    sep = d.lin([(0, "#140a2a"), (0.5, "#3a2a5a"), (1, "#140a2a")])
-    for c in range(1, 5):
-        x = c * 250
-        d.add(rect(x - 2.5, 0, 5, 660, fill=sep))
-        d.add(rect(x + 2.5, 0, 1.2, 660, fill="#ffffff", opacity=0.5))
-        d.add(rect(x - 6, 0, 3.5, 660, fill="#1a0a3a", opacity=0.12))
-    save(d, "reels_bg")
+    kit_reels_bg(FOLDER, paper=("#aaa4c8", "#d4d0e8", "#f6f4ff"), separator=("#140a2a", "#3a2a5a"), edge="#0a0620")
 
 
-def wisp_bulbs(d):
-    return bulb_defs(d, ("#f8ffe8", "#b8ff6a", "#38b818"), ("#fff0c8", "#ffb03a", "#d85000"))
+def skull_corner(d, x, y):
+    return [circle(x, y, 30, fill=d.rad([(0, "#c8ff7a", 0.6), (1, "#c8ff7a", 0)])),
+            group(skull_face(d, x, y + 2, 0.4), filter=d.drop_shadow(1, 2, 1.5, 0.5))]
+
+
+def bat_or_moon(d, cy, flip):
+    """A bat with spread wings crowns the top edge; a crescent moon on a silver plate keeps the bottom."""
+    if flip < 0:
+        plate = d.rad([(0, "#4a3a8a"), (1, "#1a1040")])
+        return [circle(700, cy, 40, fill=d.rad([(0, "#e8ffa0", 0.6), (1, "#e8ffa0", 0)])),
+                circle(700, cy, 24, fill=d.lin(SILVER, 0, 0, 1, 1), stroke=INK, stroke_width=2.5),
+                circle(700, cy, 19, fill=plate),
+                circle(696, cy, 14, fill=d.lin([(0, "#ffffff"), (0.5, "#f0ffb0"), (1, "#a0e040")])),
+                circle(703, cy - 4, 12, fill=plate)]
+    wing = d.lin([(0, "#8a5ad8"), (0.6, "#3a1a78"), (1, "#1a0838")], 0, 0, 0, 1)
+    items = []
+    for sx in (1, -1):
+        w = (f"M{700 + sx * 14} {cy - 6}C{700 + sx * 50} {cy - 34} {700 + sx * 110} {cy - 32} {700 + sx * 150} {cy - 16}"
+             f"C{700 + sx * 130} {cy - 4} {700 + sx * 124} {cy + 8} {700 + sx * 126} {cy + 20}C{700 + sx * 104} {cy + 10} {700 + sx * 84} {cy + 12} {700 + sx * 74} {cy + 24}"
+             f"C{700 + sx * 62} {cy + 12} {700 + sx * 40} {cy + 10} {700 + sx * 26} {cy + 20}C{700 + sx * 24} {cy + 10} {700 + sx * 20} {cy + 4} {700 + sx * 14} {cy + 6}Z")
+        items.append(path(w, fill=wing, stroke=INK, stroke_width=2.5, stroke_linejoin="round"))
+    items.append(ellipse(700, cy + 2, 22, 24, fill=sphere(d, [(0, "#b088f0"), (0.4, "#6a3ab8"), (1, "#24104a")]), stroke=INK, stroke_width=2.5))
+    items += eyes(700, cy - 2, 8, 6.5, 0.5, (0.8, 1.2), rw=1.6)
+    return items
 
 
 def frame():
-    d = Doc(1400, 780)
-    wx, wy, ww, wh = WINDOW
-    outer = rrect_d(8, 6, 1384, 766, 40)
-    band = rrect_d(20, 18, 1360, 742, 30)
-    rim = rrect_d(65, 50, 1270, 680, 10)
-    window = rrect_d(wx, wy, ww, wh, 0.01)
-    silver = d.lin(SILVER, 0, 0, 0.3, 1)
-    d.add(path(outer + window, fill="#04000c", fill_rule="evenodd", opacity=0.55, transform="translate(2 5)",
-               filter=d.blur(4, pad=0.02)))
-    d.add(*bevel_ring(d, outer, band, silver, depth=2.2, soft=1.2))
-    stone = d.lin([(0, "#3a2a6a"), (0.5, "#22164a"), (1, "#0e0828")], 0, 0, 0.2, 1)
-    d.add(path(band + rim, fill=stone, fill_rule="evenodd"))
-    # moss creeping along the band's lower edge and the corners
-    rnd = random.Random(12)
-    moss = []
-    for _ in range(60):
-        x = rnd.uniform(40, 1360)
-        y = rnd.choice((rnd.uniform(716, 742), rnd.uniform(20, 32)))
-        moss.append(ellipse(x, y, rnd.uniform(10, 26), rnd.uniform(4, 8)))
-    clip = d.clip(f'<path d="{band + rim}" clip-rule="evenodd"/>')
-    d.add(group(group(moss, fill="#5aa02a", opacity=0.35), clip_path=clip))
-    d.add(path(rrect_d(25, 23, 1350, 732, 26), fill="none", stroke="#b8ff80", stroke_width=1.2, opacity=0.45))
-    d.add(path(rrect_d(60, 45, 1280, 690, 13), fill="none", stroke="#b8ff80", stroke_width=1.2, opacity=0.45))
-    d.add(group([path(band, fill="none", stroke="#000000", stroke_width=10, opacity=0.6, filter=d.blur(4, pad=0.03)),
-                 path(rim, fill="none", stroke="#000000", stroke_width=8, opacity=0.5, filter=d.blur(3, pad=0.03))],
-                clip_path=clip))
-    d.add(*bevel_ring(d, rim, window, silver, depth=1.8, soft=1))
-    wclip = d.clip(rect(wx, wy, ww, wh))
-    d.add(group(rect(wx - 8, wy - 10, ww + 16, wh + 14, fill="none", stroke="#0a0620", stroke_width=22, opacity=0.32,
-                     filter=d.blur(6, pad=0.03)), clip_path=wclip))
-    bulbs = Bulbs(wisp_bulbs(d))
-    n = 26
-    for i in range(n):
-        x = 120 + i * (1160 / (n - 1))
-        for y in (34, 745):
-            bulbs.add(x, y, 7.5, (i + (y > 400)) % 2)
-    m = 13
-    for i in range(m):
-        y = 100 + i * (580 / (m - 1))
-        for x in (42.5, 1357.5):
-            bulbs.add(x, y, 8, i % 2)
-    d.add(*bulbs.items())
-    for x, y in ((44, 36), (1356, 36), (44, 744), (1356, 744)):
-        d.add(circle(x, y, 30, fill=d.rad([(0, "#c8ff7a", 0.6), (1, "#c8ff7a", 0)])))
-        d.add(group(skull_face(d, x, y + 2, 0.4), filter=d.drop_shadow(1, 2, 1.5, 0.5)))
-    # a bat with spread wings crowns the top edge; a crescent moon keeps the bottom
-    bat_wing = d.lin([(0, "#8a5ad8"), (0.6, "#3a1a78"), (1, "#1a0838")], 0, 0, 0, 1)
-    for sx in (1, -1):
-        w = (f"M{700 + sx * 14} 24C{700 + sx * 50} -4 {700 + sx * 110} -2 {700 + sx * 150} 14"
-             f"C{700 + sx * 130} 26 {700 + sx * 124} 38 {700 + sx * 126} 50C{700 + sx * 104} 40 {700 + sx * 84} 42 {700 + sx * 74} 54"
-             f"C{700 + sx * 62} 42 {700 + sx * 40} 40 {700 + sx * 26} 50C{700 + sx * 24} 40 {700 + sx * 20} 34 {700 + sx * 14} 36Z")
-        d.add(path(w, fill=bat_wing, stroke=INK, stroke_width=2.5, stroke_linejoin="round"))
-    d.add(ellipse(700, 32, 22, 24, fill=sphere(d, [(0, "#b088f0"), (0.4, "#6a3ab8"), (1, "#24104a")]), stroke=INK, stroke_width=2.5))
-    d.add(*eyes(700, 28, 8, 6.5, 0.5, (0.8, 1.2), rw=1.6))
-    plate = d.rad([(0, "#4a3a8a"), (1, "#1a1040")])
-    d.add(circle(700, 750, 40, fill=d.rad([(0, "#e8ffa0", 0.6), (1, "#e8ffa0", 0)])))
-    d.add(circle(700, 750, 24, fill=d.lin(SILVER, 0, 0, 1, 1), stroke=INK, stroke_width=2.5))
-    d.add(circle(700, 750, 19, fill=plate))
-    d.add(circle(696, 750, 14, fill=d.lin([(0, "#ffffff"), (0.5, "#f0ffb0"), (1, "#a0e040")])))
-    d.add(circle(703, 746, 12, fill=plate))
-    save(d, "frame")
+    """The stone and silver cabinet of the machine family, lit by green and orange wisps."""
+    kit_frame(FOLDER, dict(metal=SILVER, lacquer=[(0, "#3a2a6a"), (0.5, "#22164a"), (1, "#0e0828")], trim="#b8ff80",
+                           bulbs=(("#f8ffe8", "#b8ff6a", "#38b818"), ("#fff0c8", "#ffb03a", "#d85000")),
+                           corner=skull_corner, crest=bat_or_moon))
 
 
 NIGHT = dict(sky=[(0, "#5a6ac8"), (0.3, "#2e2e8a"), (0.65, "#160e4a"), (1, "#07041e")], moon=MOON, halo="#f0f4c0",

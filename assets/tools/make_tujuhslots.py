@@ -206,6 +206,15 @@ def chest():
     finish(d, "chest", items)
 
 
+def bubble():
+    """An air bubble for the win particles: a clear skin with a bright rim and a glint."""
+    d = Doc(48, 48)
+    d.add(circle(24, 24, 20, fill=d.rad([(0, "#e8fcff", 0.15), (0.8, "#bff4ff", 0.35), (1, "#ffffff", 0.9)]),
+                 stroke="#ffffff", stroke_width=2))
+    d.add(ellipse(17, 16, 6, 4, fill="#ffffff", opacity=0.9, transform="rotate(-35 17 16)"))
+    d.save(f"{FOLDER}/bubble")
+
+
 # ---- wild and scatter -------------------------------------------------------------------------------------------
 
 def wave_burst(d, cx, cy, R):
@@ -400,6 +409,7 @@ if __name__ == "__main__":
     chest()
     wild()
     scatter()
+    bubble()
     wild_tall()
     reels_bg()
     frame()

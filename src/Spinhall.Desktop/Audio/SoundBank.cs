@@ -3,8 +3,8 @@ using Spinhall.State;
 namespace Spinhall.Desktop.Audio;
 
 /// <summary>
-/// Every effect the game plays, synthesized at start-up: one recipe for each name of the game's sound table,
-/// looping where the table says the game stops it itself.
+/// Every effect and piece of music the game plays, synthesized at start-up: one recipe for each name of the game's
+/// sound table, looping where the table says the game stops it itself.
 /// </summary>
 public static class SoundBank
 {
@@ -21,6 +21,10 @@ public static class SoundBank
         [GameSounds.SlotCoins] = SoundRecipes.SlotCoins,
         [GameSounds.BicycleWheel] = SoundRecipes.BicycleWheel,
         [GameSounds.CardPlace] = SoundRecipes.CardPlace,
+        [GameSounds.LobbyMusic] = MusicRecipes.Lobby,
+        [GameSounds.ClassicMusic] = MusicRecipes.Classic,
+        [GameSounds.MillMusic] = MusicRecipes.Mill,
+        [GameSounds.GravesMusic] = MusicRecipes.Graves,
     };
 
     public static IReadOnlyList<SynthesizedSound> CreateAll(int sampleRate = 44100)
@@ -28,7 +32,9 @@ public static class SoundBank
         // Below 8 kHz the bright effects would lose their partials; above 192 kHz no device plays.
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(sampleRate, 192000);
+        // The music takes most of the time; the clips are independent, so they are rendered side by side.
         return GameSounds.all
+            .AsParallel().AsOrdered()
             .Select(e => new SynthesizedSound(e.name, Mastering.Finish(Recipe(e.name)(sampleRate), e.loop), sampleRate, e.loop))
             .ToArray();
     }

@@ -181,6 +181,7 @@ public sealed class DesktopHost : IDisposable
                 label.outlineWidth = 2.5f;
             }
         }
+        if (_options.reducedMotion) engine.Build(CalmForTheRun);
         // A start scene that cannot open leaves the game on its first scene, which says why.
         if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
         return null;
@@ -193,6 +194,14 @@ public sealed class DesktopHost : IDisposable
         if (text.Length <= Longest) return text;
         var cut = text.LastIndexOf(' ', Longest);
         return text[..(cut > 60 ? cut : Longest)] + "…";
+    }
+
+    /// <summary>The play options exist before the first scene so that the launch option holds from its first frame.</summary>
+    static GameObject CalmForTheRun()
+    {
+        var options = Spinhall.State.Options.GameOptions.Create();
+        options.reducedMotionForRun = true;
+        return options.gameObject;
     }
 
     static GameObject FrameRateDisplay()
@@ -224,10 +233,12 @@ public sealed class DesktopHost : IDisposable
     ServiceSet CreateServices()
     {
         var failing = _options.failing;
+        var seed = _options.seed ?? Environment.TickCount;
         return new ServiceSet
         {
             clock = new SystemClock(),
-            random = new SeededRandom(_options.seed ?? Environment.TickCount),
+            random = new SeededRandom(seed),
+            effectsRandom = SeededRandom.ForEffects(seed),
             data = new DiskDataFolder(_dataFolder),
             log = _log,
             links = new LinkOpener(_log),
@@ -255,6 +266,11 @@ public sealed class DesktopHost : IDisposable
             return 0;
         }
         var engine = _engine!;
+        if (engine.quitRequested)
+        {
+            _log.Write("The game was quit from the lobby.");
+            return 0;
+        }
         var textures = _sprites!.textures;
         if (!_unthrottled && engine.time.targetFrameRate != _targetRate)
         {

@@ -29,6 +29,8 @@ public sealed record DesktopOptions
     public int windowWidth { get; init; } = 1280;
     public int windowHeight { get; init; } = 720;
     public bool showFps { get; init; }
+    /// <summary>A calm screen for this run, whatever the game's setting says.</summary>
+    public bool reducedMotion { get; init; }
 
     /// <summary>How frames are drawn; benchmarks compare the ways, the command line always takes the default.</summary>
     public RenderChoices render { get; init; } = new();
@@ -46,6 +48,8 @@ public sealed record DesktopOptions
           --font PATH        a TTF font to draw text with (also SPINHALL_FONT)
           --size WxH         open the window at this size (default 1280x720)
           --fps              show the frame rate
+          --reduced-motion   calm the screen for this run: no flashing or fireworks, few
+                             particles, shorter animations (the results stay the same)
           --plain-frame      draw every label glyph by glyph and every picture, hidden or
                              not (slower; to compare with the usual frame)
           --fail LIST        make services fail: any of store, ads, share, comma-separated
@@ -86,6 +90,7 @@ public sealed record DesktopOptions
                 "--fail" => options with { failing = ParseFailing(Value(), arg) },
                 "--size" => ParseSize(options, arg, Value()),
                 "--fps" => options with { showFps = true },
+                "--reduced-motion" => options with { reducedMotion = true },
                 "--plain-frame" => options with { render = options.render with { cacheLabels = false, skipCovered = false } },
                 _ => throw new OptionsException($"Unknown option \"{arg}\"."),
             };

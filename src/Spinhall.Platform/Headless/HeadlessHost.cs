@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(dataPath);
         clock = new ManualClock(options.start);
         random = new SeededRandom(options.seed);
+        effectsRandom = SeededRandom.ForEffects(options.seed);
         audio = new HeadlessAudio(options.clips);
         dataFolder = new DiskDataFolder(dataPath);
         sprites = new SvgSpriteLibrary(options.assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
@@ -43,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
         {
             clock = clock,
             random = random,
+            effectsRandom = effectsRandom,
             data = dataFolder,
             log = log,
             links = links,
@@ -59,6 +61,7 @@ public sealed class HeadlessHost : IDisposable
     public Engine engine { get; }
     public ManualClock clock { get; }
     public SeededRandom random { get; }
+    public SeededRandom effectsRandom { get; }
     public RecordingLog log { get; } = new();
     public RecordingLinkOpener links { get; } = new();
     public HeadlessAudio audio { get; }

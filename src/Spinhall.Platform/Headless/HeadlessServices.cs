@@ -24,6 +24,9 @@ public sealed class SeededRandom(int seed) : IRandomSource
 
     public float Range(float minInclusive, float maxInclusive) =>
         minInclusive + (maxInclusive - minInclusive) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
+
+    /// <summary>The effects' stream of a game seeded with <paramref name="seed"/>: as fixed as the game's, and apart from it.</summary>
+    public static SeededRandom ForEffects(int seed) => new(unchecked(seed * -1640531535 + 0x2545F491));
 }
 
 public sealed class RecordingLog : IDebugLog

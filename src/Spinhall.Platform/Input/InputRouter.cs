@@ -248,4 +248,11 @@ public static class Input
     public static GameObject? OverlapPoint(Vector2 worldPoint, string layer) => router.OverlapPoint(worldPoint, layer);
     /// <summary>The topmost object that would catch a touch at the world point.</summary>
     public static GameObject? Raycast(Vector2 worldPoint) => router.Raycast(worldPoint);
+
+    /// <summary>True when a touch at the button's centre would reach it, not an overlay or anything else in front.</summary>
+    public static bool InReach(Button button)
+    {
+        var rt = button.rectTransform;
+        return Raycast(rt.TransformPoint(rt.rect.center))?.GetComponentInParent<Button>() == button;
+    }
 }

@@ -35,6 +35,12 @@ public sealed class Engine
     /// </summary>
     public Action<Exception>? hookFailed { get; set; }
 
+    /// <summary>The share of their particles that effects emit: 1 for all of them, less to calm the screen.</summary>
+    public float particleAmount { get; set; } = 1f;
+
+    /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
+    public bool quitRequested { get; internal set; }
+
     public Engine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;

@@ -29,6 +29,7 @@ public sealed class ParticleEffect : Component
     bool _stopActionPending;
     float _cycleTime;
     float _rateCarry;
+    float _thinningCarry;
     int _nextBurst;
 
     public IReadOnlyList<Particle> particles => _particles;
@@ -136,9 +137,16 @@ public sealed class ParticleEffect : Component
         }
     }
 
+    /// <summary>
+    /// Emits <paramref name="count"/> particles, or the engine's share of them when it thins effects out. Their
+    /// randomness is the effects' own, so however many are drawn, the game's draws stay where they were.
+    /// </summary>
     void Spawn(int count)
     {
-        var random = Services.random;
+        _thinningCarry += count * Engine.current.particleAmount;
+        count = (int)_thinningCarry;
+        _thinningCarry -= count;
+        var random = Services.effectsRandom;
         var world = main.simulationSpace == ParticleSpace.World;
         for (var i = 0; i < count && _particles.Count < main.maxParticles; i++)
         {

@@ -153,6 +153,8 @@ public static class SceneManager
     static SceneManagerCore core => Engine.current.scenes;
     public static string activeScene => core.activeScene;
     public static bool CanLoad(string name) => core.CanLoad(name);
+    /// <summary>The first scene of the build list, where the game starts.</summary>
+    public static string FirstScene => core.catalog.names.Count > 0 ? core.catalog.names[0] : "";
     public static void LoadScene(string name) => core.LoadScene(name);
     public static SceneLoad? LoadSceneAsync(string name) => core.LoadSceneAsync(name);
     public static SceneLoad? LoadSceneAsync(int buildIndex) => core.LoadSceneAsync(buildIndex);

@@ -5,6 +5,11 @@ public sealed class ServiceSet
 {
     public required IClock clock { get; init; }
     public required IRandomSource random { get; init; }
+    /// <summary>
+    /// The randomness of what is only shown (particles, the blur of turning reels), apart from <see cref="random"/>
+    /// so that showing more or less of it never moves an outcome.
+    /// </summary>
+    public required IRandomSource effectsRandom { get; init; }
     public required IDataFolder data { get; init; }
     public required IDebugLog log { get; init; }
     public required ILinkOpener links { get; init; }
@@ -23,6 +28,7 @@ public static class Services
     static ServiceSet set => Engine.current.services;
     public static IClock clock => set.clock;
     public static IRandomSource random => set.random;
+    public static IRandomSource effectsRandom => set.effectsRandom;
     public static IDataFolder data => set.data;
     public static IDebugLog log => set.log;
     public static ILinkOpener links => set.links;

@@ -1,4 +1,5 @@
 using Spinhall.Platform;
+using Spinhall.State.Options;
 
 namespace Spinhall.Engine;
 
@@ -66,7 +67,9 @@ public sealed class PXGlowAnimation : Component
             .SetIgnoreTimeScale(ignoreTimeScale)
             .OnUpdate(v =>
             {
-                if (v > 0f && v <= 1f) _material?.SetFloat(ShineParameter, location + v);
+                // A calm screen keeps its shine still, however long the sweep runs.
+                if (GameOptions.instance?.calm == true) _material?.SetFloat(ShineParameter, 0f);
+                else if (v > 0f && v <= 1f) _material?.SetFloat(ShineParameter, location + v);
             });
     }
 

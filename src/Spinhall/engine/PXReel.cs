@@ -7,7 +7,9 @@ namespace Spinhall.Engine;
 /// <summary>
 /// One reel column: four symbols (rows 0 to 3, row 3 hidden above the window) and its draw. A spin scrolls the
 /// symbols down six whole turns; each symbol that leaves the bottom re-enters at the top with a new kind,
-/// uniform for the blur and weighted on the last turn for the three visible rows.
+/// uniform for the blur and, on its last turn, the weighted draw of its visible row. The three weighted draws are
+/// made as the spin starts, in row order, so that the outcome never depends on how the frames fall or how fast
+/// the reel turns.
 /// </summary>
 public sealed class PXReel : Component
 {
@@ -24,6 +26,8 @@ public sealed class PXReel : Component
     Vector2 _size;
     int _column;
     PXReelRandom _reelRandom = null!;
+    readonly PXSymbolType[] _outcome = new PXSymbolType[PXReels.VisibleRows];
+    int[] _wraps = [];
 
     public PXSymbol this[int row]
     {
@@ -42,6 +46,7 @@ public sealed class PXReel : Component
         _size = new Vector2(tile.X, tile.Y * _count);
         rectTransform.size = _size;
         _symbols = new PXSymbol[_count];
+        _wraps = new int[_count];
         for (var row = 0; row < _count; row++)
         {
             var go = Instantiate(symbol.template, gameObject);
@@ -52,22 +57,25 @@ public sealed class PXReel : Component
         }
     }
 
-    /// <summary>Runs one spin of the reel; <paramref name="callback"/> runs when it has stopped.</summary>
-    public TweenHandle Animate(Action? callback)
+    /// <summary>
+    /// Runs one spin of the reel; <paramref name="callback"/> runs when it has stopped. At a <paramref name="speed"/>
+    /// above 1 the reel starts and stops that many times sooner, showing the same symbols.
+    /// </summary>
+    public TweenHandle Animate(Action? callback, float speed = 1f)
     {
         var tile = _tileSize.Y;
         var min = -0.5f * tile;
         var max = 0.5f * tile + 3f * tile;
         var travel = tile * Turns * _count;
-        var lastTurn = Turns * _count - _count;
         var previous = 0f;
-        return Tween.Value(gameObject, 0f, 1f, SpinSeconds)
+        for (var row = 0; row < _outcome.Length; row++) _outcome[row] = _reelRandom.SmartRandomSymbol();
+        Array.Clear(_wraps);
+        return Tween.Value(gameObject, 0f, 1f, SpinSeconds / speed)
             .SetEase(Ease.InOutSine)
-            .SetDelay(_column * StartStagger)
+            .SetDelay(_column * StartStagger / speed)
             .OnUpdate(p =>
             {
                 var d = travel * p;
-                var b = (int)(d / tile);
                 var step = d - previous;
                 for (var i = 0; i < _count; i++)
                 {
@@ -75,7 +83,8 @@ public sealed class PXReel : Component
                     var y = s.rectTransform.localPosition.Y - step;
                     if (y - min <= 0.01f)
                     {
-                        s.SetType(b > lastTurn && i < _count - 1 ? _reelRandom.SmartRandomSymbol() : _reelRandom.RandomSymbol());
+                        var lastTurn = ++_wraps[i] == Turns;
+                        s.SetType(lastTurn && i < _outcome.Length ? _outcome[i] : _reelRandom.RandomSymbol());
                         y = y - min + max;
                     }
                     s.rectTransform.SetLocalY(y);

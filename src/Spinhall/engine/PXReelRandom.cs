@@ -18,16 +18,24 @@ public sealed class PXReelRandom
     /// <summary>The draw of a float that the walk carries past the last entry.</summary>
     readonly PXSymbolType _pastTheWalk;
     readonly IRandomSource _random;
+    readonly IRandomSource _blur;
 
+    /// <summary>A reel of the game: outcomes from the game's random source, the blur from the effects' own.</summary>
     public PXReelRandom(IReadOnlyList<PXSymbolPercent> percents, PX2DBoolArray enabled, int column)
-        : this(percents, enabled, column, Services.random)
+        : this(percents, enabled, column, Services.random, Services.effectsRandom)
     {
     }
 
     /// <summary>A table drawing from a given source, for tools that run many machines side by side.</summary>
     public PXReelRandom(IReadOnlyList<PXSymbolPercent> percents, PX2DBoolArray enabled, int column, IRandomSource random)
+        : this(percents, enabled, column, random, random)
+    {
+    }
+
+    PXReelRandom(IReadOnlyList<PXSymbolPercent> percents, PX2DBoolArray enabled, int column, IRandomSource random, IRandomSource blur)
     {
         _random = random;
+        _blur = blur;
         var table = new List<PXSymbolPercent>();
         for (var i = 0; i < percents.Count; i++)
         {
@@ -104,7 +112,8 @@ public sealed class PXReelRandom
     static float FromOrder(long order) =>
         order >= 0 ? BitConverter.Int32BitsToSingle((int)order) : -BitConverter.Int32BitsToSingle((int)-order);
 
-    public PXSymbolType RandomSymbol() => _kinds[_random.Range(0, _kinds.Length)];
+    /// <summary>A kind for the blur of a turning reel, uniform over the table; it never decides an outcome.</summary>
+    public PXSymbolType RandomSymbol() => _kinds[_blur.Range(0, _kinds.Length)];
 
     public PXSymbolType TrueRandom() => PXUtilities.RandomSymbolValue<PXSymbolType>();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 
 namespace Spinhall.Engine;
 
@@ -18,6 +19,14 @@ public class PXReels : Component
 
     /// <summary>Told the new value whenever free games start or end.</summary>
     public Signal<bool> FreeGameValueChangedEvent { get; } = new();
+    /// <summary>Told of every spin whose reels start turning, once its bet is taken (or, in free games, not).</summary>
+    public Signal<PXReels> spinStarted { get; } = new();
+    /// <summary>Told what each spin won once its result is priced, nothing won included, before it is presented.</summary>
+    public Signal<float> spinPriced { get; } = new();
+    /// <summary>Told the new value whenever auto-spin is switched on or off.</summary>
+    public Signal<bool> autoSpinChanged { get; } = new();
+    /// <summary>Told the scatter count when a spin's presentation starts the machine's bonus.</summary>
+    public Signal<int> bonusStarted { get; } = new();
 
     public Template reel = null!;
     public PXLine[] lines = [];
@@ -38,6 +47,8 @@ public class PXReels : Component
     PXReelsAnimation _reelAnimation = null!;
     bool _freeGame;
     PXExpandWild _expandWild = null!;
+    readonly HashSet<object> _continuationHolds = [];
+    Action? _heldContinuation;
 
     public bool autoSpin => _autoSpin;
 
@@ -131,8 +142,10 @@ public class PXReels : Component
         var sound = PXSoundManager.instance;
         sound?.Play(GameSounds.SpinStart);
         sound?.Play(GameSounds.ReelSpin);
+        spinStarted.Invoke(this);
+        var speed = GameOptions.instance?.reelSpeed ?? 1f;
         for (var column = 0; column < reels.Length; column++)
-            reels[column].Animate(column == reels.Length - 1 ? ReelsStopped : null);
+            reels[column].Animate(column == reels.Length - 1 ? ReelsStopped : null, speed);
     }
 
     void ReelsStopped()
@@ -148,6 +161,7 @@ public class PXReels : Component
         if (_freeGame || value == _autoSpin) return;
         _autoSpin = value;
         _stateAutoSpin?.SwapSpinSprite(basePanel);
+        autoSpinChanged.Invoke(value);
         if (value) Spin();
     }
 
@@ -163,8 +177,9 @@ public class PXReels : Component
             CalculateResult(paylines);
             return;
         }
+        spinPriced.Invoke(0f);
         if (_freeGame) FreeGameAutoSpin();
-        if (_autoSpin && !_freeGame) Spin();
+        else AutoSpin();
     }
 
     /// <summary>Prices the result at the bet its spin was played at, and presents it.</summary>
@@ -173,15 +188,48 @@ public class PXReels : Component
         var lineBet = PXFindMatchManager.LineBet(spinBet, lines.Length);
         var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
         if (amount > 0f) PXSoundManager.instance?.Play(GameSounds.LineWin);
+        // In turbo every result is shown once, quickly; the pass ends in the same continuation as without it.
+        var turbo = GameOptions.instance?.turbo == true;
+        var pace = turbo ? PXReelsAnimation.TurboSpeed : PXReelsAnimation.OnePassSpeed;
         if (_freeGame)
         {
-            freeGamePanel!.SetWin(amount);
-            _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin);
+            var before = freeGamePanel!.win;
+            freeGamePanel.SetWin(amount);
+            spinPriced.Invoke(freeGamePanel.win - before);
+            _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin, pace);
             return;
         }
         basePanel.win = amount;
-        if (_autoSpin) _reelAnimation.StartAnimatePlayLines(paylines, AutoSpin);
+        spinPriced.Invoke(amount);
+        if (_autoSpin || turbo) _reelAnimation.StartAnimatePlayLines(paylines, AutoSpin, pace);
         else _reelAnimation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>The presentation reached the scatter payline: the machine's bonus starts.</summary>
+    internal void StartBonus(int scatterCount)
+    {
+        bonusStarted.Invoke(scatterCount);
+        BonusGame(scatterCount);
+    }
+
+    /// <summary>
+    /// Keeps the next automatic spin (of auto-spin or of free games) waiting while something is shown over the
+    /// machine, such as a big-win celebration or a reminder; it goes on when the last holder lets go.
+    /// </summary>
+    public void HoldContinuation(object holder) => _continuationHolds.Add(holder);
+
+    public void ReleaseContinuation(object holder)
+    {
+        if (!_continuationHolds.Remove(holder) || _continuationHolds.Count > 0 || _heldContinuation is not { } next) return;
+        _heldContinuation = null;
+        next();
+    }
+
+    bool Held(Action continuation)
+    {
+        if (_continuationHolds.Count == 0) return false;
+        _heldContinuation = continuation;
+        return true;
     }
 
     /// <summary>Called once per spin when the presentation reaches the scatter payline. Machines show their bonus.</summary>
@@ -202,11 +250,13 @@ public class PXReels : Component
 
     protected void AutoSpin()
     {
-        if (!_freeGame && _autoSpin) Spin();
+        if (_freeGame || !_autoSpin || Held(AutoSpin)) return;
+        Spin();
     }
 
     protected void FreeGameAutoSpin()
     {
+        if (Held(FreeGameAutoSpin)) return;
         if (freeGamePanel!.freeSpins <= 0)
         {
             freeGame = false;

@@ -14,6 +14,8 @@ public sealed class PXReelsAnimation : Component
     public const float ShowSeconds = 1.5f;
     public const float GapSeconds = 0.5f;
     public const float OnePassSpeed = 0.5f;
+    /// <summary>The one pass of turbo play.</summary>
+    public const float TurboSpeed = 0.25f;
 
     PXReels _reels = null!;
     Image _line = null!;
@@ -30,12 +32,15 @@ public sealed class PXReelsAnimation : Component
     /// <summary>The paylines being presented, or null when nothing is.</summary>
     public IReadOnlyList<PXPayline>? presented => _paylines;
 
-    /// <summary>A callback selects the one-pass presentation. A request while one is already set up is dropped.</summary>
-    public void StartAnimatePlayLines(List<PXPayline> paylines, Action? callback)
+    /// <summary>
+    /// A callback selects the one-pass presentation, each payline taking <paramref name="pace"/> of its looping time.
+    /// A request while one is already set up is dropped.
+    /// </summary>
+    public void StartAnimatePlayLines(List<PXPayline> paylines, Action? callback, float pace = OnePassSpeed)
     {
         if (paylines.Count == 0 || _paylines != null) return;
         _paylines = new PXListNavigation<PXPayline>(paylines);
-        _routine = StartRoutine(callback != null ? AnimatePaylinesFreeGame(_paylines, callback) : AnimatePaylines(_paylines));
+        _routine = StartRoutine(callback != null ? AnimatePaylinesFreeGame(_paylines, callback, pace) : AnimatePaylines(_paylines));
     }
 
     public void StopAnimatePlayLines()
@@ -68,9 +73,8 @@ public sealed class PXReelsAnimation : Component
         }
     }
 
-    IEnumerator AnimatePaylinesFreeGame(PXListNavigation<PXPayline> paylines, Action callback)
+    IEnumerator AnimatePaylinesFreeGame(PXListNavigation<PXPayline> paylines, Action callback, float m)
     {
-        const float m = OnePassSpeed;
         for (var i = 0; i < paylines.Count; i++)
         {
             // The cursor follows the pass so that a stop in the middle stops the payline on show.
@@ -95,7 +99,7 @@ public sealed class PXReelsAnimation : Component
     {
         if (payline is not PXScatterPlayLine { runned: false } scatter) return;
         scatter.runned = true;
-        _reels.BonusGame(scatter.count);
+        _reels.StartBonus(scatter.count);
     }
 
     internal void StopPayline(PXPayline payline)

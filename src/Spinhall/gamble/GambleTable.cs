@@ -3,6 +3,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -124,6 +125,7 @@ public sealed class GambleTable
         var image = go.AddComponent<Image>();
         image.SetSprite("cards/back", nativeSize: true);
         var button = go.AddComponent<Button>();
+        go.AddComponent<PXButtonTap>();
         // The table's input being off must not grey the cards out.
         button.colors = ColorBlock.defaults with { disabledColor = Color.white, highlightedColor = Color.white };
         var highlight = UiKit.Picture("Highlight", go, "cards/highlight");

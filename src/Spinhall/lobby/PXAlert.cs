@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 
 namespace Spinhall.Lobby;
 
@@ -107,7 +108,8 @@ public class PXAlert : Component, IBackKeyHandler
         _showing++;
         if (_active) CanvasStatus(true);
         active = true;
-        if (fireworks != null)
+        // A calm screen has no fireworks: their bursts flash.
+        if (fireworks != null && GameOptions.instance?.calm != true)
         {
             Destroy(_particle);
             _particle = Instantiate(fireworks, gameObject);

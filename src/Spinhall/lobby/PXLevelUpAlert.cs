@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 
 namespace Spinhall.Lobby;
 
@@ -67,7 +68,7 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
 
     void Flash()
     {
-        if (flash == null) return;
+        if (flash == null || GameOptions.instance?.calm == true) return;
         var go = flash.gameObject;
         Tween.Cancel(go);
         go.rectTransform.localScale = new System.Numerics.Vector3(FlashFromScale, FlashFromScale, 1f);

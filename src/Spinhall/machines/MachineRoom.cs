@@ -4,6 +4,7 @@ using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
@@ -42,10 +43,15 @@ public static class MachineRoom
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
         var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
-        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel);
+        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
         var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;
+        // Over the reels and both bars, beneath the gamble and the alerts.
+        var spin = bottomBar.spin;
+        var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
+        var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
+        spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
         reels.basePanel = bottomBar.panel;
         reels.freeGamePanel = bottomBar.freeGames.panel;
         reels.scrollView = bottomBar.pages;
@@ -65,6 +71,8 @@ public static class MachineRoom
                 offer.OfferGamble(gambleButton, gamble.gamble, reels);
             }
         }
+        // Beneath the alerts: a bonus that the same spin starts shows in front of the celebration.
+        var bigWin = BigWinOverlay.Build(root, reels);
         var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
         reels.rewardAlert = freeGamesAlert.alert;
         var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
@@ -86,6 +94,11 @@ public static class MachineRoom
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
+        var ledger = root.AddComponent<SpinLedger>();
+        ledger.reels = reels;
+        ledger.machine = row.scene;
+        root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
+
         var scene = root.AddComponent<MachineScene>();
         scene.row = row;
         scene.machine = machine;
@@ -93,6 +106,8 @@ public static class MachineRoom
         scene.reelsArea = reelsArea;
         scene.topBar = topBar;
         scene.bottomBar = bottomBar;
+        scene.bigWin = bigWin;
+        scene.autoSpinMenu = autoSpinMenu;
         scene.freeGamesAlert = freeGamesAlert;
         scene.levelUpAlert = levelUpAlert;
         scene.gamble = gamble;
@@ -101,6 +116,7 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.AddTo(topBar, root);
         return scene;
     }
 }

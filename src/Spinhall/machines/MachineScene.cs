@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
 using Spinhall.Store;
@@ -20,6 +21,10 @@ public sealed class MachineScene : Component
     public ReelsArea reelsArea = null!;
     public TopBar topBar = null!;
     public BottomBar bottomBar = null!;
+    /// <summary>The menu of ordered auto-spin, opened from beside the spin button.</summary>
+    public AutoSpinMenu autoSpinMenu = null!;
+    /// <summary>Celebrates a win of 15 times the bet and more; it shows the win and pays nothing.</summary>
+    public BigWinCelebration bigWin = null!;
     /// <summary>Pays the total of a series of free games.</summary>
     public AlertOverlay<PXAlertRewardAnim> freeGamesAlert = null!;
     public AlertOverlay<PXLevelUpAlert> levelUpAlert = null!;
@@ -32,6 +37,8 @@ public sealed class MachineScene : Component
     public PaytableScreen paytable = null!;
     /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
     public StoreOverlay store = null!;
+    /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>
+    public SettingsMenu settings = null!;
 
     public PXReels reels => reelsArea.reels;
 }

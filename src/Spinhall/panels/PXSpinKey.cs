@@ -12,15 +12,9 @@ public sealed class PXSpinKey : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable() || !InReach()) return;
+        if (!Input.GetKeyDown(Key.Space) || !button.isActiveAndEnabled || !button.IsInteractable() || !Input.InReach(button)) return;
         button.onPointerDown.Invoke();
         button.onPointerUp.Invoke();
         button.onClick.Invoke();
-    }
-
-    bool InReach()
-    {
-        var rt = button.rectTransform;
-        return Input.Raycast(rt.TransformPoint(rt.rect.center))?.GetComponentInParent<Button>() == button;
     }
 }

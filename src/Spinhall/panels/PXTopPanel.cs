@@ -1,17 +1,20 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Loading;
 
 namespace Spinhall.Panels;
 
 /// <summary>The machine's top panel: the coin bank, the way to the coin store and the way back to the lobby.</summary>
-public class PXTopPanel : Component
+public class PXTopPanel : Component, IBackKeyHandler
 {
     public IPXGameStore? store;
     public IPXExperiencePanel? xpPanel;
     public PXBankCoinPanel coinPanel = null!;
     /// <summary>The machine's reels, whose pending win is banked before the player leaves.</summary>
     public PXReels? reels;
+    /// <summary>Where the lobby button and the back key lead: the machine's loading screen on its way out.</summary>
+    public string? lobbyScene;
 
     /// <summary>The coin button, and a spin refused for lack of coins.</summary>
     public void OnBuyCoins()
@@ -28,8 +31,17 @@ public class PXTopPanel : Component
     public virtual void OnLobby(string sceneName)
     {
         reels?.BankPendingWin();
+        PXLFLoading.state = PXLoadingState.Out;
         if (SceneManager.CanLoad(sceneName)) SceneManager.LoadScene(sceneName);
         else Services.log.Write($"There is no scene \"{sceneName}\" to go back to yet.");
         PXSoundManager.instance?.Stop(GameSounds.ReelSpin);
+    }
+
+    /// <summary>Escape leaves the machine as the lobby button does, once nothing in front of the machine has taken it.</summary>
+    public bool OnBackKey()
+    {
+        if (lobbyScene == null) return false;
+        OnLobby(lobbyScene);
+        return true;
     }
 }

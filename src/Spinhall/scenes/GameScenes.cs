@@ -1,14 +1,16 @@
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
+using Spinhall.State.Loading;
 using Spinhall.Title;
 
 namespace Spinhall.Scenes;
 
 /// <summary>
-/// Every scene of the game by name, with the art folders each one draws from; the first is the start scene.
+/// Every scene of the game by name, with the art folders each one draws from; the first, the lobby, is the start scene.
 /// Each scene's builder runs after the run-long managers exist, so no builder has to remember them.
 /// </summary>
 public static class GameScenes
@@ -19,8 +21,12 @@ public static class GameScenes
     /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
     public static SceneCatalog Create(string? dataFolder = null)
     {
-        var catalog = new SceneCatalog().AddRoom(SceneNames.Title, TitleScene.Build, "shared");
+        var catalog = new SceneCatalog()
+            .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(), LobbyRoom.ArtFolders)
+            .AddRoom(SceneNames.Title, TitleScene.Build, "shared");
         foreach (var row in machines) catalog.AddMachineFromData(row, dataFolder);
+        foreach (var machine in MachineLineup.all)
+            catalog.AddRoom(machine.loadingScene, () => LoadingRoom.Build(machine), LoadingRoom.ArtFolders);
         return catalog;
     }
 

@@ -1,6 +1,8 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Loading;
+using Spinhall.State.Options;
 using Spinhall.Store;
 
 namespace Spinhall.Scenes;
@@ -15,9 +17,12 @@ public static class Managers
     public static void Create()
     {
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
+        GameOptions.Create();
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
+        new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
+        new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();
         new GameObject(nameof(PXSoundManager)).AddComponent<PXSoundManager>().sounds =
-            GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop }).ToArray();
+            GameSounds.all.Select(e => new Sound { clip = e.name, loop = e.loop, volume = e.volume }).ToArray();
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
         new GameObject(nameof(PXIAPManager)).AddComponent<PXIAPManager>();
         new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();

@@ -6,11 +6,14 @@ public static class SceneNames
     public const string Title = "Title";
     public const string Lobby = "GameLobby";
     public const string SevenSlots = "SevenSlots";
-    public const string DelapanSlots = "DelapanSlots";
     public const string EmpatSlots = "EmpatSlots";
     public const string LimaSlots = "LimaSlots";
     public const string EnamSlots = "EnamSlots";
     public const string TujuhSlots = "TujuhSlots";
+    public const string DelapanSlots = "DelapanSlots";
     public const string DivavUvad = "DivavUvad";
     public const string Rozevaduzo = "Rozevaduzo";
+
+    /// <summary>The loading screen a machine is entered and left through.</summary>
+    public static string Loading(string machine) => machine + "Loading";
 }

@@ -18,8 +18,20 @@ public static class GameSounds
     public const string BicycleWheel = "bicycle_wheel";
     public const string CardPlace = "card_place";
 
-    /// <summary>One effect: its name, and whether it repeats until the game stops it (the reel whir, the wheel's ratchet).</summary>
-    public readonly record struct Entry(string name, bool loop);
+    /// <summary>The music of each theme: the lobby and each machine family, each a loop that joins its end to its start.</summary>
+    public const string LobbyMusic = "music_lobby";
+    public const string ClassicMusic = "music_classic";
+    public const string MillMusic = "music_divavuvad";
+    public const string GravesMusic = "music_rozevaduzo";
+
+    /// <summary>How loud the music plays against the effects, which play at full volume.</summary>
+    public const float MusicVolume = 0.32f;
+
+    /// <summary>
+    /// One sound: its name, whether it repeats until the game stops it (the reel whir, the wheel's ratchet, the
+    /// music), and its own volume.
+    /// </summary>
+    public readonly record struct Entry(string name, bool loop, float volume = 1f);
 
     public static readonly IReadOnlyList<Entry> all =
     [
@@ -34,9 +46,21 @@ public static class GameSounds
         new(SlotCoins, false),
         new(BicycleWheel, true),
         new(CardPlace, false),
+        new(LobbyMusic, true, MusicVolume),
+        new(ClassicMusic, true, MusicVolume),
+        new(MillMusic, true, MusicVolume),
+        new(GravesMusic, true, MusicVolume),
     ];
 
     public static IEnumerable<string> names => all.Select(e => e.name);
 
     public static bool Loops(string name) => all.Any(e => e.loop && e.name == name);
+
+    /// <summary>The music of a machine family as its data names it; a family without music of its own plays the classic one.</summary>
+    public static string MusicFor(string family) => family switch
+    {
+        "divavuvad" => MillMusic,
+        "rozevaduzo" => GravesMusic,
+        _ => ClassicMusic,
+    };
 }

@@ -50,6 +50,17 @@ public sealed class PXSoundManager : SingletonComponent<PXSoundManager>
         else s.UnPause();
     });
 
+    /// <summary>The music last started, or empty.</summary>
+    public string playingMusic => _playingMusic;
+
+    /// <summary>Whether the first sound of that name is playing now.</summary>
+    public bool IsPlaying(string name)
+    {
+        var playing = false;
+        ClipForName(name, s => playing = s.isPlaying);
+        return playing;
+    }
+
     public void PlayMusic(string name)
     {
         if (!PXGameSettings.instance.data.music || string.Equals(name, _playingMusic, StringComparison.Ordinal)) return;

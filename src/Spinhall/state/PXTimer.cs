@@ -42,7 +42,8 @@ public sealed class PXTimer : IPXUpdateable
     public void Tick()
     {
         if (!_running) return;
-        var left = (endDate - PXTime.Now()).TotalSeconds;
+        // A clock set back (or a daylight-saving change) must not stretch the wait past the timer's own length.
+        var left = Math.Min((endDate - PXTime.Now()).TotalSeconds, _totalSec);
         // A zero-length timer has nothing to measure; it counts as complete.
         percent = _totalSec > 0 ? Math.Clamp(1f - (float)(left / _totalSec), 0f, 1f) : 1f;
         if (left > 0)

@@ -83,7 +83,7 @@ public abstract class PausingScreen : Component, IBackKeyHandler
     }
 
     /// <summary>The close button: the game runs again once the background has faded.</summary>
-    public void OnClose() => Disappear(() =>
+    public virtual void OnClose() => Disappear(() =>
     {
         if (active) active = false;
     });

@@ -10,14 +10,12 @@ namespace Spinhall.Title;
 
 /// <summary>
 /// The title screen: the game's name on its emblem with a shine sweeping over it, the player's balance, a
-/// pulsing PLAY button and bursts of coins and sparks. PLAY (or Space, or Enter) goes on to the lobby, or to the
-/// first machine while the lobby is not there.
+/// pulsing PLAY button and bursts of coins and sparks. PLAY (or Space, or Enter) goes on to the lobby.
 /// </summary>
 public static class TitleScene
 {
     public const string RootName = "Title";
 
-    static readonly string[] NextScenes = [SceneNames.Lobby, SceneNames.SevenSlots];
     static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 EmblemPosition = new(0f, 170f);
     static readonly Vector2 FountainPosition = new(0f, -330f);
@@ -30,6 +28,7 @@ public static class TitleScene
     public static void Build()
     {
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
+        root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         UiKit.Picture("Backdrop", root, "shared/backdrop");
         var glow = UiKit.Picture("Glow", root, "shared/glow", EmblemPosition);
@@ -76,9 +75,6 @@ public static class TitleScene
             .OnUpdate(v => material.SetFloat("_ShineLocation", v > 0f ? v : 0f))
             .SetRepeat(-1);
     }
-
-    /// <summary>Where PLAY leads: the lobby, or the first machine until the lobby exists.</summary>
-    public static string? NextScene() => NextScenes.FirstOrDefault(SceneManager.CanLoad);
 }
 
 /// <summary>Starts the game from the title: the PLAY button, Space or Enter.</summary>
@@ -99,9 +95,5 @@ public sealed class TitleScreen : Component
         Go();
     }
 
-    static void Go()
-    {
-        var next = TitleScene.NextScene();
-        if (next != null) SceneManager.LoadScene(next);
-    }
+    static void Go() => SceneManager.LoadScene(SceneNames.Lobby);
 }

@@ -10,9 +10,9 @@ public class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var o = Parse("--data-dir", "/tmp/x", "--seed", "-7", "--scene", "SevenSlots", "--screenshot", "a.png", "--frames", "12",
-            "--font", "f.ttf", "--fail", "store, ADS", "--size", "1920x1080", "--fps");
+            "--font", "f.ttf", "--fail", "store, ADS", "--size", "1920x1080", "--fps", "--reduced-motion");
         Assert.Equal(("/tmp/x", -7, "SevenSlots", "a.png", 12, "f.ttf"), (o.dataDir, o.seed, o.scene, o.screenshot, o.frames, o.font));
-        Assert.Equal((1920, 1080, true), (o.windowWidth, o.windowHeight, o.showFps));
+        Assert.Equal((1920, 1080, true, true), (o.windowWidth, o.windowHeight, o.showFps, o.reducedMotion));
         Assert.Equal(FailingService.Store | FailingService.Ads, o.failing);
         Assert.False(o.help);
     }

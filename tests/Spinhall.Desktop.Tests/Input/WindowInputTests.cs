@@ -42,7 +42,7 @@ public sealed class WindowInputTests : IDisposable
         Frame(new WindowEvent(WindowEventKind.PointerMove, play), new WindowEvent(WindowEventKind.PointerDown, play),
             new WindowEvent(WindowEventKind.PointerUp, play));
         _host.Frame();
-        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+        Assert.Equal("GameLobby", _host.engine.scenes.activeScene);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class WindowInputTests : IDisposable
     {
         Frame(new WindowEvent(WindowEventKind.KeyDown, default, KeyboardKey.Space), new WindowEvent(WindowEventKind.KeyUp, default, KeyboardKey.Space));
         _host.Frame();
-        Assert.Equal("SevenSlots", _host.engine.scenes.activeScene);
+        Assert.Equal("GameLobby", _host.engine.scenes.activeScene);
     }
 
     [Theory]

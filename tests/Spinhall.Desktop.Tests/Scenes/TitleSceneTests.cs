@@ -39,11 +39,11 @@ public sealed class TitleSceneTests : IDisposable
     }
 
     [Fact]
-    public void Play_opens_the_first_machine()
+    public void Play_opens_the_lobby()
     {
         _host.Click(_host.Find<TitleScreen>().play);
         _host.Frame();
-        Assert.Equal(SceneNames.SevenSlots, _host.engine.scenes.activeScene);
+        Assert.Equal(SceneNames.Lobby, _host.engine.scenes.activeScene);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class TitleSceneTests : IDisposable
     {
         _host.PressKey(key);
         _host.Frame();
-        Assert.Equal(SceneNames.SevenSlots, _host.engine.scenes.activeScene);
+        Assert.Equal(SceneNames.Lobby, _host.engine.scenes.activeScene);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
+using Spinhall.State.Loading;
 
 namespace Spinhall.Tests.Machines;
 
@@ -15,12 +16,12 @@ public class LeavingTests
 
     public static IEnumerable<object[]> LobbyThereOrNot => SlotTable.OnEveryMachine([true], [false]);
 
+    /// <summary>Without its loading screen in the catalogue a machine has nowhere to go and stays open.</summary>
     [Theory]
     [MemberData(nameof(LobbyThereOrNot))]
     public void The_lobby_button_banks_the_pending_win_before_leaving(string machine, bool lobbyExists)
     {
-        var catalog = GameScenes.Create();
-        if (lobbyExists) catalog.Add(SceneNames.Lobby, () => new GameObject("Lobby"));
+        var catalog = lobbyExists ? GameScenes.Create() : new SceneCatalog().AddMachineFromData(GameScenes.machines.First(r => r.scene == machine));
         using var table = new SlotTable(machine, seed: 4, catalog: catalog);
         WinSomething(table);
         var banked = table.coins.bank + table.panel.win;
@@ -32,7 +33,8 @@ public class LeavingTests
         Assert.False(table.host.audio.Source(GameSounds.ReelSpin)!.isPlaying);
         if (lobbyExists)
         {
-            Assert.Equal(SceneNames.Lobby, table.host.engine.scenes.activeScene);
+            Assert.Equal(SceneNames.Loading(machine), table.host.engine.scenes.activeScene);
+            Assert.Equal(PXLoadingState.Out, PXLFLoading.state);
             return;
         }
         Assert.Equal(banked, table.coins.bank);

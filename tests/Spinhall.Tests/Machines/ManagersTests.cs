@@ -23,6 +23,7 @@ public class ManagersTests
         Assert.Single(table.host.engine.FindAll<PXFindMatchManager>());
         Assert.Equal(sources, table.host.audio.sources.Count);
         Assert.Equal(GameSounds.names, sound.sounds.Select(s => s.name));
-        Assert.Equal([GameSounds.ReelSpin, GameSounds.BicycleWheel], sound.sounds.Where(s => s.loop).Select(s => s.name));
+        Assert.Equal([GameSounds.ReelSpin, GameSounds.BicycleWheel, GameSounds.LobbyMusic, GameSounds.ClassicMusic, GameSounds.MillMusic,
+            GameSounds.GravesMusic], sound.sounds.Where(s => s.loop).Select(s => s.name));
     }
 }

@@ -68,7 +68,7 @@ public class PresentationTests
     }
 
     /// <summary>A machine's reels that record each bonus start.</summary>
-    sealed class BonusCountingReels : PXReels
+    internal sealed class BonusCountingReels : PXReels
     {
         public readonly List<int> bonuses = new();
 

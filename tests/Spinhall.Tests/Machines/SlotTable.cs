@@ -30,9 +30,10 @@ sealed class SlotTable : IDisposable
     public static IEnumerable<object[]> OnEveryMachine(params object[][] cases) =>
         from row in GameScenes.machines from c in cases select c.Prepend(row.scene).ToArray();
 
-    public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null)
+    public SlotTable(string machine = SceneNames.SevenSlots, int seed = 1, float? bank = null, SceneCatalog? catalog = null,
+        string? dataFolder = null)
     {
-        host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed });
+        host = new HeadlessHost(catalog ?? GameScenes.Create(), new HeadlessOptions { seed = seed, dataFolder = dataFolder });
         host.LoadScene(machine);
         host.Step(0.5f);
         scene = host.Find<MachineScene>();
@@ -101,13 +102,23 @@ sealed class SlotTable : IDisposable
 
     /// <summary>
     /// A click on the spin button and the time the reels take to stop. An alert in the way (a level reached) is
-    /// collected first, as a player must before the spin button can be pressed again.
+    /// collected first, and a big-win celebration clicked away, as a player must before the spin button can be
+    /// pressed again.
     /// </summary>
     public void SpinOnce()
     {
         CollectRewards();
+        SkipBigWin();
         host.Click(spinButton);
         host.Step(SpinSeconds);
+    }
+
+    /// <summary>Clicks a showing big-win celebration away: the first click ends its count, the second closes it.</summary>
+    public void SkipBigWin()
+    {
+        var celebration = scene.bigWin;
+        for (var click = 0; click < 2 && celebration.showing; click++) host.Click(celebration.gameObject);
+        host.RunUntil(() => !celebration.showing, 60);
     }
 
     /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>

@@ -1,3 +1,4 @@
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
@@ -5,8 +6,8 @@ using Spinhall.Scenes;
 namespace Spinhall.Tests.Scenes;
 
 /// <summary>
-/// A machine whose data or art is broken does not open: PLAY leaves the player on the title, the log and the
-/// notice name the machine, the file and the fault, and the game quits cleanly.
+/// A machine whose data or art is broken does not open: its tile leads through the loading screen back to the
+/// lobby, the log and the notice name the machine, the file and the fault, and the game quits cleanly.
 /// </summary>
 public sealed class MachineOpeningTests : IDisposable
 {
@@ -37,19 +38,19 @@ public sealed class MachineOpeningTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_machine_that_cannot_be_built_leaves_the_player_on_the_title_saying_which_and_why(string damage, Func<string, string> spoil, string named)
+    public void A_machine_that_cannot_be_built_leaves_the_player_in_the_lobby_saying_which_and_why(string damage, Func<string, string> spoil, string named)
     {
         File.WriteAllText(SevenSlotsFile, spoil(File.ReadAllText(SevenSlotsFile)));
         using var host = new HeadlessHost(GameScenes.Create(_data));
         var refused = new List<(string name, string reason)>();
         host.engine.scenes.sceneRefused += (name, reason) => refused.Add((name, reason));
-        host.LoadScene(SceneNames.Title);
+        host.LoadScene(SceneNames.Lobby);
 
-        host.Click("Title/Play");
-        host.Step(0.5f);
+        OpenSevenSlots(host);
+        host.Step(3f);
 
-        Assert.Equal(SceneNames.Title, host.engine.scenes.activeScene);
-        Assert.NotNull(host.engine.Find("Title/Play"));
+        Assert.Equal(SceneNames.Lobby, host.engine.scenes.activeScene);
+        Assert.NotEmpty(host.Find<LobbyScene>().tiles);
         var (name, reason) = Assert.Single(refused);
         Assert.Equal(SceneNames.SevenSlots, name);
         Assert.Contains(named, reason);
@@ -61,11 +62,17 @@ public sealed class MachineOpeningTests : IDisposable
     public void A_sound_machine_opens_from_its_data_and_the_log_knows_its_file_as_the_player_does()
     {
         using var host = new HeadlessHost(GameScenes.Create(_data));
-        host.LoadScene(SceneNames.Title);
-        host.Click("Title/Play");
-        host.Step(0.5f);
+        host.LoadScene(SceneNames.Lobby);
+        OpenSevenSlots(host);
+        host.Step(3f);
         Assert.Equal(SceneNames.SevenSlots, host.engine.scenes.activeScene);
         Assert.Equal("data/sevenslots.json", MachineDefinition.NameOf(SceneNames.SevenSlots));
         Assert.Equal("data/sevenslots.json", MachineDefinition.Load(SceneNames.SevenSlots).dataName);
+    }
+
+    static void OpenSevenSlots(HeadlessHost host)
+    {
+        host.Step(0.1f);
+        host.Click(host.Find<LobbyScene>().tiles.Single(t => t.data.sceneName == SceneNames.SevenSlots).playButton!);
     }
 }

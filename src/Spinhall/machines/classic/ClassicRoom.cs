@@ -49,10 +49,10 @@ public static class ClassicRoom
     public const string ExpandWildCaption = "EXPANDING WILDS";
     /// <summary>Where the board shows the free spins and the multiplier: the caption's line, above the prize.</summary>
     static readonly Vector2 FreeSpinsPosition = new(-170f, 150f);
-    static readonly Vector2 MultiplierPosition = new(250f, 150f);
+    static readonly Vector2 MultiplierPosition = new(240f, 148f);
     static readonly TextStyle CountStyle = new(68f, Palette.Cream) { outlineWidth = 5f };
     static readonly TextStyle ItemCaptionStyle = new(40f, Palette.Gold);
-    static readonly TextStyle MultiplierStyle = new(50f, Palette.Cream) { outlineWidth = 4f };
+    static readonly TextStyle MultiplierStyle = new(54f, Palette.Cream) { outlineWidth = 4f };
 
     /// <summary>The board of the award: the free spins with their caption, the multiplier on its badge, and an expanding-wild line the classics never show.</summary>
     static TAlert AddAwardAlert<TAlert>(MachineScene scene, AlertOverlay<TAlert> overlay) where TAlert : CSPXWinAlert
@@ -65,7 +65,7 @@ public static class ClassicRoom
         var caption = UiKit.Text("Caption", freeSpins, FreeSpinsCaption, ItemCaptionStyle, new Vector2(300f, 60f), alignment: TextAlign.Left);
         Layout.Row(Vector2.Zero, 18f, Align.Center, count.gameObject, caption.gameObject);
 
-        var multiplier = UiKit.Picture("Multiplier", board, scene.machine.SpriteName("multiplier"), MultiplierPosition, 0.85f).gameObject;
+        var multiplier = UiKit.Picture("Multiplier", board, scene.machine.SpriteName("multiplier"), MultiplierPosition, 1.05f).gameObject;
         var multiplierLabel = UiKit.Text("Value", multiplier, "X0", MultiplierStyle, new Vector2(120f, 70f));
         var expandWild = UiKit.Text("ExpandWild", board, ExpandWildCaption, ItemCaptionStyle, new Vector2(600f, 60f), FreeSpinsPosition with { X = 0f }).gameObject;
 

@@ -4,6 +4,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 
 namespace Spinhall.Machines.Paytable;
 
@@ -77,6 +78,7 @@ public sealed class PaytableScreen
             var dot = UiKit.Picture($"Dot{i}", board, "shared/page_dot_off", new Vector2((i - (PageCount - 1) / 2f) * DotPitch, FooterY));
             dot.raycastTarget = true;
             var button = dot.gameObject.AddComponent<Button>();
+            dot.gameObject.AddComponent<PXButtonTap>();
             button.onClick.AddListener(() => pages.GoToPage(i));
             return dot;
         }).ToList();

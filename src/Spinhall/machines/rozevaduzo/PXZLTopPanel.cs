@@ -1,17 +1,12 @@
 using Spinhall.Machines.DivavUvad;
-using Spinhall.Panels;
-using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>Rozevaduzo's top panel: the themed machines' paytable button and a settings button.</summary>
 public class PXZLTopPanel : PXLFTopPanel
 {
-    public IPXSettingsPanel? settings;
+    public PXSettingsPanel settings = null!;
 
-    public void OnSettings()
-    {
-        if (settings != null) settings.Appear();
-        else Services.log.Write("The settings panel is not part of this build yet.");
-    }
+    public void OnSettings() => settings.Appear();
 }

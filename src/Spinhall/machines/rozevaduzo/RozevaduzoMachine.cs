@@ -28,7 +28,7 @@ public static class RozevaduzoMachine
     static readonly Vector2 MultiplierItemPosition = new(210f, -48f);
     const float BoardIconScale = 0.46f;
     const float GravesideX = 640f;
-    const float GravesideY = -40f;
+    const float GravesideY = -205f;
     static readonly Vector2 FreeGameMultiplierPosition = new(0f, 6f);
     const float FreeGameMultiplierScale = 0.8f;
     static readonly TextStyle FreeGameMultiplierStyle = TextStyles.Counter with { size = 58f };
@@ -72,9 +72,9 @@ public static class RozevaduzoMachine
 
         var graves = GravesDefinition.Of(machine);
         var overlay = GravesOverlay.Build(root, machine, graves);
-        // Over the bottom bar, which the field covers, and under the top bar, whose coins stay in view and behind
-        // which the sign waits; the bars do not overlap, so the bottom one may go first.
-        scene.bottomBar.root.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
+        // Over the bottom bar and its gamble button, which the field covers, and under the top bar, whose coins stay
+        // in view and behind which the sign waits; the bars do not overlap, so the bottom one may go first.
+        foreach (var part in new[] { scene.gambleButton!.gameObject, scene.bottomBar.root }) part.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
         foreach (var layer in overlay.layers) layer.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
 
         var start = AlertOverlay.Build<PXZLBGStartAlert>(root, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", null, "START");
@@ -82,14 +82,14 @@ public static class RozevaduzoMachine
         start.alert.bonusGame = overlay.bonusGame;
         start.alert.reels = reels;
         reels.alert = start.alert;
-        Graveside(start.board.gameObject, machine, graves);
+        Graveside(start.root, machine, graves);
 
         var win = AlertOverlay.Build<PXZLBGWinAlert>(root, "GravesWinAlert", "GRAVES BONUS", "YOU WON", scene.topBar.coins.panel);
         win.alert.bonusGame = overlay.bonusGame;
         win.alert.reels = reels;
         win.alert.boardScript = RewardBoard(win.board.gameObject, machine);
         overlay.bonusGame.alert = win.alert;
-        Graveside(win.board.gameObject, machine, graves);
+        Graveside(win.root, machine, graves);
 
         var under = scene.freeGamesAlert.root.GetSiblingIndex();
         foreach (var part in new[] { start.root, win.root }) part.SetSiblingIndex(under++);
@@ -97,8 +97,13 @@ public static class RozevaduzoMachine
         // The room's info button opens the paytable already; the panel holds it too, as the themed panels do.
         var top = (PXZLTopPanel)scene.topBar.panel;
         top.info = scene.paytable.info;
+        // The room builds its settings panel after the bonus, over everything; the button finds it when pressed.
         var settings = scene.topBar.AddIconButton("Settings", "shared/icon_gear");
-        settings.onClick.AddListener(top.OnSettings);
+        settings.onClick.AddListener(() =>
+        {
+            top.settings = scene.settings.settings;
+            top.OnSettings();
+        });
 
         var parts = root.AddComponent<GravesRoom>();
         parts.overlay = overlay;
@@ -128,15 +133,18 @@ public static class RozevaduzoMachine
         return board;
     }
 
-    /// <summary>Opened graves at the board's sides, a hand risen from each, so the alert belongs to the graveyard.</summary>
-    static void Graveside(GameObject board, MachineDefinition machine, GravesDefinition graves)
+    /// <summary>
+    /// Opened graves beside the alert's board, a hand risen from each, so the alert belongs to the graveyard. They
+    /// stand in the alert's content, outside the area the board slides in, and show and fade with the alert.
+    /// </summary>
+    static void Graveside(GameObject alert, MachineDefinition machine, GravesDefinition graves)
     {
+        var content = alert.Find(AlertOverlay.ContentName) ?? throw new InvalidOperationException($"{alert.path} has no content.");
         for (var side = 0; side < 2; side++)
         {
             var hand = graves.hands[side % graves.hands.Length];
             var x = (side == 0 ? -1f : 1f) * GravesideX;
-            var grave = UiKit.Picture("Grave", board, machine.SpriteName("grave_open"), new Vector2(x, GravesideY));
-            grave.gameObject.SetAsFirstSibling();
+            var grave = UiKit.Picture("Grave", content, machine.SpriteName("grave_open"), new Vector2(x, GravesideY));
             UiKit.Picture("Hand", grave.gameObject, machine.SpriteName(hand.sprite), GravesOverlay.HandPosition);
             UiKit.Picture("Rim", grave.gameObject, machine.SpriteName("grave_lip"));
         }

@@ -125,6 +125,40 @@ public static class ParticlePresets
         e.rotationOverLifetime = new MinMax(-360f, 360f);
     });
 
+    /// <summary>Four Seasons: petals and leaves that drift down as they turn.</summary>
+    public static readonly ParticlePreset Petals = Stars.Variant("petals", e =>
+    {
+        e.main.startLifetime = new MinMax(0.9f, 1.4f);
+        e.main.startSpeed = new MinMax(60f, 200f);
+        e.main.startColor = Color.white;
+        e.main.gravity = 140f;
+        e.emission.bursts.Clear();
+        e.emission.bursts.Add(new ParticleBurst(0f, 18));
+    }, "empatslots/petal");
+
+    /// <summary>Seven Seas: bubbles that rise and shrink away.</summary>
+    public static readonly ParticlePreset Bubbles = Sparks.Variant("bubbles", e =>
+    {
+        e.main.startLifetime = new MinMax(0.8f, 1.3f);
+        e.main.startSpeed = new MinMax(40f, 160f);
+        e.main.startSize = new MinMax(14f, 34f);
+        e.main.startColor = Color.white;
+        e.main.gravity = -320f;
+        e.sizeOverLifetime = new LinearCurve(1f, 0.6f);
+    }, "tujuhslots/bubble");
+
+    /// <summary>Five Elements: embers that float up from the stone.</summary>
+    public static readonly ParticlePreset Embers = Sparks.Variant("embers", e =>
+    {
+        e.main.startLifetime = new MinMax(0.7f, 1.2f);
+        e.main.startSpeed = new MinMax(60f, 220f);
+        e.main.startColor = Color.FromHex(0xFF9A40);
+        e.main.gravity = -260f;
+    });
+
+    /// <summary>Six Gems: glints in the stones' own violet.</summary>
+    public static readonly ParticlePreset Glints = Stars.Variant("glints", e => e.main.startColor = Color.FromHex(0xF0C8FF));
+
     // Emitted in world space while the effect travels to the coin icon, so the coins leave a stream behind.
     public static readonly ParticlePreset FlyingCoins = ParticlePreset.OneShot("flyingCoins", "shared/coin_particle", e =>
     {
@@ -157,6 +191,24 @@ public static class ParticlePresets
         e.emission.bursts.Add(new ParticleBurst(0.35f, 36));
         e.colorOverLifetime = new ParticleGradient(new GradientKey(0f, Color.white), new GradientKey(0.8f, Color.white),
             new GradientKey(1f, Color.white.WithAlpha(0f)));
+    });
+
+    /// <summary>Coins raining down across the whole screen, tumbling as they fall.</summary>
+    public static readonly ParticlePreset CoinRain = ParticlePreset.Looping("coinRain", "shared/coin_particle", e =>
+    {
+        e.main.duration = 1f;
+        e.main.maxParticles = 160;
+        e.main.startLifetime = new MinMax(1.6f, 2.4f);
+        e.main.startSpeed = new MinMax(150f, 420f);
+        e.main.startSize = new MinMax(40f, 72f);
+        e.main.startRotation = new MinMax(0f, 360f);
+        e.main.gravity = 700f;
+        e.rotationOverLifetime = new MinMax(-300f, 300f);
+        e.shape.type = ParticleShapeType.Cone;
+        e.shape.direction = 270f;
+        e.shape.angle = 12f;
+        e.shape.radius = 960f;
+        e.emission.rateOverTime = 55f;
     });
 
     /// <summary>The fountain's sparks, thrown wider and lower at the same moment.</summary>
@@ -277,7 +329,7 @@ public static class ParticlePresets
     });
 
     public static readonly IReadOnlyList<ParticlePreset> all =
-        [Sparks, Stars, Coins, PaylineFrame, FlyingCoins, CoinFountain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
+        [Sparks, Stars, Coins, Petals, Bubbles, Embers, Glints, PaylineFrame, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
     /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
     public static ParticlePreset Named(string name) =>

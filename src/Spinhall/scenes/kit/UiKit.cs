@@ -68,7 +68,7 @@ public static class UiKit
         image.SetSprite(look + "_normal", nativeSize: true);
         var button = go.AddComponent<Button>();
         button.spriteState = Looks(look);
-        button.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        go.AddComponent<PXButtonTap>();
         return button;
     }
 

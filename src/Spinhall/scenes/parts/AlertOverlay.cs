@@ -35,6 +35,9 @@ public sealed class AlertOverlay<T> where T : PXAlert
 
 public static class AlertOverlay
 {
+    /// <summary>Everything of an alert but its dimming: a screen may add pieces of its own here.</summary>
+    public const string ContentName = "Content";
+
     static readonly Vector2 BoardPosition = new(0f, -165f);
     static readonly Vector2 BoardSize = new(960f, 470f);
     static readonly Vector2 RibbonPosition = new(0f, 165f);
@@ -70,7 +73,7 @@ public static class AlertOverlay
         var (root, _, canvas) = UiKit.Overlay(name, parent);
         canvas.alpha = 0f;
 
-        var content = UiKit.Node("Content", root, Vector2.Zero, UiKit.ScreenSize);
+        var content = UiKit.Node(ContentName, root, Vector2.Zero, UiKit.ScreenSize);
         var inner = content.AddComponent<CanvasGroup>();
 
         var ribbon = BuildRibbon(content);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Engine;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -7,16 +8,25 @@ namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// The big round spin button with a shine crossing it: a click spins, holding it switches auto-spin on and the
-/// button takes the auto-spin look.
+/// button takes the auto-spin look. Beside it, the turbo toggle and the button of the auto-spin menu; the spins an
+/// ordered auto-spin has left show on the button.
 /// </summary>
 public sealed class SpinButton
 {
     /// <summary>A shine crosses the button every twice this many seconds.</summary>
     const float ShineSeconds = 1.5f;
+    /// <summary>The small buttons beside the spin button, from its middle.</summary>
+    static readonly Vector2 MenuOffset = new(-218f, 34f);
+    static readonly Vector2 TurboOffset = new(-218f, -48f);
+    const float SmallScale = 0.66f;
 
     public required Button button { get; init; }
     public required Label label { get; init; }
     public required PXReelAutoSpin autoSpin { get; init; }
+    public required Button turbo { get; init; }
+    /// <summary>Opens the auto-spin menu; the machine room wires it to the menu it builds.</summary>
+    public required Button autoSpinMenu { get; init; }
+    public required AutoSpinPlan plan { get; init; }
 
     /// <param name="holdDuration">How long a press is held before auto-spin starts.</param>
     public static SpinButton Build(GameObject parent, Vector2 position, PXReels reels, float holdDuration)
@@ -35,6 +45,21 @@ public sealed class SpinButton
         spin.onPointerDown.AddListener(auto.OnSpinDown);
         spin.onPointerUp.AddListener(auto.OnSpinUp);
         spin.onClick.AddListener(auto.OnSpinClick);
-        return new SpinButton { button = spin, label = label, autoSpin = auto };
+
+        var count = UiKit.Text("Count", spin.gameObject, "", TextStyles.Badge with { color = Palette.BrightGold }, new Vector2(120f, 40f),
+            new Vector2(0f, -52f));
+        var plan = reels.gameObject.AddComponent<AutoSpinPlan>();
+        plan.reels = reels;
+        plan.count = count;
+        count.gameObject.SetActive(false);
+
+        var turbo = UiKit.Button("Turbo", parent, "shared/button_round", position + TurboOffset, SmallScale);
+        var glow = UiKit.Picture("Glow", turbo.gameObject, "shared/glow", Vector2.Zero, 0.9f);
+        var turboSwitch = turbo.gameObject.AddComponent<TurboSwitch>();
+        turboSwitch.button = turbo;
+        turboSwitch.glow = glow;
+        turboSwitch.icon = UiKit.Picture("Icon", turbo.gameObject, "shared/icon_turbo");
+        var menu = UiKit.IconButton("AutoSpinMenu", parent, "shared/icon_autospin", position + MenuOffset, SmallScale);
+        return new SpinButton { button = spin, label = label, autoSpin = auto, turbo = turbo, autoSpinMenu = menu, plan = plan };
     }
 }

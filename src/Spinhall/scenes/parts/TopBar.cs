@@ -15,9 +15,15 @@ public sealed class TopBar
     const float Margin = 35f;
     const float LeftGap = 40f;
     const float RightGap = 55f;
+    /// <summary>Room the title keeps clear of the store button, and of the experience bar's star.</summary>
+    const float TitleMarginLeft = 20f;
+    const float TitleMarginRight = 24f;
+    /// <summary>The title's room that holds any room's name at the heading size; a bar with more buttons than that
+    /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, rather than squeeze the name.</summary>
+    const float TitleWidth = 280f;
+    const float MinExperienceScale = 0.8f;
     /// <summary>The right group's gap once a room adds a button of its own there.</summary>
     const float FullRightGap = 28f;
-    const float TitleX = 85f;
     const float IconScale = 0.82f;
 
     public required GameObject root { get; init; }
@@ -29,42 +35,98 @@ public sealed class TopBar
     public required ExperienceBar experience { get; init; }
     public required Button info { get; init; }
 
+    readonly List<GameObject> _right = [];
+
     /// <param name="panel">Adds the room's top panel to the bar.</param>
-    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel)
+    /// <param name="lobbyScene">Where the home button and the back key go: the room's way out to the lobby; null in
+    /// the lobby itself, whose bar has neither the home button nor a paytable's info button, and leaves the back key
+    /// to the room.</param>
+    public static TopBar Build(GameObject parent, Vector2 position, string title, Func<GameObject, PXTopPanel> panel, string? lobbyScene = SceneNames.Lobby)
     {
         var bar = UiKit.Picture("TopBar", parent, "shared/topbar", position).gameObject;
         var top = panel(bar);
+        top.lobbyScene = lobbyScene;
         var halfWidth = bar.rectTransform.size.X / 2f;
 
         var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: IconScale);
-        lobby.onClick.AddListener(() => top.OnLobby(SceneNames.Lobby));
+        lobby.onClick.AddListener(() => top.OnLobby(top.lobbyScene!));
         var coins = CoinBank.Build(bar);
         top.coinPanel = coins.panel;
         var store = UiKit.TextButton("Store", bar, "shared/button_green", "BUY", TextStyles.Button, new Vector2(240f, 80f), scale: 0.72f);
         store.onClick.AddListener(top.OnBuyCoins);
-        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, lobby.gameObject, coins.root, store.gameObject);
+        lobby.gameObject.SetActive(lobbyScene != null);
+        GameObject[] left = lobbyScene != null ? [lobby.gameObject, coins.root, store.gameObject] : [coins.root, store.gameObject];
+        Layout.Row(new Vector2(-halfWidth + Margin, 0f), LeftGap, Align.Start, left);
 
-        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f), new Vector2(TitleX, 2f));
+        var name = UiKit.Text("Title", bar, title, TextStyles.Heading, new Vector2(340f, 56f));
+        name.shrinkToFit = true;
+        name.minFontSize = 24f;
 
         var experience = ExperienceBar.Build(bar);
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
-        Layout.Row(new Vector2(halfWidth - Margin, 0f), RightGap, Align.End, experience.root, info.gameObject);
 
-        return new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
+        info.gameObject.SetActive(lobbyScene != null);
+        built._right.AddRange(lobbyScene != null ? [experience.root, info.gameObject] : [experience.root]);
+        built.LayOutRight();
+        return built;
     }
 
-    /// <summary>
-    /// A round icon button of the room's own, just left of the info button; the right group closes up to make room
-    /// and the name moves over with it.
-    /// </summary>
+    /// <summary>Adds a part of the bar at its right end, after the info button; the title makes room for it.</summary>
+    public void AddAtRightEnd(GameObject part)
+    {
+        if (part.parent != root) throw new ArgumentException($"{part.path} is not a part of the top bar.", nameof(part));
+        _right.Add(part);
+        LayOutRight();
+    }
+
+    /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
+    void LayOutRight()
+    {
+        var from = RightEdge(store.gameObject) + TitleMarginLeft;
+        var experienceScale = 1f;
+        SetExperienceScale(experienceScale);
+        var shortfall = TitleWidth - (StarLeftEdge() - TitleMarginRight - from);
+        if (shortfall > 0f)
+        {
+            // The right end stays put, so the star moves right by the share of the part's width that the scale takes off.
+            var width = RightEdge(experience.root) - StarLeftEdge();
+            experienceScale = Math.Max(MinExperienceScale, 1f - shortfall / width);
+            SetExperienceScale(experienceScale);
+        }
+        var to = StarLeftEdge() - TitleMarginRight;
+        title.rectTransform.size = title.rectTransform.size with { X = to - from };
+        title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
+    }
+
+    void SetExperienceScale(float scale)
+    {
+        experience.root.rectTransform.localScale = new Vector3(scale, scale, 1f);
+        // The group closes up once a room adds its own buttons.
+        var gap = _right.Count > 2 ? FullRightGap : RightGap;
+        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), gap, Align.End, [.. _right]);
+    }
+
+    /// <summary>Where the experience bar's star begins, in the bar's own coordinates: the star stands out beyond the bar's frame.</summary>
+    float StarLeftEdge()
+    {
+        var star = experience.star.rectTransform;
+        return root.rectTransform.InverseTransformPoint(star.TransformPoint(new Vector2(star.rect.x, 0f))).X;
+    }
+
+    static float LeftEdge(GameObject part) => part.rectTransform.localPosition.X - part.rectTransform.pivot.X * Width(part);
+
+    static float RightEdge(GameObject part) => LeftEdge(part) + Width(part);
+
+    static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
+
+    /// <summary>A round icon button of the room's own, just left of the info button; the title makes room for it.</summary>
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);
-        var before = experience.root.rectTransform.localPosition.X;
-        Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), FullRightGap, Align.End, experience.root, button.gameObject, info.gameObject);
-        // The name moves over by half as much, keeping its room between the store button and the experience bar.
-        var moved = experience.root.rectTransform.localPosition.X - before;
-        title.rectTransform.localPosition += new Vector3(moved / 2f, 0f, 0f);
+        var infoAt = _right.IndexOf(info.gameObject);
+        _right.Insert(infoAt < 0 ? _right.Count : infoAt, button.gameObject);
+        LayOutRight();
         return button;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Gamble;
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
@@ -43,12 +44,18 @@ public static class Previews
         OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
             SceneNames.DivavUvad),
         OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
+        OverMachine("Settings", "the settings panel over the first machine, once its bet has counted up",
+            scene => Tween.DelayedCall(scene.gameObject, 1f, scene.settings.settings.Appear)),
         OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, SceneNames.Rozevaduzo),
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
+        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", CelebrateMegaWin),
+        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => scene.autoSpinMenu.Open()),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
+        OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
+        OnStage("DailyReward", "the lobby's daily reward row with its fourth day marked", LobbyPreviews.DailyReward, "lobby"),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -101,6 +108,13 @@ public static class Previews
         panel.minBet = machine.minBet;
         panel.maxStep = machine.maxStep;
         BetPage.Build(bar, new Vector2(1000f, 170f), panel);
+    }
+
+    /// <summary>Only shown: the celebration never pays, so a win of 75 times the bet is safe to count up.</summary>
+    static void CelebrateMegaWin(MachineScene scene)
+    {
+        var bet = scene.bottomBar.panel.totalBet;
+        scene.bigWin.Celebrate(bet * 75f, bet);
     }
 
     /// <summary>Each visible row shows one of the best-paying kinds, so many paylines win at once.</summary>

@@ -76,6 +76,20 @@ public class ClassicBonusTests
         Assert.Equal("X0", table.award!.boardScript.multiplierLabel.text);
     }
 
+    [Fact]
+    public void Quitting_with_the_award_open_keeps_the_spins_win_and_the_prize()
+    {
+        using var table = new SlotTable(SceneNames.DelapanSlots, seed: 4);
+        for (var spin = 0; spin < 50 && table.panel.win <= 0f; spin++) table.SpinOnce();
+        var expected = table.coins.bank + table.panel.win + 2500f;
+        table.reels.BonusGame(4);
+        LetTheAlertCount(table);
+
+        table.host.Quit();
+
+        Assert.Equal(expected, table.savedCoins);
+    }
+
     [Theory]
     [InlineData(3, 120f)]
     [InlineData(2, 80f)]
@@ -101,7 +115,7 @@ public class ClassicBonusTests
     {
         var row = ClassicMachines.rows.Single(r => r.scene == machine);
         var rich = row with { scene = machine + "ScatterRich" };
-        using var table = new SlotTable(rich.scene, seed: 9, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
+        using var table = new SlotTable(rich.scene, seed: 10, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
         var start = table.coins.bank;
         var bet = table.panel.totalBet;
         var paidSpins = 0;

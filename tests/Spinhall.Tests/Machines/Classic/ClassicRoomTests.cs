@@ -69,6 +69,17 @@ public class ClassicRoomTests
 
     [Theory]
     [MemberData(nameof(Classics))]
+    public void Every_picture_the_room_shows_is_in_the_machines_own_art(string machine)
+    {
+        using var table = new SlotTable(machine);
+        var pictures = table.machine.Pictures().Concat(new[] { "multiplier", "shine" }.Select(table.machine.SpriteName)).ToList();
+
+        Assert.All(pictures, picture => Assert.True(table.host.sprites.Has(picture), picture));
+        Assert.All(pictures, picture => Assert.StartsWith(machine.ToLowerInvariant() + "/", picture));
+    }
+
+    [Theory]
+    [MemberData(nameof(Classics))]
     public void The_background_shows_its_free_game_picture_while_free_games_run(string machine)
     {
         using var table = new SlotTable(machine, seed: 3);

@@ -212,11 +212,14 @@ public class GravesBonusSceneTests
         t.host.Step(0.5f);
         t.host.Click(t.table.spinButton);
         t.host.PressKey(Key.Space);
+        var gambleMidSlide = t.host.HitAt(t.table.scene.gambleButton!.gameObject);
         t.host.RunUntil(() => t.bonusGame.enable, 120);
         foreach (var grave in new[] { 0, 1, 2 }) t.Open(grave);
         t.host.Click(t.table.spinButton);
 
         Assert.Equal(started, t.table.spinsStarted);
+        Assert.All(new[] { gambleMidSlide, t.host.HitAt(t.table.scene.gambleButton!.gameObject) },
+            hit => Assert.Same(t.bonusGame.shield, hit));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinhall.Panels;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 using Spinhall.State;
@@ -37,22 +36,15 @@ public class RozevaduzoPanelsTests
         Assert.Equal(t.table.machine.maxStep, PXGameSettings.instance.rozevaduzoBetStep);
     }
 
-    sealed class RecordingSettings : IPXSettingsPanel
-    {
-        public int appeared;
-
-        public void Appear() => appeared++;
-    }
-
     [Fact]
     public void The_settings_button_opens_the_settings_panel()
     {
         using var t = new GravesTable();
-        var settings = new RecordingSettings();
-        ((Spinhall.Machines.Rozevaduzo.PXZLTopPanel)t.table.topPanel).settings = settings;
 
         t.host.Click(t.room.settingsButton);
+        t.host.Step(0.5f);
 
-        Assert.Equal(1, settings.appeared);
+        Assert.True(t.table.scene.settings.settings.active);
+        Assert.Same(t.table.scene.settings.settings, ((Spinhall.Machines.Rozevaduzo.PXZLTopPanel)t.table.topPanel).settings);
     }
 }

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Spinhall.Platform;
+using Spinhall.State;
+using Spinhall.State.Options;
+
+namespace Spinhall.Engine;
+
+/// <summary>How big a win is against the total bet it was played at.</summary>
+public enum BigWinTier { None, Big, Huge, Mega }
+
+/// <summary>
+/// Celebrates a win of at least 15 times its total bet over the machine: the win counts up under a title that
+/// climbs from BIG WIN to HUGE WIN and MEGA WIN as the count passes each tier, with coins and fireworks. A click
+/// finishes the count, a second one (or the end) closes it. It only shows the win: the coins went where they go
+/// when the spin was priced, and the next automatic spin waits for it to close.
+/// </summary>
+public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKeyHandler
+{
+    public const float BigMultiple = 15f;
+    public const float HugeMultiple = 30f;
+    public const float MegaMultiple = 60f;
+    /// <summary>Seconds the count takes at each final tier, and after it the seconds the total stays up.</summary>
+    static readonly float[] CountSeconds = [0f, 3f, 4.5f, 6f];
+    const float HoldSeconds = 1.6f;
+    const float SkippedHoldSeconds = 0.9f;
+    const float FadeSeconds = 0.3f;
+    const float DimAlpha = 0.72f;
+    const float TitlePopSeconds = 0.45f;
+    const float RaysTurnSeconds = 24f;
+
+    public PXReels reels = null!;
+    public CanvasGroup canvas = null!;
+    public Image dim = null!;
+    public Image rays = null!;
+    /// <summary>The titles of BIG, HUGE and MEGA WIN, in that order.</summary>
+    public Image[] titles = [];
+    public Label amount = null!;
+    /// <summary>The coins, made live while the celebration shows.</summary>
+    public GameObject coins = null!;
+    public Template? fireworks;
+
+    BigWinTier _tier;
+    float _win;
+    int _bet;
+    TweenHandle? _count;
+    TweenHandle? _close;
+    GameObject? _fireworks;
+    bool _showing;
+
+    public bool showing => _showing;
+    public BigWinTier tier => _tier;
+
+    /// <summary>The tier of <paramref name="win"/> at a total bet of <paramref name="bet"/>; a spin of no bet has none.</summary>
+    public static BigWinTier TierOf(float win, int bet)
+    {
+        if (bet <= 0) return BigWinTier.None;
+        var multiple = win / bet;
+        return multiple >= MegaMultiple ? BigWinTier.Mega
+            : multiple >= HugeMultiple ? BigWinTier.Huge
+            : multiple >= BigMultiple ? BigWinTier.Big
+            : BigWinTier.None;
+    }
+
+    protected override void OnEnable() => reels.spinPriced.AddListener(OnSpinPriced);
+
+    protected override void OnDisable()
+    {
+        reels.spinPriced.RemoveListener(OnSpinPriced);
+        if (_showing) Hide();
+    }
+
+    void OnSpinPriced(float win)
+    {
+        if (TierOf(win, reels.spinBet) != BigWinTier.None) Celebrate(win, reels.spinBet);
+    }
+
+    /// <summary>Shows <paramref name="win"/> counting up; the count's length follows the tier it ends in.</summary>
+    public void Celebrate(float win, int bet)
+    {
+        if (_showing) Hide();
+        _showing = true;
+        _win = win;
+        _bet = bet;
+        reels.HoldContinuation(this);
+        var options = GameOptions.instance;
+        var calm = options?.calm == true;
+        canvas.blocksRaycasts = canvas.interactable = true;
+        Tween.Cancel(gameObject);
+        Tween.Value(gameObject, 0f, 1f, FadeSeconds).OnUpdate(a =>
+        {
+            canvas.alpha = a;
+            dim.color = Color.black.WithAlpha(DimAlpha * a);
+        });
+        Tween.Cancel(rays.gameObject);
+        if (!calm) Tween.RotateZ(rays.gameObject, rays.rectTransform.localRotationZ - 360f, RaysTurnSeconds).SetRepeat(-1);
+        coins.SetActive(true);
+        foreach (var effect in coins.GetComponentsInChildren<ParticleEffect>()) effect.Play();
+        if (!calm && fireworks != null) _fireworks = Instantiate(fireworks, gameObject);
+        _fireworks?.SetSiblingIndex(rays.gameObject.GetSiblingIndex() + 1);
+        PXSoundManager.instance?.Play(GameSounds.BigWin);
+
+        _tier = BigWinTier.None;
+        ShowTier(BigWinTier.Big);
+        amount.text = CoinText.Of(0);
+        var seconds = CountSeconds[(int)TierOf(win, bet)] * (options?.turbo == true || calm ? 0.5f : 1f);
+        _count = Tween.Value(amount.gameObject, 0f, win, seconds).SetEase(Ease.OutCubic)
+            .OnUpdate(Count)
+            .OnComplete(() => Counted(HoldSeconds));
+    }
+
+    void Count(float value)
+    {
+        amount.text = CoinText.Of(Math.Floor(value));
+        var reached = TierOf(value, _bet);
+        if (reached > _tier) ShowTier(reached);
+    }
+
+    void Counted(float hold)
+    {
+        _count = null;
+        amount.text = CoinText.Of(_win);
+        ShowTier(TierOf(_win, _bet));
+        _close = Tween.DelayedCall(gameObject, hold, Close);
+    }
+
+    void ShowTier(BigWinTier value)
+    {
+        if (value == _tier || value == BigWinTier.None) return;
+        _tier = value;
+        for (var i = 0; i < titles.Length; i++) titles[i].gameObject.SetActive(i == (int)value - 1);
+        var title = titles[(int)value - 1].gameObject;
+        Tween.Cancel(title);
+        if (GameOptions.instance?.calm == true)
+        {
+            UiScale(title, 1f);
+            return;
+        }
+        UiScale(title, 0.3f);
+        Tween.Scale(title, Vector3.One, TitlePopSeconds).SetEase(Ease.OutBack);
+    }
+
+    static void UiScale(GameObject go, float scale) => go.rectTransform.localScale = new Vector3(scale, scale, 1f);
+
+    /// <summary>A click while counting shows the total at once; a click on the total closes it.</summary>
+    public void OnPointerClick(PointerEvent e) => Skip();
+
+    public bool OnBackKey()
+    {
+        if (!_showing) return false;
+        Skip();
+        return true;
+    }
+
+    public void Skip()
+    {
+        if (!_showing) return;
+        if (_count != null)
+        {
+            _count.Cancel();
+            Counted(SkippedHoldSeconds);
+            return;
+        }
+        Close();
+    }
+
+    void Close()
+    {
+        _close?.Cancel();
+        _close = null;
+        canvas.blocksRaycasts = canvas.interactable = false;
+        Tween.Cancel(gameObject);
+        var from = canvas.alpha;
+        Tween.Value(gameObject, from, 0f, FadeSeconds * from)
+            .OnUpdate(a =>
+            {
+                canvas.alpha = a;
+                dim.color = Color.black.WithAlpha(DimAlpha * a);
+            })
+            .OnComplete(Hide);
+    }
+
+    void Hide()
+    {
+        _count?.Cancel();
+        _close?.Cancel();
+        _count = _close = null;
+        Tween.Cancel(gameObject);
+        Tween.Cancel(rays.gameObject);
+        canvas.alpha = 0f;
+        canvas.blocksRaycasts = canvas.interactable = false;
+        coins.SetActive(false);
+        if (_fireworks != null) Destroy(_fireworks);
+        _fireworks = null;
+        _showing = false;
+        _tier = BigWinTier.None;
+        reels.ReleaseContinuation(this);
+    }
+}

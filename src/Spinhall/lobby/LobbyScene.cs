@@ -1,0 +1,23 @@
+using Spinhall.Platform;
+using Spinhall.Scenes.Parts;
+using Spinhall.Store;
+
+namespace Spinhall.Lobby;
+
+/// <summary>The built parts of the lobby by name, on its root, for the previews and the tests.</summary>
+public sealed class LobbyScene : Component
+{
+    public PXGameLobby lobby = null!;
+    public TopBar topBar = null!;
+    /// <summary>The machine tiles that open a machine, in the row's order.</summary>
+    public List<PXGameBack> tiles = new();
+    /// <summary>The tiles of machines still to come, and the coming-soon tile.</summary>
+    public List<Button> comingSoon = new();
+    public PagedScrollView themes = null!;
+    public PXLobbyPresent present = null!;
+    public PXLobbyDailyReward dailyReward = null!;
+    public PXLobbyWheel wheelButton = null!;
+    public WheelPanel wheel = null!;
+    public StoreOverlay store = null!;
+    public SettingsMenu settings = null!;
+}

@@ -1,0 +1,101 @@
+using Spinhall.Platform;
+using Spinhall.State;
+
+namespace Spinhall.Lobby;
+
+/// <summary>
+/// The bonus wheel: a spin draws one of 15 sectors, turns the wheel through whole turns to rest with that sector
+/// under the pointer, and shows its prize times the day multiplier in the prize alert. Collecting closes the wheel
+/// and starts the 24-hour wait. While the wheel turns the panel takes no presses, so it turns once per showing.
+/// </summary>
+public sealed class PXBonusWheel : Component, IBackKeyHandler
+{
+    public const int SectorCount = 15;
+    public const float SectorDegrees = 360f / SectorCount;
+    public const float RewardDelaySeconds = 0.5f;
+    public const int WaitHours = 24;
+
+    static readonly float[] Prizes =
+        [100000f, 300000f, 75000f, 10000f, 1500f, 1500f, 2500f, 12000f, 3000f, 10000f, 25000f, 5000f, 1000f, 7500f, 50000f];
+
+    public int rotate = 5;
+    public float duration = 6f;
+    public RectTransform wheel = null!;
+    public PXBonusWheelDay day = null!;
+    public PXLobbyWheelAlert alert = null!;
+
+    float _reward;
+    int _multiplier = 1;
+    /// <summary>A prize was shown and its wait has not started yet.</summary>
+    bool _waitOwed;
+    PXBonusWheelAnimation _animation = null!;
+
+    /// <summary>The prize of each sector, in sector order.</summary>
+    public static IReadOnlyList<float> Rewards => Prizes;
+
+    protected override void Awake() =>
+        _animation = GetComponent<PXBonusWheelAnimation>() ?? throw new InvalidOperationException($"{gameObject.path} needs its animation.");
+
+    public void Appear()
+    {
+        _animation.Appear();
+        // A clock set before the install would make the day negative and the wheel pay nothing: it counts as day 0.
+        var d = Math.Max(0, PXGameSettings.instance.RewardDay(day.DayCount));
+        _multiplier = d + 1;
+        day.SetDay(d);
+    }
+
+    public void OnSpin()
+    {
+        var index = Services.random.Range(0, SectorCount);
+        _reward = Prizes[index];
+        var z = Normalized(wheel.localRotationZ);
+        var angle = -(rotate * 360f - (SectorDegrees * index - z));
+        Rotate(angle, duration);
+    }
+
+    void Rotate(float angle, float dur)
+    {
+        PXSoundManager.instance?.Play(GameSounds.BicycleWheel);
+        _animation.canvas.interactable = false;
+        var to = wheel.localRotationZ + angle;
+        Tween.RotateZ(wheel.gameObject, to, dur).SetEase(Ease.InOutSine).OnComplete(() =>
+        {
+            wheel.localRotationZ = Normalized(to);
+            Reward();
+        });
+    }
+
+    void Reward()
+    {
+        PXSoundManager.instance?.Stop(GameSounds.BicycleWheel);
+        PXSoundManager.instance?.Play(GameSounds.SpinStop);
+        Tween.DelayedCall(gameObject, RewardDelaySeconds, () =>
+        {
+            _waitOwed = true;
+            alert.AppearWithReward(_reward * _multiplier, null);
+        });
+    }
+
+    public void Disappear()
+    {
+        _waitOwed = false;
+        PXTimerManager.instance?.CreateWheelTimer(WaitHours);
+        _animation.Disappear();
+    }
+
+    /// <summary>
+    /// Quitting with a prize shown pays it (the alert sees to that) and starts its wait in the save at once, since
+    /// no later frame will register the countdown: a prize is never had again by quitting before its wait begins.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_waitOwed) PXGameSettings.instance.AddTimer(new PXTimer(PXTime.Now(), WaitHours, PXTimerManager.WheelKey));
+    }
+
+    /// <summary>While the wheel shows it stays until its prize is collected; the key goes no further.</summary>
+    public bool OnBackKey() => _animation.active;
+
+    /// <summary>An angle in [0, 360).</summary>
+    static float Normalized(float degrees) => (degrees % 360f + 360f) % 360f;
+}

@@ -1,0 +1,33 @@
+using Spinhall.Engine;
+using Spinhall.Platform;
+using Spinhall.State.Options;
+
+namespace Spinhall.Machines;
+
+/// <summary>Writes every spin of a machine into the spin history: its bet as it starts, its win once priced, and a bonus it starts.</summary>
+public sealed class SpinLedger : Component
+{
+    public PXReels reels = null!;
+    /// <summary>The machine's scene name, as the history and the tallies know it.</summary>
+    public string machine = "";
+
+    protected override void OnEnable()
+    {
+        reels.spinStarted.AddListener(OnSpinStarted);
+        reels.spinPriced.AddListener(OnSpinPriced);
+        reels.bonusStarted.AddListener(OnBonusStarted);
+    }
+
+    protected override void OnDisable()
+    {
+        reels.spinStarted.RemoveListener(OnSpinStarted);
+        reels.spinPriced.RemoveListener(OnSpinPriced);
+        reels.bonusStarted.RemoveListener(OnBonusStarted);
+    }
+
+    void OnSpinStarted(PXReels spun) => GameOptions.instance?.RecordSpin(machine, spun.spinBet, spun.freeGame);
+
+    void OnSpinPriced(float win) => GameOptions.instance?.RecordWin(win);
+
+    void OnBonusStarted(int scatters) => GameOptions.instance?.RecordBonus();
+}

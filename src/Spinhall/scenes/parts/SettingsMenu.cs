@@ -1,0 +1,223 @@
+using System.Globalization;
+using System.Numerics;
+using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
+using Spinhall.State;
+
+namespace Spinhall.Scenes.Parts;
+
+/// <summary>
+/// The menu toggle at the right end of a top bar, the pop-up menu it opens (the sound switch, the contact mail,
+/// the way to the settings) and the full settings panel (sound and music switches, the volume, restoring
+/// purchases). <see cref="AddTo"/> puts all three into any room; call it after the room's other overlays, so
+/// that the menu and the panel draw over them.
+/// </summary>
+public sealed class SettingsMenu
+{
+    public required PXMenuToggle menuToggle { get; init; }
+    public required Toggle toggle { get; init; }
+    public required PXSettingsPanelSmall menu { get; init; }
+    public required Toggle menuSound { get; init; }
+    public required Button contact { get; init; }
+    public required Button openSettings { get; init; }
+    public required PXSettingsPanel settings { get; init; }
+    public required Toggle sound { get; init; }
+    public required Toggle music { get; init; }
+    public required Slider volume { get; init; }
+    public required Label volumeValue { get; init; }
+    public required Button restore { get; init; }
+    public required Button done { get; init; }
+    public required Button close { get; init; }
+
+    const float ToggleScale = 0.82f;
+    /// <summary>The menu's notch, which points up at the toggle, is at (338, 10) of its 400 × 460 picture.</summary>
+    static readonly Vector2 MenuNotch = new(338f / 400f, 1f - 10f / 460f);
+    const float MenuBelowToggle = 40f;
+    static readonly float[] MenuRowY = [114f, -10f, -134f];
+    static readonly Vector2 RowSize = new(340f, 112f);
+    const float RowIconX = -112f;
+    const float RowLabelLeft = -68f;
+    const float LabelWidth = 224f;
+    /// <summary>The sound row shares its width with the switch.</summary>
+    const float SoundLabelWidth = 124f;
+    const float MenuSwitchX = 118f;
+    static readonly TextStyle RowStyle = new(34f, Palette.Cream);
+    static readonly TextStyle SettingStyle = new(40f, Palette.Cream);
+    static readonly TextStyle ValueStyle = new(36f, Palette.Gold);
+    static readonly TextStyle NoteStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
+
+    static readonly Vector2 PanelPosition = new(0f, -20f);
+    static readonly Vector2 PanelTitle = new(0f, 354f);
+    static readonly Vector2 PanelClose = new(488f, 344f);
+    /// <summary>The panel's three dark rows, 840 px wide, for sound, music and volume.</summary>
+    static readonly float[] PanelRowY = [205f, 65f, -75f];
+    const float PanelIconX = -360f;
+    const float PanelLabelX = -100f;
+    const float PanelSwitchX = 320f;
+    const float SliderX = -10f;
+    const float SliderScale = 0.9f;
+    const float VolumeValueX = 375f;
+    const float ButtonsY = -232f;
+    const float ButtonsX = 210f;
+    const float NoteY = -318f;
+
+    /// <param name="bar">The top bar that gets the menu toggle.</param>
+    /// <param name="room">The room's root, over which the menu and the panel open.</param>
+    public static SettingsMenu AddTo(TopBar bar, GameObject room)
+    {
+        var toggle = IconToggle("Menu", bar.root, "shared/icon_menu");
+        bar.AddAtRightEnd(toggle.gameObject);
+        toggle.gameObject.layer = PXMenuToggle.MenuPanelLayer;
+        var menuToggle = toggle.gameObject.AddComponent<PXMenuToggle>();
+
+        var popUp = UiKit.Picture("MenuPanel", room, "shared/panel_menu").gameObject;
+        popUp.layer = PXMenuToggle.MenuPanelLayer;
+        popUp.rectTransform.pivot = MenuNotch;
+        var below = room.rectTransform.InverseTransformPoint(toggle.rectTransform.TransformPoint(Vector2.Zero));
+        popUp.rectTransform.localPosition = new Vector3(below.X, below.Y - MenuBelowToggle, 0f);
+        popUp.GetComponent<Image>()!.raycastTarget = true;
+        popUp.AddComponent<CanvasGroup>();
+        var menu = popUp.AddComponent<PXSettingsPanelSmall>();
+        menuToggle.miniSettings = menu;
+        toggle.onValueChanged.AddListener(menuToggle.OnMiniSettings);
+
+        // Rows are placed from the picture's middle; the pop-up's origin is its notch.
+        var middle = new Vector2((0.5f - MenuNotch.X) * 400f, (0.5f - MenuNotch.Y) * 460f);
+        Row(popUp, "SoundRow", middle + new Vector2(0f, MenuRowY[0]), "shared/icon_sound", "SOUND", SoundLabelWidth);
+        var menuSound = Switch(PXSettingsPanelSmall.SoundTogglePath, popUp, middle + new Vector2(MenuSwitchX, MenuRowY[0]), 0.68f);
+        menuSound.onValueChanged.AddListener(_ => menu.OnSound(menuSound));
+        var contact = RowButton(popUp, "Contact", middle + new Vector2(0f, MenuRowY[1]), "shared/icon_mail", "CONTACT US");
+        contact.onClick.AddListener(menu.OnContactUs);
+        var openSettings = RowButton(popUp, "Settings", middle + new Vector2(0f, MenuRowY[2]), "shared/icon_gear", "SETTINGS");
+        openSettings.onClick.AddListener(menu.OnSettings);
+
+        // After the menu, so that the panel opens over it.
+        var full = BuildPanel(room);
+        var settings = full.shell.screen;
+        menu.settings = settings;
+
+        return new SettingsMenu
+        {
+            menuToggle = menuToggle, toggle = toggle, menu = menu, menuSound = menuSound, contact = contact, openSettings = openSettings,
+            settings = settings, sound = full.sound, music = full.music, volume = full.volume, volumeValue = full.volumeValue,
+            restore = full.restore, done = full.done, close = full.shell.close,
+        };
+    }
+
+    sealed record Panel(ScreenShell<PXSettingsPanel> shell, Toggle sound, Toggle music, Slider volume, Label volumeValue, Button restore, Button done);
+
+    static Panel BuildPanel(GameObject room)
+    {
+        var shell = ScreenShell.Build<PXSettingsPanel>(room, "Settings", "shared/panel_settings", "SETTINGS", PanelPosition, PanelTitle, 420f,
+            PanelClose);
+        var panel = shell.screen;
+        var content = UiKit.Node("Content", shell.board.gameObject, Vector2.Zero);
+        var effects = UiKit.Node("Effects", content, Vector2.Zero);
+
+        Toggle Setting(string name, float y, string icon, string caption)
+        {
+            var row = UiKit.Node(name, effects, new Vector2(0f, y));
+            UiKit.Picture("Icon", row, icon, new Vector2(PanelIconX, 0f));
+            UiKit.Text("Label", row, caption, SettingStyle, new Vector2(400f, 56f), new Vector2(PanelLabelX, 0f), TextAlign.Left);
+            return Switch("Toggle", row, new Vector2(PanelSwitchX, 0f), 1f);
+        }
+        var sound = Setting("Sound", PanelRowY[0], "shared/icon_sound", "SOUND EFFECTS");
+        sound.onValueChanged.AddListener(panel.OnSound);
+        var music = Setting("Music", PanelRowY[1], "shared/icon_music", "MUSIC");
+        music.onValueChanged.AddListener(panel.OnMusic);
+
+        var volumeRow = UiKit.Node("Volume", content, new Vector2(0f, PanelRowY[2]));
+        UiKit.Picture("Icon", volumeRow, "shared/icon_sound", new Vector2(PanelIconX, 0f));
+        var (volume, fill, knob) = VolumeSlider(volumeRow);
+        var value = UiKit.Text("Value", volumeRow, "", ValueStyle, new Vector2(100f, 50f), new Vector2(VolumeValueX, 0f));
+        volume.onValueChanged.AddListener(v =>
+        {
+            fill.fillAmount = v;
+            // Placed along the slider's own width rather than through the screen, which is scaled to nothing while the panel is closed.
+            knob.rectTransform.SetLocalX((v - 0.5f) * volume.rectTransform.size.X);
+            value.text = MathF.Round(v * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+            panel.OnVolume(v);
+        });
+
+        var buttonStyle = TextStyles.Button with { size = 38f };
+        var restore = UiKit.TextButton("Restore", shell.board.gameObject, "shared/button_purple", "RESTORE", buttonStyle, new Vector2(230f, 70f),
+            new Vector2(-ButtonsX, ButtonsY));
+        restore.onClick.AddListener(panel.OnRestore);
+        var done = UiKit.TextButton("Done", shell.board.gameObject, "shared/button_green", "DONE", buttonStyle, new Vector2(230f, 70f),
+            new Vector2(ButtonsX, ButtonsY));
+        done.onClick.AddListener(panel.OnClose);
+        UiKit.Text("Note", shell.board.gameObject, "Coins are play money for fun and have no cash value.", NoteStyle, new Vector2(860f, 34f),
+            new Vector2(0f, NoteY));
+        return new Panel(shell, sound, music, volume, value, restore, done);
+    }
+
+    /// <summary>The volume slider: its track, the fill up to the value and the gold knob on it, over the row's middle.</summary>
+    static (Slider slider, Image fill, Image knob) VolumeSlider(GameObject row)
+    {
+        // The slider's own rectangle is the fill's, so that the value under the pointer is where the fill ends.
+        var node = UiKit.Node("Slider", row, new Vector2(SliderX, 0f), new Vector2(622f, 24f));
+        UiKit.Scale(node, SliderScale);
+        node.AddComponent<Image>().color = Color.clear;
+        var track = UiKit.Picture("Track", node, "shared/slider_track");
+        track.raycastTarget = true;
+        var fill = UiKit.Picture("Fill", node, "shared/slider_fill");
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        var knob = UiKit.Picture("Knob", node, "shared/slider_knob");
+        knob.raycastTarget = true;
+        return (node.AddComponent<Slider>(), fill, knob);
+    }
+
+    /// <summary>An on/off switch: the dark track, and the lit one shown while it is on; it clicks when it changes.</summary>
+    static Toggle Switch(string name, GameObject parent, Vector2 position, float scale)
+    {
+        var go = UiKit.Node(name, parent, position);
+        UiKit.Scale(go, scale);
+        go.AddComponent<Image>().SetSprite("shared/switch_off", nativeSize: true);
+        var on = UiKit.Picture("On", go, "shared/switch_on");
+        var toggle = go.AddComponent<Toggle>();
+        toggle.graphic = on;
+        go.AddComponent<PXToggleTap>();
+        return toggle;
+    }
+
+    /// <summary>A round icon button that stays pressed while it is on.</summary>
+    static Toggle IconToggle(string name, GameObject parent, string icon)
+    {
+        var go = UiKit.Node(name, parent, Vector2.Zero);
+        UiKit.Scale(go, ToggleScale);
+        go.AddComponent<Image>().SetSprite("shared/button_round_normal", nativeSize: true);
+        var lit = UiKit.Picture("On", go, "shared/button_round_pressed");
+        UiKit.Picture("Icon", go, icon);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.spriteState = UiKit.Looks("shared/button_round");
+        toggle.graphic = lit;
+        go.AddComponent<PXToggleTap>();
+        return toggle;
+    }
+
+    sealed record MenuRow(GameObject root, Image look);
+
+    /// <summary>A menu row: a small round button with its icon, and the row's word beside it.</summary>
+    static MenuRow Row(GameObject menu, string name, Vector2 position, string icon, string caption, float labelWidth = LabelWidth)
+    {
+        var row = UiKit.Node(name, menu, position, RowSize);
+        var look = UiKit.Picture("Look", row, "shared/button_round_normal", new Vector2(RowIconX, 0f), 0.62f);
+        UiKit.Picture("Icon", look.gameObject, icon);
+        UiKit.Text("Label", row, caption, RowStyle, new Vector2(labelWidth, 50f), new Vector2(RowLabelLeft + labelWidth / 2f, 0f), TextAlign.Left)
+            .shrinkToFit = true;
+        return new MenuRow(row, look);
+    }
+
+    /// <summary>A whole menu row that is one button; its round button shows the press.</summary>
+    static Button RowButton(GameObject menu, string name, Vector2 position, string icon, string caption)
+    {
+        var row = Row(menu, name, position, icon, caption);
+        row.root.AddComponent<Image>().color = Color.clear;
+        var button = row.root.AddComponent<Button>();
+        button.image = row.look;
+        button.spriteState = UiKit.Looks("shared/button_round");
+        row.root.AddComponent<PXButtonTap>();
+        return button;
+    }
+}

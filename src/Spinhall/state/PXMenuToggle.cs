@@ -1,0 +1,39 @@
+using Spinhall.Platform;
+
+namespace Spinhall.State;
+
+/// <summary>
+/// The toggle that opens the pop-up menu. Any press that is not over the menu (the objects of the layer
+/// "MenuPanel", which also covers the toggle itself, so that its own click can close it) switches it off.
+/// </summary>
+public sealed class PXMenuToggle : Component, IBackKeyHandler
+{
+    public const string MenuPanelLayer = "MenuPanel";
+
+    public PXSettingsPanelSmall miniSettings = null!;
+
+    Toggle _toggle = null!;
+    string _toggleMask = "";
+
+    protected override void Awake()
+    {
+        _toggle = GetComponent<Toggle>() ?? throw new InvalidOperationException($"{gameObject.path} needs its toggle.");
+        _toggleMask = MenuPanelLayer;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetPointerDown() && Input.OverlapPoint(Input.pointerPosition, _toggleMask) == null) _toggle.isOn = false;
+    }
+
+    /// <summary>Escape closes an open menu first.</summary>
+    public bool OnBackKey()
+    {
+        if (!_toggle.isOn) return false;
+        _toggle.isOn = false;
+        return true;
+    }
+
+    /// <summary>Bound to the toggle's change.</summary>
+    public void OnMiniSettings(bool value) => miniSettings.show = value;
+}

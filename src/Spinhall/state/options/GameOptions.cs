@@ -1,0 +1,237 @@
+using System.Text.Json;
+using Spinhall.Platform;
+
+namespace Spinhall.State.Options;
+
+/// <summary>
+/// The player's play options (turbo, reduced motion, the reality-check interval) and the spin history, kept for the
+/// whole run and written to "options.json" after every change, replaced atomically as the save file is. A missing
+/// or damaged file gives the defaults, with a log line; the save file is never touched. It also keeps the figures
+/// of this session (the run), which the reality check shows.
+/// </summary>
+public sealed class GameOptions : SingletonComponent<GameOptions>
+{
+    public const string FileName = "options.json";
+    public const string BadFileName = FileName + ".bad";
+    public const int HistoryLength = 100;
+    /// <summary>Generous for a hundred spins and a tally per machine.</summary>
+    public const int MaxFileLength = 256 * 1024;
+    public static readonly int[] RealityCheckChoices = [0, 15, 30, 60];
+    /// <summary>How much sooner the reels stop in turbo, and with reduced motion.</summary>
+    public const float TurboReelSpeed = 3f;
+    public const float CalmReelSpeed = 1.5f;
+    /// <summary>The share of particles effects keep with reduced motion.</summary>
+    public const float CalmParticleAmount = 0.15f;
+
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
+
+    OptionsRecord _record = new();
+    bool _reducedMotionForRun;
+    bool _writeFailureReported;
+    DateTime _lastRealityCheck;
+
+    /// <summary>Told after any option changes, so every switch showing one follows.</summary>
+    public Signal changed { get; } = new();
+
+    public OptionsRecord record => _record;
+    public IReadOnlyList<SpinRecord> history => _record.history;
+
+    public DateTime sessionStart { get; private set; }
+    public int sessionSpins { get; private set; }
+    public double sessionWon { get; private set; }
+    public double sessionStaked { get; private set; }
+
+    /// <summary>The run's options live here from the start: a launch option can be set before the first scene.</summary>
+    public static GameOptions Create() =>
+        instance ?? new GameObject(nameof(GameOptions)).AddComponent<GameOptions>();
+
+    protected override void OnBecameInstance()
+    {
+        sessionStart = _lastRealityCheck = PXTime.Now();
+        _record = Load();
+        ApplyMotion();
+    }
+
+    public bool turbo
+    {
+        get => _record.turbo;
+        set => Change(ref _record.turbo, value);
+    }
+
+    /// <summary>Reduced motion as the player set it; <see cref="calm"/> is whether it applies.</summary>
+    public bool reducedMotion
+    {
+        get => _record.reducedMotion;
+        set => Change(ref _record.reducedMotion, value);
+    }
+
+    /// <summary>Reduced motion for this run whatever the setting says (the desktop's --reduced-motion); not saved.</summary>
+    public bool reducedMotionForRun
+    {
+        get => _reducedMotionForRun;
+        set
+        {
+            _reducedMotionForRun = value;
+            ApplyMotion();
+            changed.Invoke();
+        }
+    }
+
+    /// <summary>True when the screen is to be calm: little shaking, flashing or particles, and shorter animations.</summary>
+    public bool calm => _record.reducedMotion || _reducedMotionForRun;
+
+    public int realityCheckMinutes
+    {
+        get => _record.realityCheckMinutes;
+        set
+        {
+            if (!RealityCheckChoices.Contains(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Not a reality-check interval.");
+            // A new interval counts from now.
+            _lastRealityCheck = PXTime.Now();
+            Change(ref _record.realityCheckMinutes, value);
+        }
+    }
+
+    public float reelSpeed => turbo ? TurboReelSpeed : calm ? CalmReelSpeed : 1f;
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ApplyMotion();
+        Save();
+        changed.Invoke();
+    }
+
+    void ApplyMotion() => Platform.Engine.current.particleAmount = calm ? CalmParticleAmount : 1f;
+
+    // ---- history ------------------------------------------------------------------------------------------
+
+    /// <summary>A spin's reels started on <paramref name="machine"/>; a paid spin staked <paramref name="bet"/>.</summary>
+    public void RecordSpin(string machine, int bet, bool free)
+    {
+        var history = _record.history;
+        history.Add(new SpinRecord { machine = machine, time = PXTime.Now(), bet = free ? 0 : bet, free = free });
+        if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
+        var tally = Tally(machine);
+        tally.spins++;
+        sessionSpins++;
+        if (!free)
+        {
+            tally.stakedByBet[bet] = tally.stakedByBet.GetValueOrDefault(bet) + bet;
+            sessionStaked += bet;
+        }
+        Save();
+    }
+
+    /// <summary>What the latest spin won.</summary>
+    public void RecordWin(float win)
+    {
+        if (_record.history.LastOrDefault() is not { } spin || win <= 0f) return;
+        spin.win += win;
+        var tally = Tally(spin.machine);
+        tally.won += win;
+        tally.biggestWin = Math.Max(tally.biggestWin, spin.win);
+        sessionWon += win;
+        Save();
+    }
+
+    /// <summary>The latest spin started its machine's bonus.</summary>
+    public void RecordBonus()
+    {
+        if (_record.history.LastOrDefault() is not { bonus: false } spin) return;
+        spin.bonus = true;
+        Save();
+    }
+
+    public MachineTally? TallyOf(string machine) => _record.machines.GetValueOrDefault(machine);
+
+    MachineTally Tally(string machine)
+    {
+        if (!_record.machines.TryGetValue(machine, out var tally)) _record.machines[machine] = tally = new MachineTally();
+        return tally;
+    }
+
+    // ---- reality check ------------------------------------------------------------------------------------
+
+    /// <summary>True when a reality check is set and its interval has passed since the last one (or the session's start).</summary>
+    public bool realityCheckDue =>
+        _record.realityCheckMinutes > 0 && PXTime.Now() - _lastRealityCheck >= TimeSpan.FromMinutes(_record.realityCheckMinutes);
+
+    /// <summary>The reminder was shown; the next one is an interval from now.</summary>
+    public void RealityCheckShown() => _lastRealityCheck = PXTime.Now();
+
+    // ---- file ---------------------------------------------------------------------------------------------
+
+    OptionsRecord Load()
+    {
+        var folder = Services.data;
+        if (!folder.Exists(FileName))
+        {
+            Services.log.Write($"{FileName} not found; play options start at their defaults.");
+            return new OptionsRecord();
+        }
+        try
+        {
+            var record = JsonSerializer.Deserialize<OptionsRecord>(folder.ReadAll(FileName, MaxFileLength), Json)
+                ?? throw new JsonException("the file holds no options");
+            return Repaired(record);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            SetAside(folder, e.Message);
+            return new OptionsRecord();
+        }
+    }
+
+    /// <summary>Values no game writes are put right one by one, so the good ones are kept.</summary>
+    static OptionsRecord Repaired(OptionsRecord record)
+    {
+        var repaired = new List<string>();
+        if (!RealityCheckChoices.Contains(record.realityCheckMinutes))
+        {
+            repaired.Add($"reality check every {record.realityCheckMinutes} minutes");
+            record.realityCheckMinutes = 0;
+        }
+        record.history ??= [];
+        record.machines ??= [];
+        var spins = record.history.Count;
+        record.history.RemoveAll(s => s == null || string.IsNullOrEmpty(s.machine) || s.bet < 0 || !float.IsFinite(s.win) || s.win < 0f);
+        if (record.history.Count > HistoryLength) record.history.RemoveRange(0, record.history.Count - HistoryLength);
+        if (record.history.Count != spins) repaired.Add($"{spins - record.history.Count} spins of the history");
+        foreach (var (name, tally) in record.machines.Where(m => m.Value == null || m.Value.stakedByBet == null).ToArray())
+        {
+            repaired.Add($"the tally of {name}");
+            record.machines.Remove(name);
+        }
+        if (repaired.Count > 0) Services.log.Write($"{FileName} held values no game writes ({string.Join(", ", repaired)}); set them to defaults.");
+        return record;
+    }
+
+    static void SetAside(IDataFolder folder, string reason)
+    {
+        try
+        {
+            folder.Move(FileName, BadFileName);
+            Services.log.Write($"{FileName} could not be read ({reason}); kept it as {BadFileName}, play options start at their defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.log.Write($"{FileName} could not be read ({reason}) nor kept aside ({e.Message}); play options start at their defaults.");
+        }
+    }
+
+    public void Save()
+    {
+        try
+        {
+            Services.data.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(_record, Json));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_writeFailureReported) return;
+            _writeFailureReported = true;
+            Services.log.Write($"Could not write {FileName} ({e.Message}); the game goes on and retries at the next change.");
+        }
+    }
+}

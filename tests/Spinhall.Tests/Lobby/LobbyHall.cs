@@ -1,0 +1,86 @@
+using Spinhall.Lobby;
+using Spinhall.Platform.Headless;
+using Spinhall.Scenes;
+using Spinhall.State;
+using Spinhall.Tests.State;
+
+namespace Spinhall.Tests.Lobby;
+
+/// <summary>
+/// The game opened on its lobby in a headless host, on a data folder that outlives the run, so that a test can
+/// quit, let the clock run while the game is closed, and open the game again as a player does.
+/// </summary>
+sealed class LobbyHall : IDisposable
+{
+    public static readonly DateTime Install = new(2026, 3, 1, 18, 0, 0, DateTimeKind.Local);
+
+    readonly SaveFolder _folder = new();
+    readonly int _seed;
+
+    public LobbyHall(DateTime? start = null, int seed = 1)
+    {
+        _seed = seed;
+        host = Open(start ?? Install);
+    }
+
+    HeadlessHost Open(DateTime at)
+    {
+        var opened = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { dataFolder = _folder.path, start = at, seed = _seed });
+        opened.LoadScene(SceneNames.Lobby);
+        opened.Frame();
+        return opened;
+    }
+
+    public HeadlessHost host { get; private set; }
+    public LobbyScene scene => host.Find<LobbyScene>();
+    public PXGameSettings settings => PXGameSettings.instance;
+    public float bank => scene.topBar.coins.panel.bank;
+    public string active => host.engine.scenes.activeScene;
+
+    public DateTime now
+    {
+        get => host.clock.now;
+        set => host.clock.now = value;
+    }
+
+    /// <summary>The record as the save file holds it now.</summary>
+    public PXGameData saved => _folder.Saved();
+
+    /// <summary>The live present box, if one is offered.</summary>
+    public PXLobbyPresentBox? box => scene.present.GetComponentsInChildren<PXLobbyPresentBox>().LastOrDefault();
+
+    public PXGameBack Tile(string machine) => scene.tiles.Single(t => t.data.sceneName == machine);
+
+    /// <summary>Scrolls the row until the machine's tile is in view, as a player would before tapping it.</summary>
+    public PXGameBack Scrolled(string machine)
+    {
+        var tile = Tile(machine);
+        var pager = scene.themes;
+        pager.GoToPage(Math.Min(tile.gameObject.GetSiblingIndex(), pager.pageCount - 1), animate: false);
+        host.Frame();
+        return tile;
+    }
+
+    public PXGameBack? marked => scene.tiles.SingleOrDefault(t => t.toggle.isOn);
+
+    /// <summary>Quits this run and opens the game again on the same data at <paramref name="at"/>.</summary>
+    public void Reopen(DateTime at)
+    {
+        host.Quit();
+        host.Dispose();
+        host = Open(at);
+    }
+
+    /// <summary>Opens the lobby again within the same run, as coming back from a machine does.</summary>
+    public void Revisit()
+    {
+        host.LoadScene(SceneNames.Lobby);
+        host.Frame();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,119 @@
+using Spinhall.Machines;
+using Spinhall.Platform;
+using Spinhall.Scenes;
+using Spinhall.State;
+using Spinhall.State.Loading;
+
+namespace Spinhall.Tests.Lobby;
+
+/// <summary>The hub: tiles open their machines through their loading screens, and the last one played is marked on return.</summary>
+public sealed class LobbyTests : IDisposable
+{
+    /// <summary>The loader waits a second, then the bar fills for 0.9 s before the scene switches.</summary>
+    const float ThroughLoading = 2.2f;
+
+    readonly LobbyHall _hall = new();
+
+    public void Dispose() => _hall.Dispose();
+
+    public static TheoryData<string> Playable => new(MachineLineup.all.Where(m => m.playable).Select(m => m.scene));
+
+    void Open(string machine)
+    {
+        _hall.host.Click(_hall.Scrolled(machine).playButton!);
+        _hall.host.Step(ThroughLoading);
+    }
+
+    [Fact]
+    public void A_new_game_marks_no_tile_and_the_first_tile_tapped_opens_its_machine_and_is_remembered()
+    {
+        Assert.Equal("", _hall.settings.selectedTheme);
+        Assert.Null(_hall.marked);
+        Assert.True(_hall.host.audio.Source(GameSounds.LobbyMusic)!.isPlaying);
+
+        _hall.host.Click(_hall.Tile(SceneNames.DivavUvad).playButton!);
+        Assert.Equal(SceneNames.Loading(SceneNames.DivavUvad), _hall.active);
+        Assert.Equal(PXLoadingState.In, PXLFLoading.state);
+        _hall.host.Step(ThroughLoading);
+
+        Assert.Equal(SceneNames.DivavUvad, _hall.active);
+        Assert.Equal(SceneNames.DivavUvad, _hall.saved.selectedTheme);
+    }
+
+    [Theory]
+    [MemberData(nameof(Playable))]
+    public void A_level_1_player_opens_every_machine_and_its_home_button_comes_back_to_its_tile_marked(string machine)
+    {
+        Assert.Equal(1, _hall.settings.level);
+        Open(machine);
+        Assert.Equal(machine, _hall.active);
+
+        _hall.host.Click(_hall.host.Find<MachineScene>().topBar.lobby);
+        Assert.Equal(SceneNames.Loading(machine), _hall.active);
+        _hall.host.Step(ThroughLoading);
+
+        Assert.Equal(SceneNames.Lobby, _hall.active);
+        Assert.Equal(machine, _hall.marked?.data.sceneName);
+        _hall.host.Step(ThroughLoading);
+        Assert.Equal(SceneNames.Lobby, _hall.active);
+    }
+
+    [Fact]
+    public void Escape_in_a_machine_goes_back_through_its_loading_screen_and_in_the_lobby_quits_having_saved()
+    {
+        Open(SceneNames.SevenSlots);
+
+        _hall.host.PressKey(Key.Escape);
+        Assert.Equal(SceneNames.Loading(SceneNames.SevenSlots), _hall.active);
+        Assert.Equal(PXLoadingState.Out, PXLFLoading.state);
+        _hall.host.Step(ThroughLoading);
+        Assert.Equal(SceneNames.Lobby, _hall.active);
+        Assert.False(_hall.host.engine.quitRequested);
+
+        _hall.host.PressKey(Key.Escape);
+        Assert.True(_hall.host.engine.quitRequested);
+        Assert.Equal(_hall.bank, _hall.saved.coins);
+    }
+
+    [Fact]
+    public void The_marked_tile_opens_again_when_tapped()
+    {
+        _hall.settings.selectedTheme = SceneNames.SevenSlots;
+        _hall.Revisit();
+        Assert.Equal(SceneNames.SevenSlots, _hall.marked?.data.sceneName);
+
+        Open(SceneNames.SevenSlots);
+
+        Assert.Equal(SceneNames.SevenSlots, _hall.active);
+    }
+
+    [Fact]
+    public void A_saved_machine_that_no_tile_shows_marks_nothing_and_the_tiles_still_open()
+    {
+        _hall.settings.selectedTheme = "NoSuchMachine";
+        _hall.Revisit();
+        Assert.Null(_hall.marked);
+
+        Open(SceneNames.DivavUvad);
+
+        Assert.Equal(SceneNames.DivavUvad, _hall.active);
+        Assert.Equal(SceneNames.DivavUvad, _hall.settings.selectedTheme);
+    }
+
+    [Fact]
+    public void Every_machine_of_the_hall_has_a_tile_those_not_built_yet_and_the_last_say_coming_soon_and_open_nothing()
+    {
+        var scene = _hall.scene;
+        var notBuilt = MachineLineup.all.Count(m => !m.playable);
+        Assert.Equal(MachineLineup.all.Count(m => m.playable), scene.tiles.Count);
+        Assert.Equal(notBuilt + 1, scene.comingSoon.Count);
+
+        scene.themes.GoToPage(scene.themes.pageCount - 1, animate: false);
+        _hall.host.Frame();
+        _hall.host.Click(scene.comingSoon[^1]);
+        _hall.host.Step(ThroughLoading);
+
+        Assert.Equal(SceneNames.Lobby, _hall.active);
+        Assert.Equal("", _hall.settings.selectedTheme);
+    }
+}
