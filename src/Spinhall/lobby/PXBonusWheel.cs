@@ -33,8 +33,6 @@ public sealed class PXBonusWheel : Component, IBackKeyHandler
     /// <summary>The prize of each sector, in sector order.</summary>
     public static IReadOnlyList<float> Rewards => Prizes;
 
-    public int multiplier => _multiplier;
-
     protected override void Awake() =>
         _animation = GetComponent<PXBonusWheelAnimation>() ?? throw new InvalidOperationException($"{gameObject.path} needs its animation.");
 

@@ -17,9 +17,6 @@ public sealed class PXLobbyDailyReward : Component
 
     int _day;
 
-    /// <summary>Today's index in <see cref="days"/>.</summary>
-    public int day => _day;
-
     protected override void Awake() => collect.onClick.AddListener(OnCollect);
 
     protected override void Start()

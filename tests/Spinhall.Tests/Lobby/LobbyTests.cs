@@ -1,6 +1,7 @@
 using Spinhall.Machines;
 using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.State;
 using Spinhall.State.Loading;
 
 namespace Spinhall.Tests.Lobby;
@@ -28,6 +29,7 @@ public sealed class LobbyTests : IDisposable
     {
         Assert.Equal("", _hall.settings.selectedTheme);
         Assert.Null(_hall.marked);
+        Assert.True(_hall.host.audio.Source(GameSounds.LobbyMusic)!.isPlaying);
 
         _hall.host.Click(_hall.Tile(SceneNames.DivavUvad).playButton!);
         Assert.Equal(SceneNames.Loading(SceneNames.DivavUvad), _hall.active);

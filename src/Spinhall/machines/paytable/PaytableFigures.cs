@@ -10,7 +10,7 @@ namespace Spinhall.Machines.Paytable;
 /// <summary>
 /// Keeps the paytable's amounts at the machine's current total bet: every pay of every symbol, the bet they are
 /// shown at and the return at that bet. While the screen is open it follows the bet; closed, it waits, and the
-/// exact figures are only worked out the first time it opens.
+/// exact figures are only worked out the first time it has opened.
 /// </summary>
 public sealed class PaytableFigures : Component
 {
@@ -26,21 +26,30 @@ public sealed class PaytableFigures : Component
     public Label bonusRate = null!;
 
     int _shownBet = -1;
+    int _oddsBet = -1;
 
     /// <summary>The total bet the amounts were last written for; -1 before the first showing.</summary>
     public int shownBet => _shownBet;
 
     protected override void Update()
     {
-        if (screen.active && bets.totalBet != _shownBet) Refresh();
+        if (!screen.active) return;
+        if (bets.totalBet != _shownBet) RefreshPays();
+        // The exact figures take a moment to work out the first time: once the board stands still, not while it grows.
+        if (_oddsBet != _shownBet && !Tween.IsTweening(screen.board)) RefreshOdds();
     }
 
-    public void Refresh()
+    void RefreshPays()
     {
         _shownBet = bets.totalBet;
         var lineBet = PXFindMatchManager.LineBet(_shownBet, machine.paylines.Length);
         foreach (var (label, multiple) in pays) label.text = CoinText.Of(multiple * lineBet);
         bet.text = "PAYS AT A TOTAL BET OF " + CoinText.Of(_shownBet);
+    }
+
+    void RefreshOdds()
+    {
+        _oddsBet = _shownBet;
         var odds = MachineOdds.Of(machine);
         returnToPlayer.text = Percent(odds.ReturnAt(_shownBet), "0.00");
         returnNote.text = "AT YOUR TOTAL BET OF " + CoinText.Of(_shownBet);

@@ -15,9 +15,13 @@ public sealed class TopBar
     const float Margin = 35f;
     const float LeftGap = 40f;
     const float RightGap = 55f;
-    /// <summary>Room the title keeps clear of the store button, and of the experience bar, whose star stands out to its left.</summary>
+    /// <summary>Room the title keeps clear of the store button, and of the experience bar's star.</summary>
     const float TitleMarginLeft = 20f;
-    const float TitleMarginRight = 50f;
+    const float TitleMarginRight = 24f;
+    /// <summary>The title's room that holds any room's name at the heading size; a bar with more buttons than that
+    /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, rather than squeeze the name.</summary>
+    const float TitleWidth = 280f;
+    const float MinExperienceScale = 0.8f;
     /// <summary>The right group's gap once a room adds a button of its own there.</summary>
     const float FullRightGap = 28f;
     const float IconScale = 0.82f;
@@ -79,13 +83,35 @@ public sealed class TopBar
     /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
     void LayOutRight()
     {
+        var from = RightEdge(store.gameObject) + TitleMarginLeft;
+        var experienceScale = 1f;
+        SetExperienceScale(experienceScale);
+        var shortfall = TitleWidth - (StarLeftEdge() - TitleMarginRight - from);
+        if (shortfall > 0f)
+        {
+            // The right end stays put, so the star moves right by the share of the part's width that the scale takes off.
+            var width = RightEdge(experience.root) - StarLeftEdge();
+            experienceScale = Math.Max(MinExperienceScale, 1f - shortfall / width);
+            SetExperienceScale(experienceScale);
+        }
+        var to = StarLeftEdge() - TitleMarginRight;
+        title.rectTransform.size = title.rectTransform.size with { X = to - from };
+        title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
+    }
+
+    void SetExperienceScale(float scale)
+    {
+        experience.root.rectTransform.localScale = new Vector3(scale, scale, 1f);
         // The group closes up once a room adds its own buttons.
         var gap = _right.Count > 2 ? FullRightGap : RightGap;
         Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), gap, Align.End, [.. _right]);
-        var from = RightEdge(store.gameObject) + TitleMarginLeft;
-        var to = LeftEdge(_right[0]) - TitleMarginRight;
-        title.rectTransform.size = title.rectTransform.size with { X = to - from };
-        title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
+    }
+
+    /// <summary>Where the experience bar's star begins, in the bar's own coordinates: the star stands out beyond the bar's frame.</summary>
+    float StarLeftEdge()
+    {
+        var star = experience.star.rectTransform;
+        return root.rectTransform.InverseTransformPoint(star.TransformPoint(new Vector2(star.rect.x, 0f))).X;
     }
 
     static float LeftEdge(GameObject part) => part.rectTransform.localPosition.X - part.rectTransform.pivot.X * Width(part);
