@@ -94,6 +94,7 @@ public sealed class SettingsMenu
         // After the menu, so that the panel opens over it.
         var full = BuildPanel(room);
         var settings = full.shell.screen;
+        settings.coinPanel = bar.coins.panel;
         menu.settings = settings;
 
         return new SettingsMenu
