@@ -30,6 +30,12 @@ def beyond_icons():
                             "M22 11c0 7 5 11 10 16 5-5 10-9 10-16zM22 53h20c-1-5-5-8-10-12-5 4-9 7-10 12z",
                             fill="ICON", fill_rule="evenodd")])
     icon("stop", [rect(12, 12, 40, 40, 7, fill="ICON")])
+    # three gentle waves, calmer each: less motion on the screen
+    icon("calm", [path("M6 20c8-8 14-8 20 0s12 8 20 0 10-6 12-4", fill="none", stroke="#ffffff", stroke_width=5.5,
+                       stroke_linecap="round"),
+                  path("M6 34c8-5 14-5 20 0s12 5 20 0 10-4 12-2", fill="none", stroke="#ffffff", stroke_width=5.5,
+                       stroke_linecap="round", opacity=0.85),
+                  path("M6 48h52", fill="none", stroke="#ffffff", stroke_width=5.5, stroke_linecap="round", opacity=0.7)])
 
 
 def autospin_panel():
@@ -51,6 +57,11 @@ def chip(state, on, wide=False):
     """A choice chip: purple when it waits, green when chosen; the wide one holds a word."""
     name = f"shared/chip{'_wide' if wide else ''}_{'on' if on else 'off'}_{state}"
     pill_button("green" if on else "purple", state, w=176 if wide else 110, h=88, name=name)
+
+
+def tab(state, on):
+    """A tab of the history: purple when another page shows, green for the page on show."""
+    pill_button("green" if on else "purple", state, w=300, h=84, name=f"shared/tab_{'on' if on else 'off'}_{state}")
 
 
 def history_row(lit):
@@ -78,6 +89,7 @@ if __name__ == "__main__":
         for on in (True, False):
             chip(st, on)
             chip(st, on, wide=True)
+            tab(st, on)
     history_row(True)
     history_row(False)
     checkbox(True)

@@ -39,8 +39,14 @@ sealed class ArtWorkers : IDisposable
         _ready.Release(jobs.Count);
     }
 
+    [ThreadStatic] static bool _onWorker;
+
+    /// <summary>Whether the calling thread is one of the workers (whose drawing can wait; a frame's cannot).</summary>
+    public static bool onWorker => _onWorker;
+
     void Work()
     {
+        _onWorker = true;
         while (true)
         {
             _ready.Wait();

@@ -158,7 +158,7 @@ public sealed class SpriteTextures : IDisposable
         foreach (var s in sprites) anyMissing |= !_textures.ContainsKey(s.name);
         if (!anyMissing) return;
         var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(s => JobFor(s.name, s.nativeSize)!).ToList();
-        if (missing.Count > 1) Parallel.ForEach(missing, job => job.RunIfUnclaimed());
+        if (missing.Count > 1) Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = 4 }, job => job.RunIfUnclaimed());
         foreach (var job in missing) Install(job);
     }
 

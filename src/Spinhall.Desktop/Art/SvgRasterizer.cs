@@ -22,7 +22,28 @@ public static class SvgRasterizer
     /// <summary>Pictures larger than this many pixels are drawn in horizontal bands on several threads at once.</summary>
     const int PixelsPerBand = 1 << 20;
 
+    /// <summary>
+    /// Drawings ahead of need (on the art workers) under way at once: each holds its parsed document and Skia's
+    /// layers for its blurs, so a cold start drawing a whole scene at once would climb in memory far faster than
+    /// in speed. What a frame needs now is drawn at once, beside them.
+    /// </summary>
+    static readonly SemaphoreSlim AheadOfNeed = new(2);
+
     public static RasterImage Rasterize(string file, Vector2 nativeSize, int width, int height)
+    {
+        if (!ArtWorkers.onWorker) return Draw(file, nativeSize, width, height);
+        AheadOfNeed.Wait();
+        try
+        {
+            return Draw(file, nativeSize, width, height);
+        }
+        finally
+        {
+            AheadOfNeed.Release();
+        }
+    }
+
+    static RasterImage Draw(string file, Vector2 nativeSize, int width, int height)
     {
         using var svg = Load(file);
         var picture = svg.Picture!;

@@ -78,6 +78,8 @@ public static class LobbyRoom
 
         var topBar = TopBar.Build(root, TopBarPosition, Title, go => go.AddComponent<PXTopPanel>(), lobbyScene: null);
         var coins = topBar.coins.panel;
+        // Each machine fills the bar along its own curve, so the lobby names the level rather than a share of it.
+        topBar.experience.percent.text = "LEVEL " + PXGameSettings.instance.level.ToString(CultureInfo.CurrentCulture);
 
         var scene = root.AddComponent<LobbyScene>();
         var lobby = root.AddComponent<PXGameLobby>();
@@ -97,7 +99,10 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.history = HistoryScreen.AddTo(topBar, root);
         scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
+        scene.realityCheck = RealityCheckScreen.Build(root, null, scene.history);
         return scene;
     }
 
@@ -150,12 +155,13 @@ public static class LobbyRoom
     {
         var tile = UiKit.Node("Tile_" + data.sceneName, content, at, data.sprite!.nativeSize);
         UiKit.Scale(tile, TileScale);
+        var picture = UiKit.Node("Picture", tile, Vector2.Zero).AddComponent<Image>();
+        // Laid over the picture's frame, so the machine last played stands out.
         var highlight = UiKit.Picture("Selected", tile, "lobby/tile_selected", HighlightPosition);
         Tween.Alpha(highlight.gameObject, 0.55f, 0.9f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
-        var picture = UiKit.Node("Picture", tile, Vector2.Zero).AddComponent<Image>();
         var play = picture.gameObject.AddComponent<Button>();
         play.colors = play.colors with { highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f) };
-        play.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        picture.gameObject.AddComponent<PXButtonTap>();
         UiKit.Text("Title", tile, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
 
         var toggle = tile.AddComponent<Toggle>();
@@ -273,7 +279,7 @@ public static class LobbyRoom
         image.SetSprite("lobby/present");
         var button = box.AddComponent<Button>();
         var script = box.AddComponent<PXLobbyPresentBox>();
-        button.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        box.AddComponent<PXButtonTap>();
         button.onClick.AddListener(script.OnPresent);
         return box;
     }
@@ -286,7 +292,7 @@ public static class LobbyRoom
         image.SetSprite("lobby/button_wheel", nativeSize: true);
         var press = button.AddComponent<Button>();
         press.colors = press.colors with { disabledColor = new Color(0.6f, 0.6f, 0.6f, 1f) };
-        press.onClick.AddListener(() => PXSoundManager.instance?.Tap());
+        button.AddComponent<PXButtonTap>();
         press.onClick.AddListener(lobby.OnWheel);
 
         var board = UiKit.Picture("TimerBoard", root, "lobby/timer_board", WheelBadgePosition, 0.9f);

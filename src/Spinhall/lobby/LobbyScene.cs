@@ -1,3 +1,4 @@
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
 using Spinhall.Store;
@@ -20,4 +21,7 @@ public sealed class LobbyScene : Component
     public WheelPanel wheel = null!;
     public StoreOverlay store = null!;
     public SettingsMenu settings = null!;
+    public PlayOptionsControls playOptions = null!;
+    public SpinHistoryScreen history = null!;
+    public RealityCheck realityCheck = null!;
 }

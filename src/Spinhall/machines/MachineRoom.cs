@@ -116,7 +116,10 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
+        scene.history = HistoryScreen.AddTo(topBar, root);
         scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
+        scene.realityCheck = RealityCheckScreen.Build(root, reels, scene.history);
         return scene;
     }
 }

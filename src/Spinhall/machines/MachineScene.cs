@@ -39,6 +39,12 @@ public sealed class MachineScene : Component
     public StoreOverlay store = null!;
     /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>
     public SettingsMenu settings = null!;
+    /// <summary>The settings panel's page of play options: turbo, reduced motion, the reality check.</summary>
+    public PlayOptionsControls playOptions = null!;
+    /// <summary>The spin history, opened from the top bar.</summary>
+    public SpinHistoryScreen history = null!;
+    /// <summary>The reminder of the session's time, spins and coins, at the interval the player chose.</summary>
+    public RealityCheck realityCheck = null!;
 
     public PXReels reels => reelsArea.reels;
 }

@@ -85,7 +85,9 @@ public sealed class PXTimerManagerTests : IDisposable
     public void A_present_timer_whose_end_passed_while_the_game_was_closed_stops_on_the_first_frame_after_a_listener_subscribes_and_is_removed_when_destroyed()
     {
         timers.CreatePresentTimer(30);
-        _host.Step(10 * 60f / 60f);
+        _host.Frame();
+        _host.clock.now = Start + TimeSpan.FromMinutes(10);
+        _host.Frame();
         Reopen(Start + TimeSpan.FromMinutes(35));
         var listener = new Listener();
         _host.Frame();

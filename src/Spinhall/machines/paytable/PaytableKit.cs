@@ -27,14 +27,32 @@ static class PaytableKit
     /// <summary>Where a page's heading sits, under the board's title plate.</summary>
     public static readonly Vector2 HeadingPosition = new(0f, 350f);
 
-    /// <summary>A card with <paramref name="picture"/> fitted into its window.</summary>
-    public static GameObject Card(string name, GameObject parent, string picture, Vector2 position)
+    /// <summary>
+    /// A card with <paramref name="picture"/> fitted into its window, or <paramref name="count"/> of them in two
+    /// overlapping rows, as a handful of scatters would land.
+    /// </summary>
+    public static GameObject Card(string name, GameObject parent, string picture, Vector2 position, int count = 1)
     {
         var card = UiKit.Picture(name, parent, CardSprite, position).gameObject;
-        var symbol = UiKit.Picture("Symbol", card, picture, WindowCentre);
-        var size = symbol.rectTransform.size;
-        var fit = MathF.Min(WindowSize.X / size.X, WindowSize.Y / size.Y) * 0.94f;
-        UiKit.Scale(symbol.gameObject, fit);
+        var size = Services.sprites.Get(picture).nativeSize;
+        if (count == 1)
+        {
+            var fit = MathF.Min(WindowSize.X / size.X, WindowSize.Y / size.Y) * 0.94f;
+            UiKit.Scale(UiKit.Picture("Symbol", card, picture, WindowCentre).gameObject, fit);
+            return card;
+        }
+        var top = (count + 1) / 2;
+        // Neighbours overlap by a quarter, the rows by a fifth.
+        var scale = MathF.Min(WindowSize.X / (size.X * (0.75f * top + 0.25f)), WindowSize.Y / (size.Y * 1.8f));
+        var across = size.X * scale * 0.75f;
+        var rowGap = size.Y * scale * 0.4f;
+        var index = 0;
+        foreach (var (inRow, y) in new[] { (count - top, -rowGap), (top, rowGap) })
+            for (var i = 0; i < inRow; i++)
+            {
+                var x = WindowCentre.X + (i - (inRow - 1) / 2f) * across;
+                UiKit.Scale(UiKit.Picture($"Symbol{index++}", card, picture, new Vector2(x, WindowCentre.Y + y)).gameObject, scale);
+            }
         return card;
     }
 

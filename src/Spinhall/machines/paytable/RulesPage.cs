@@ -39,7 +39,7 @@ static class RulesPage
         {
             var award = bonus.awards[i];
             var x = (i - (bonus.awards.Count - 1) / 2f) * AwardPitch;
-            var card = PaytableKit.Card($"Award{award.count}", page, machine.SpriteName(scatter.sprite), new Vector2(x, AwardsY));
+            var card = PaytableKit.Card($"Award{award.count}", page, machine.SpriteName(scatter.sprite), new Vector2(x, AwardsY), award.scatters);
             var lines = award.award.Prepend($"{award.count} SCATTERS").ToList();
             const float lineHeight = 44f;
             for (var l = 0; l < lines.Count; l++)

@@ -80,7 +80,7 @@ public sealed class GravesOverlay
         var toggle = go.AddComponent<Toggle>();
         toggle.graphic = open;
         toggle.onValueChanged.AddListener(on => closed.enabled = !on);
-        toggle.onValueChanged.AddListener(_ => PXSoundManager.instance?.Tap());
+        go.AddComponent<PXToggleTap>();
         var grave = go.AddComponent<PXZLBGGrave>();
         grave.animations = hands;
         return grave;

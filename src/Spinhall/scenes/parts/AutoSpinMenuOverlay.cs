@@ -3,6 +3,7 @@ using Spinhall.Engine;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
+using Spinhall.State;
 
 namespace Spinhall.Scenes.Parts;
 
@@ -39,7 +40,7 @@ public static class AutoSpinMenuOverlay
         var around = UiKit.Node("Around", root, Vector2.Zero, UiKit.ScreenSize);
         var shade = around.AddComponent<Image>();
         shade.SetSprite("shared/dim");
-        shade.color = Color.black.WithAlpha(0.45f);
+        shade.color = Color.black.WithAlpha(0.55f);
         var closer = around.AddComponent<Button>();
 
         var board = UiKit.Picture("Board", root, "shared/panel_autospin", tip - NotchTip).gameObject;
@@ -75,31 +76,14 @@ public static class AutoSpinMenuOverlay
             var wide = count == null;
             var look = wide ? "shared/chip_wide" : "shared/chip";
             var text = count?.ToString(System.Globalization.CultureInfo.CurrentCulture) ?? "NO LIMIT";
-            return Chip(board, "Count" + text, look, text, new Vector2(wide ? 150f : 90f, 60f), group);
+            return Choices.Chip(board, "Count" + text, look, text, ChipStyle, new Vector2(wide ? 150f : 90f, 60f), group);
         }).ToArray();
         Layout.Row(new Vector2(0f, ChipsY), ChipGap, Align.Center, chips.Select(c => c.gameObject).ToArray());
         chips[1].isOn = true;
         return chips;
     }
 
-    static Toggle Chip(GameObject parent, string name, string look, string text, Vector2 textSize, ToggleGroup group)
-    {
-        var go = UiKit.Node(name, parent, Vector2.Zero);
-        var image = go.AddComponent<Image>();
-        image.SetSprite(look + "_off_normal", nativeSize: true);
-        var toggle = go.AddComponent<Toggle>();
-        toggle.spriteState = UiKit.Looks(look + "_off");
-        var on = UiKit.Picture("On", go, look + "_on_normal");
-        toggle.graphic = on;
-        var label = UiKit.Text("Label", go, text, ChipStyle, textSize, new Vector2(0f, 4f));
-        label.shrinkToFit = true;
-        label.minFontSize = 22f;
-        toggle.group = group;
-        toggle.onClick.AddListener(() => State.PXSoundManager.instance?.Tap());
-        return toggle;
-    }
-
-    /// <summary>A checkbox and its words; a press on the words ticks it too.</summary>
+    /// <summary>A checkbox and its words.</summary>
     static Toggle StopRow(GameObject board, string name, string words, float y)
     {
         var go = UiKit.Node(name, board, new Vector2(CheckX, y));
@@ -110,7 +94,7 @@ public static class AutoSpinMenuOverlay
         var text = UiKit.Text("Words", board, words, StopStyle, new Vector2(StopTextWidth, 50f), new Vector2(StopTextX + StopTextWidth / 2f, y), TextAlign.Left);
         text.shrinkToFit = true;
         text.minFontSize = 20f;
-        toggle.onClick.AddListener(() => State.PXSoundManager.instance?.Tap());
+        go.AddComponent<PXToggleTap>();
         return toggle;
     }
 

@@ -94,6 +94,7 @@ public sealed class SettingsMenu
         // After the menu, so that the panel opens over it.
         var full = BuildPanel(room);
         var settings = full.shell.screen;
+        settings.coinPanel = bar.coins.panel;
         menu.settings = settings;
 
         return new SettingsMenu
@@ -169,7 +170,7 @@ public sealed class SettingsMenu
     }
 
     /// <summary>An on/off switch: the dark track, and the lit one shown while it is on; it clicks when it changes.</summary>
-    static Toggle Switch(string name, GameObject parent, Vector2 position, float scale)
+    internal static Toggle Switch(string name, GameObject parent, Vector2 position, float scale)
     {
         var go = UiKit.Node(name, parent, position);
         UiKit.Scale(go, scale);

@@ -19,12 +19,16 @@ public sealed class TopBar
     const float TitleMarginLeft = 20f;
     const float TitleMarginRight = 24f;
     /// <summary>The title's room that holds any room's name at the heading size; a bar with more buttons than that
-    /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, rather than squeeze the name.</summary>
-    const float TitleWidth = 280f;
+    /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, and then its buttons, down to
+    /// <see cref="MinIconScale"/>, rather than squeeze the name.</summary>
+    const float TitleWidth = 300f;
     const float MinExperienceScale = 0.8f;
     /// <summary>The right group's gap once a room adds a button of its own there.</summary>
     const float FullRightGap = 28f;
     const float IconScale = 0.82f;
+    const float MinIconScale = 0.64f;
+    /// <summary>The round buttons' picture is this wide before scaling.</summary>
+    const float ButtonWidth = 110f;
 
     public required GameObject root { get; init; }
     public required PXTopPanel panel { get; init; }
@@ -85,24 +89,29 @@ public sealed class TopBar
     void LayOutRight()
     {
         var from = RightEdge(store.gameObject) + TitleMarginLeft;
+        float Shortfall() => TitleWidth - (StarLeftEdge() - TitleMarginRight - from);
         var experienceScale = 1f;
-        SetExperienceScale(experienceScale);
-        var shortfall = TitleWidth - (StarLeftEdge() - TitleMarginRight - from);
-        if (shortfall > 0f)
+        SetScales(experienceScale, IconScale);
+        if (Shortfall() is var shortfall && shortfall > 0f)
         {
             // The right end stays put, so the star moves right by the share of the part's width that the scale takes off.
             var width = RightEdge(experience.root) - StarLeftEdge();
             experienceScale = Math.Max(MinExperienceScale, 1f - shortfall / width);
-            SetExperienceScale(experienceScale);
+            SetScales(experienceScale, IconScale);
         }
+        // A bar that is crowded still draws its buttons smaller too.
+        if (Shortfall() is var left && left > 0f && _right.Count > 1)
+            SetScales(experienceScale, Math.Max(MinIconScale, IconScale - left / ((_right.Count - 1) * ButtonWidth)));
         var to = StarLeftEdge() - TitleMarginRight;
         title.rectTransform.size = title.rectTransform.size with { X = to - from };
         title.rectTransform.localPosition = new Vector3((from + to) / 2f, 2f, 0f);
     }
 
-    void SetExperienceScale(float scale)
+    void SetScales(float experienceScale, float buttonScale)
     {
-        experience.root.rectTransform.localScale = new Vector3(scale, scale, 1f);
+        experience.root.rectTransform.localScale = new Vector3(experienceScale, experienceScale, 1f);
+        foreach (var part in _right)
+            if (part != experience.root) part.rectTransform.localScale = new Vector3(buttonScale, buttonScale, 1f);
         // The group closes up once a room adds its own buttons.
         var gap = _right.Count > 2 ? FullRightGap : RightGap;
         Layout.Row(new Vector2(root.rectTransform.size.X / 2f - Margin, 0f), gap, Align.End, [.. _right]);

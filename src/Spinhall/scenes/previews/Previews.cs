@@ -50,8 +50,11 @@ public static class Previews
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
-        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", CelebrateMegaWin),
-        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => scene.autoSpinMenu.Open()),
+        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", scene => OnceCounted(scene, CelebrateMegaWin)),
+        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => OnceCounted(scene, s => s.autoSpinMenu.Open())),
+        OverMachine("SpinHistory", "the spin history after an evening's play (made-up spins, not saved)", scene => OnceCounted(scene, PlayPreviews.History)),
+        OverMachine("RealityCheck", "the reality check's reminder after an hour and a quarter", scene => OnceCounted(scene, PlayPreviews.RealityCheck)),
+        OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceCounted(scene, OpenPlayOptions)),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
@@ -108,6 +111,15 @@ public static class Previews
         panel.minBet = machine.minBet;
         panel.maxStep = machine.maxStep;
         BetPage.Build(bar, new Vector2(1000f, 170f), panel);
+    }
+
+    /// <summary>Opens the overlay once the bet has counted up from nothing, as a player first sees the machine.</summary>
+    static void OnceCounted(MachineScene scene, Action<MachineScene> open) => Tween.DelayedCall(scene.gameObject, 1f, () => open(scene));
+
+    static void OpenPlayOptions(MachineScene scene)
+    {
+        scene.settings.settings.Appear();
+        scene.settings.settings.board.Find("PlayOptionsButton")!.GetComponent<Button>()!.onClick.Invoke();
     }
 
     /// <summary>Only shown: the celebration never pays, so a win of 75 times the bet is safe to count up.</summary>

@@ -36,10 +36,8 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     public OptionsRecord record => _record;
     public IReadOnlyList<SpinRecord> history => _record.history;
 
-    public DateTime sessionStart { get; private set; }
-    public int sessionSpins { get; private set; }
-    public double sessionWon { get; private set; }
-    public double sessionStaked { get; private set; }
+    /// <summary>This run's figures, as the reality check shows them.</summary>
+    public SessionFigures session { get; } = new();
 
     /// <summary>The run's options live here from the start: a launch option can be set before the first scene.</summary>
     public static GameOptions Create() =>
@@ -47,7 +45,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
 
     protected override void OnBecameInstance()
     {
-        sessionStart = _lastRealityCheck = PXTime.Now();
+        session.start = _lastRealityCheck = PXTime.Now();
         _record = Load();
         ApplyMotion();
     }
@@ -115,11 +113,11 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
         var tally = Tally(machine);
         tally.spins++;
-        sessionSpins++;
+        session.spins++;
         if (!free)
         {
             tally.stakedByBet[bet] = tally.stakedByBet.GetValueOrDefault(bet) + bet;
-            sessionStaked += bet;
+            session.staked += bet;
         }
         Save();
     }
@@ -132,7 +130,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         var tally = Tally(spin.machine);
         tally.won += win;
         tally.biggestWin = Math.Max(tally.biggestWin, spin.win);
-        sessionWon += win;
+        session.won += win;
         Save();
     }
 

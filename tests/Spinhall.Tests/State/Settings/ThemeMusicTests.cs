@@ -45,7 +45,7 @@ public class ThemeMusicTests
         var classic = table.host.audio.Source(GameSounds.ClassicMusic)!;
         Assert.True(classic.isPlaying);
 
-        table.host.LoadScene(SceneNames.Title);
+        table.host.LoadScene(SceneNames.Lobby);
         table.host.Step(0.1f);
 
         Assert.False(classic.isPlaying);

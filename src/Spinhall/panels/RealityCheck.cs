@@ -1,0 +1,58 @@
+using System.Globalization;
+using Spinhall.Engine;
+using Spinhall.Platform;
+using Spinhall.State;
+using Spinhall.State.Options;
+
+namespace Spinhall.Panels;
+
+/// <summary>
+/// The reminder that comes every 15, 30 or 60 minutes when the player asks for it: how long this session has run,
+/// its spins and the coins won and staked, and that coins are play money. It freezes the game, so auto-spin waits
+/// until it is dismissed, and waits itself while another screen holds the game.
+/// </summary>
+public sealed class RealityCheck : PausingScreen
+{
+    public Label played = null!;
+    public Label spins = null!;
+    public Label coins = null!;
+    public Label net = null!;
+    /// <summary>The room's reels, whose next automatic spin waits for the reminder; none in the lobby.</summary>
+    public PXReels? reels;
+
+    static readonly Color Up = Color.FromHex(0x7CFF5A);
+    static readonly Color Down = Color.FromHex(0xFF8A6A);
+
+    protected override void Update()
+    {
+        if (active || GamePause.isPaused || GameOptions.instance is not { realityCheckDue: true } options) return;
+        options.RealityCheckShown();
+        Appear();
+    }
+
+    public void Appear()
+    {
+        Write();
+        reels?.HoldContinuation(this);
+        Show(DefaultAlpha);
+    }
+
+    void Write()
+    {
+        if (GameOptions.instance?.session is not { } session) return;
+        var culture = CultureInfo.CurrentCulture;
+        played.text = RealityFigures.Duration(PXTime.Now() - session.start);
+        spins.text = session.spins.ToString("N0", culture);
+        coins.text = CoinText.Of(session.won) + "  /  " + CoinText.Of(session.staked);
+        var balance = session.won - session.staked;
+        net.text = "NET THIS SESSION: " + (balance < 0 ? "-" : "+") + CoinText.Of(Math.Abs(balance));
+        net.color = balance < 0 ? Down : Up;
+    }
+
+    /// <summary>Dismissed: the game runs again, and auto-spin goes on, once the screen has faded.</summary>
+    public override void OnClose() => Disappear(() =>
+    {
+        if (active) active = false;
+        reels?.ReleaseContinuation(this);
+    });
+}
