@@ -59,11 +59,13 @@ public static class DivavUvadMachines
     /// <summary>The row of what the free games start with, between the counted coins and the buttons.</summary>
     static PXLFBGAlertBoard BuildAlertBoard(GameObject board, MachineDefinition machine)
     {
-        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 176f, 0f);
-        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 90f, 0f);
+        // The caption stays clear of the board's rim above it.
+        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 160f, 0f);
+        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 80f, 0f);
         var script = board.AddComponent<PXLFBGAlertBoard>();
+        script.rowGap = ItemGap;
         (GameObject item, Label value) Item(string name, string icon, float x, TextStyle style) =>
-            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -26f), ItemTileScale, style);
+            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -30f), ItemTileScale, style);
         var big = TextStyles.Counter with { size = 56f };
         (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", -250f, big);
         (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", 0f, big);
@@ -73,4 +75,5 @@ public static class DivavUvadMachines
     }
 
     const float ItemTileScale = 0.7f;
+    const float ItemGap = 30f;
 }

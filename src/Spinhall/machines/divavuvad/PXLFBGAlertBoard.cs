@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -11,6 +13,8 @@ public sealed class PXLFBGAlertBoard : Component
     public GameObject freeSpinsItem = null!;
     public Label freeSpinsLabel = null!;
     public GameObject expandWildItem = null!;
+    /// <summary>Above 0, the items shown stand centred in one row this far apart, so that a row missing an item stays balanced.</summary>
+    public float rowGap;
 
     int _multiplier;
     int _freeSpins;
@@ -24,6 +28,7 @@ public sealed class PXLFBGAlertBoard : Component
             _multiplier = value;
             multiplierItem.SetActive(value > 0);
             multiplierLabel.text = "X" + value.ToString(CultureInfo.InvariantCulture);
+            ArrangeRow();
         }
     }
 
@@ -35,6 +40,7 @@ public sealed class PXLFBGAlertBoard : Component
             _freeSpins = value;
             freeSpinsItem.SetActive(value > 0);
             freeSpinsLabel.text = value.ToString(CultureInfo.InvariantCulture);
+            ArrangeRow();
         }
     }
 
@@ -45,6 +51,14 @@ public sealed class PXLFBGAlertBoard : Component
         {
             _expandWild = value;
             expandWildItem.SetActive(value);
+            ArrangeRow();
         }
+    }
+
+    void ArrangeRow()
+    {
+        if (rowGap <= 0f) return;
+        GameObject[] shown = [.. new[] { freeSpinsItem, multiplierItem, expandWildItem }.Where(item => item is { activeSelf: true })];
+        if (shown.Length > 0) Layout.Row(new Vector2(0f, shown[0].rectTransform.localPosition.Y), rowGap, Align.Center, shown);
     }
 }
