@@ -53,6 +53,12 @@ public class PXReels : Component
     public bool autoSpin => _autoSpin;
 
     /// <summary>
+    /// Nothing the player has paid for or been awarded is still to be played: no reel turns and no free games
+    /// remain. Only then can the machine be left without losing a spin's result or the spins still to come.
+    /// </summary>
+    public bool settled => _enable && !_freeGame;
+
+    /// <summary>
     /// The total bet the running or last spin was played at. The bet buttons stay live during auto-spin, so the
     /// panel's bet may already be the next spin's.
     /// </summary>

@@ -15,6 +15,8 @@ public class PXTopPanel : Component, IBackKeyHandler
     public PXReels? reels;
     /// <summary>Where the lobby button and the back key lead: the machine's loading screen on its way out.</summary>
     public string? lobbyScene;
+    /// <summary>The lobby button, which works only while the reels are settled.</summary>
+    public Button? lobbyButton;
 
     /// <summary>The coin button, and a spin refused for lack of coins.</summary>
     public void OnBuyCoins()
@@ -30,11 +32,17 @@ public class PXTopPanel : Component, IBackKeyHandler
     /// <summary>Leaving the machine: what the player has won is banked before the scene goes.</summary>
     public virtual void OnLobby(string sceneName)
     {
+        if (reels is { settled: false }) return;
         reels?.BankPendingWin();
         PXLFLoading.state = PXLoadingState.Out;
         if (SceneManager.CanLoad(sceneName)) SceneManager.LoadScene(sceneName);
         else Services.log.Write($"There is no scene \"{sceneName}\" to go back to yet.");
         PXSoundManager.instance?.Stop(GameSounds.ReelSpin);
+    }
+
+    protected override void Update()
+    {
+        if (lobbyButton != null && reels != null) lobbyButton.interactable = reels.settled;
     }
 
     /// <summary>Escape leaves the machine as the lobby button does, once nothing in front of the machine has taken it.</summary>

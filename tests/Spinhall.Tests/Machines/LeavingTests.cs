@@ -43,6 +43,40 @@ public class LeavingTests
         Assert.Equal(banked - bet, table.savedCoins);
     }
 
+    /// <summary>Home or Escape while a result or awarded spins are still to come would throw them away.</summary>
+    [Theory]
+    [MemberData(nameof(DuringFreeGamesOrNot))]
+    public void Leaving_waits_until_the_spin_has_stopped_and_the_free_games_are_played(string machine, bool duringFreeGames)
+    {
+        using var table = new SlotTable(machine, seed: 4);
+        if (duringFreeGames)
+        {
+            table.StartFreeGames(2);
+            table.host.Step(0.5f);
+        }
+        else
+        {
+            table.host.Click(table.spinButton);
+            table.host.Step(1f);
+        }
+
+        table.host.Click(table.lobby);
+        table.host.PressKey(Key.Escape);
+        table.host.Frame();
+
+        Assert.Equal(machine, table.host.engine.scenes.activeScene);
+        Assert.False(table.lobby.interactable);
+        table.host.RunUntil(() => table.reels.settled, 60 * 120);
+        table.CollectRewards();
+        table.host.Frame();
+        Assert.True(table.lobby.interactable);
+        var banked = table.coins.bank + table.panel.win;
+        table.host.Click(table.lobby);
+        table.host.Frame();
+        Assert.Equal(SceneNames.Loading(machine), table.host.engine.scenes.activeScene);
+        Assert.Equal(banked, table.savedCoins);
+    }
+
     public static IEnumerable<object[]> DuringFreeGamesOrNot => SlotTable.OnEveryMachine([false], [true]);
 
     [Theory]

@@ -53,6 +53,7 @@ public sealed class TopBar
         var halfWidth = bar.rectTransform.size.X / 2f;
 
         var lobby = UiKit.IconButton("Lobby", bar, "shared/icon_home", scale: IconScale);
+        top.lobbyButton = lobby;
         lobby.onClick.AddListener(() => top.OnLobby(top.lobbyScene!));
         var coins = CoinBank.Build(bar);
         top.coinPanel = coins.panel;
