@@ -27,6 +27,7 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     const float DimAlpha = 0.72f;
     const float TitlePopSeconds = 0.45f;
     const float RaysTurnSeconds = 24f;
+    const float LandingSwell = 1.15f;
 
     public PXReels reels = null!;
     public CanvasGroup canvas = null!;
@@ -35,8 +36,10 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     /// <summary>The titles of BIG, HUGE and MEGA WIN, in that order.</summary>
     public Image[] titles = [];
     public Label amount = null!;
+    /// <summary>The field the win counts up on; it swells a little as the count lands.</summary>
+    public GameObject plate = null!;
     /// <summary>The coins, made live while the celebration shows.</summary>
-    public GameObject coins = null!;
+    public GameObject[] coins = [];
     public Template? fireworks;
 
     BigWinTier _tier;
@@ -93,8 +96,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         });
         Tween.Cancel(rays.gameObject);
         if (!calm) Tween.RotateZ(rays.gameObject, rays.rectTransform.localRotationZ - 360f, RaysTurnSeconds).SetRepeat(-1);
-        coins.SetActive(true);
-        foreach (var effect in coins.GetComponentsInChildren<ParticleEffect>()) effect.Play();
+        foreach (var group in coins)
+        {
+            group.SetActive(true);
+            foreach (var effect in group.GetComponentsInChildren<ParticleEffect>()) effect.Play();
+        }
         if (!calm && fireworks != null) _fireworks = Instantiate(fireworks, gameObject);
         _fireworks?.SetSiblingIndex(rays.gameObject.GetSiblingIndex() + 1);
         PXSoundManager.instance?.Play(GameSounds.BigWin);
@@ -120,6 +126,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         _count = null;
         amount.text = CoinText.Of(_win);
         ShowTier(TierOf(_win, _bet));
+        if (GameOptions.instance?.calm != true)
+        {
+            UiScale(plate, LandingSwell);
+            Tween.Scale(plate, Vector3.One, TitlePopSeconds).SetEase(Ease.OutBack);
+        }
         _close = Tween.DelayedCall(gameObject, hold, Close);
     }
 
@@ -186,9 +197,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         _count = _close = null;
         Tween.Cancel(gameObject);
         Tween.Cancel(rays.gameObject);
+        Tween.Cancel(plate);
+        UiScale(plate, 1f);
         canvas.alpha = 0f;
         canvas.blocksRaycasts = canvas.interactable = false;
-        coins.SetActive(false);
+        foreach (var group in coins) group.SetActive(false);
         if (_fireworks != null) Destroy(_fireworks);
         _fireworks = null;
         _showing = false;

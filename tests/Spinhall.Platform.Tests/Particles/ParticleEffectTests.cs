@@ -158,4 +158,27 @@ public class ParticleEffectTests
         Assert.False(effect.isPlaying);
         Assert.Empty(effect.particles);
     }
+
+    [Theory]
+    [InlineData(1f, 40)]
+    [InlineData(0.25f, 10)]
+    [InlineData(0f, 0)]
+    public void Effects_draw_from_their_own_stream_and_emit_the_engine_s_share(float amount, int alive)
+    {
+        var (host, effect) = Scene(e =>
+        {
+            e.emission.rateOverTime = 40f;
+            e.main.startSpeed = new MinMax(10f, 90f);
+            e.shape.type = ParticleShapeType.Circle;
+            e.shape.radius = 50f;
+        });
+        using var _ = host;
+        host.engine.particleAmount = amount;
+        var untouched = new Headless.SeededRandom(1);
+
+        host.Step(1.5f);
+
+        Assert.InRange(effect.particles.Count, Math.Max(0, alive - 1), alive);
+        for (var i = 0; i < 10; i++) Assert.Equal(untouched.Range(0, 1000), host.random.Range(0, 1000));
+    }
 }

@@ -113,4 +113,26 @@ public class AutoSpinOrderTests
         Assert.Equal(!stopOnBonus, reels.autoSpin || table.spinsStarted > spinsAtBonus);
         Assert.Equal(stopOnBonus, plan.order == null);
     }
+
+    [Fact]
+    public void Without_the_bonus_stop_an_order_picks_up_again_once_the_award_its_free_games_and_their_total_are_collected()
+    {
+        var row = Spinhall.Machines.Classic.ClassicMachines.rows.Single(r => r.scene == SceneNames.SevenSlots) with { scene = "RichSevens" };
+        using var table = new SlotTable(row.scene, seed: 10, bank: 1_000_000f,
+            catalog: GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots))));
+        var plan = table.scene.bottomBar.spin.plan;
+        plan.Begin(new AutoSpinOrder(50, false, null, null));
+
+        table.host.RunUntil(() => table.award!.answering, 60 * 120);
+        var left = plan.spinsLeft;
+        table.host.Step(5f);
+        Assert.False(table.reels.autoSpin);
+        Assert.True(plan.waitingOutBonus);
+
+        table.CollectRewards();
+        table.host.RunUntil(() => table.reels.autoSpin, 60 * 3);
+
+        Assert.False(plan.waitingOutBonus);
+        Assert.Equal(left - 1, plan.spinsLeft);
+    }
 }

@@ -64,12 +64,13 @@ public static class DivavUvadMachines
         foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 80f, 0f);
         var script = board.AddComponent<PXLFBGAlertBoard>();
         script.rowGap = ItemGap;
-        (GameObject item, Label value) Item(string name, string icon, float x, TextStyle style) =>
-            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -30f), ItemTileScale, style);
+        // The board stands the shown items side by side on this row.
+        (GameObject item, Label value) Item(string name, string icon, TextStyle style) =>
+            MillBonus.ItemTile(board, machine, name, icon, new Vector2(0f, -30f), ItemTileScale, style);
         var big = TextStyles.Counter with { size = 56f };
-        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", -250f, big);
-        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", 0f, big);
-        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", 250f, TextStyles.Caption with { size = 30f });
+        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", big);
+        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", big);
+        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", TextStyles.Caption with { size = 30f });
         wilds.text = MillBonus.GrowingWilds;
         return script;
     }

@@ -12,9 +12,22 @@ public sealed class PXLFBGAlertBoard : Component
     public Label multiplierLabel = null!;
     public GameObject freeSpinsItem = null!;
     public Label freeSpinsLabel = null!;
-    public GameObject expandWildItem = null!;
+    /// <summary>None on the board of a bonus that grows no wilds.</summary>
+    public GameObject? expandWildItem;
     /// <summary>Above 0, the items shown stand centred in one row this far apart, so that a row missing an item stays balanced.</summary>
     public float rowGap;
+
+    /// <summary>What the free games start with, as a bonus's win alert shows it; nothing hides an item.</summary>
+    public void Show(int multiplier, int freeSpins, bool expandWild = false)
+    {
+        this.multiplier = multiplier;
+        this.freeSpins = freeSpins;
+        this.expandWild = expandWild;
+        ArrangeRow();
+    }
+
+    /// <summary>Empty again once the alert has gone.</summary>
+    public void Clear() => Show(0, 0);
 
     int _multiplier;
     int _freeSpins;
@@ -28,7 +41,6 @@ public sealed class PXLFBGAlertBoard : Component
             _multiplier = value;
             multiplierItem.SetActive(value > 0);
             multiplierLabel.text = "X" + value.ToString(CultureInfo.InvariantCulture);
-            ArrangeRow();
         }
     }
 
@@ -40,7 +52,6 @@ public sealed class PXLFBGAlertBoard : Component
             _freeSpins = value;
             freeSpinsItem.SetActive(value > 0);
             freeSpinsLabel.text = value.ToString(CultureInfo.InvariantCulture);
-            ArrangeRow();
         }
     }
 
@@ -50,15 +61,14 @@ public sealed class PXLFBGAlertBoard : Component
         set
         {
             _expandWild = value;
-            expandWildItem.SetActive(value);
-            ArrangeRow();
+            expandWildItem?.SetActive(value);
         }
     }
 
     void ArrangeRow()
     {
         if (rowGap <= 0f) return;
-        GameObject[] shown = [.. new[] { freeSpinsItem, multiplierItem, expandWildItem }.Where(item => item is { activeSelf: true })];
+        GameObject[] shown = [.. new[] { freeSpinsItem, multiplierItem, expandWildItem }.OfType<GameObject>().Where(item => item.activeSelf)];
         if (shown.Length > 0) Layout.Row(new Vector2(0f, shown[0].rectTransform.localPosition.Y), rowGap, Align.Center, shown);
     }
 }

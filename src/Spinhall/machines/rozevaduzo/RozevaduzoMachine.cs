@@ -130,8 +130,7 @@ public static class RozevaduzoMachine
         }
         (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", "FREE SPINS", BoardRowPosition);
         (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", "MULTIPLIER", BoardRowPosition);
-        board.freeSpins = 0;
-        board.multiplier = 0;
+        board.Clear();
         return board;
     }
 

@@ -20,6 +20,7 @@ public static class BigWinOverlay
     static readonly Vector2 RainPosition = new(0f, 620f);
     static readonly Vector2[] FountainPositions = [new(-760f, -600f), new(760f, -600f)];
     static readonly string[] Tiers = ["big", "huge", "mega"];
+    const float ShineSeconds = 0.9f;
     static readonly TextStyle AmountStyle = new(104f, Palette.BrightGold) { outlineWidth = 6f };
 
     public static BigWinCelebration Build(GameObject parent, PXReels reels)
@@ -32,21 +33,30 @@ public static class BigWinOverlay
         UiKit.Scale(glow.gameObject, new Vector2(3.2f, 2.2f));
         glow.color = Color.white.WithAlpha(0.75f);
 
-        var titles = Tiers.Select(tier => UiKit.Picture("Title_" + tier, root, "shared/bigwin_title_" + tier, TitlePosition)).ToArray();
-        foreach (var title in titles) title.gameObject.SetActive(false);
-        UiKit.Picture("AmountPlate", root, "shared/bigwin_amount", AmountPosition);
-        var amount = UiKit.Text("Amount", root, "", AmountStyle, AmountSize, AmountPosition + new Vector2(0f, 4f));
+        // The rain falls behind the title and the win, the fountains throw their coins in front of them.
+        var rain = UiKit.Node("CoinRain", root, Vector2.Zero);
+        ParticlePresets.CoinRain.AddTo(UiKit.Node("Rain", rain, RainPosition));
+        var titles = Tiers.Select(tier =>
+        {
+            var title = UiKit.Picture("Title_" + tier, root, "shared/bigwin_title_" + tier, TitlePosition);
+            var shine = title.gameObject.AddComponent<PXGlowAnimation>();
+            shine.duration = ShineSeconds;
+            shine.animateOnWake = true;
+            title.gameObject.SetActive(false);
+            return title;
+        }).ToArray();
+        var plate = UiKit.Picture("AmountPlate", root, "shared/bigwin_amount", AmountPosition);
+        var amount = UiKit.Text("Amount", plate.gameObject, "", AmountStyle, AmountSize, new Vector2(0f, 4f));
         amount.shrinkToFit = true;
         amount.minFontSize = 48f;
-
-        var coins = UiKit.Node("Coins", root, Vector2.Zero);
-        ParticlePresets.CoinRain.AddTo(UiKit.Node("Rain", coins, RainPosition));
+        var fountains = UiKit.Node("CoinFountains", root, Vector2.Zero);
         foreach (var at in FountainPositions)
         {
-            var fountain = UiKit.Node("Fountain", coins, at);
+            var fountain = UiKit.Node("Fountain", fountains, at);
             ParticlePresets.CoinFountain.AddTo(fountain).shape.direction = at.X < 0f ? 70f : 110f;
         }
-        coins.SetActive(false);
+        rain.SetActive(false);
+        fountains.SetActive(false);
 
         var celebration = root.AddComponent<BigWinCelebration>();
         celebration.reels = reels;
@@ -55,7 +65,8 @@ public static class BigWinOverlay
         celebration.rays = rays;
         celebration.titles = titles;
         celebration.amount = amount;
-        celebration.coins = coins;
+        celebration.plate = plate.gameObject;
+        celebration.coins = [rain, fountains];
         celebration.fireworks = Fireworks.template;
         return celebration;
     }

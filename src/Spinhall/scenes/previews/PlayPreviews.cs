@@ -20,14 +20,15 @@ static class PlayPreviews
         // A steady pattern of bets and wins, with a few bonuses and big wins, spread over the machines played.
         for (var i = 0; i < 100; i++)
         {
-            var machine = machines[i / 23 % Math.Min(4, machines.Length)];
+            var machine = machines[i / 13 % machines.Length];
             var bet = 40 * (1 + i % 3);
-            var win = (i * 37 % 11) switch
+            // About nine tenths of the stakes come back, most of it in the odd big win.
+            var win = (i * 7 % 23) switch
             {
-                0 => bet * 22f,
-                1 or 4 => bet * 1.5f,
-                2 or 7 => bet * 4f,
-                5 => bet * 0.5f,
+                0 => bet * 15.5f,
+                3 or 11 => bet * 1.5f,
+                6 or 17 => bet,
+                9 => bet * 0.5f,
                 _ => 0f,
             };
             var spin = new SpinRecord { machine = machine, time = now - Evening + TimeSpan.FromSeconds(i * 44), bet = bet, win = win, bonus = i % 31 == 9 };

@@ -11,6 +11,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 
 namespace Spinhall.Scenes.Previews;
 
@@ -126,6 +127,7 @@ public static class Previews
     static void CelebrateMegaWin(MachineScene scene)
     {
         var bet = scene.bottomBar.panel.totalBet;
+        scene.bottomBar.win.value.text = PXUtilities.FormatNumber(bet * 75f);
         scene.bigWin.Celebrate(bet * 75f, bet);
     }
 

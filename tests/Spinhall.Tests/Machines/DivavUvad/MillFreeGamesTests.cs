@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
 using static Spinhall.Machines.DivavUvad.PXLFBGRewardTypes;
@@ -57,7 +58,7 @@ public class MillFreeGamesTests
         table.host.Step(PXLFBonusGame.EndDelay);
 
         var board = table.winAlert.boardScript;
-        var shown = new[] { board.freeSpinsItem, board.multiplierItem, board.expandWildItem }.Where(i => i.activeSelf)
+        var shown = new[] { board.freeSpinsItem, board.multiplierItem, board.expandWildItem }.OfType<GameObject>().Where(i => i.activeSelf)
             .Select(i => i.rectTransform).OrderBy(r => r.localPosition.X).ToList();
         Assert.Equal(items, shown.Count);
         Assert.Equal(0f, (shown[0].localPosition.X + shown[^1].localPosition.X) / 2f, 2);
@@ -74,7 +75,7 @@ public class MillFreeGamesTests
         table.Spin(ExpandWild);
         table.Spin(Multiplier_1);
         table.host.Step(PXLFBonusGame.EndDelay);
-        Assert.True(table.winAlert.boardScript.expandWildItem.activeSelf);
+        Assert.True(table.winAlert.boardScript.expandWildItem!.activeSelf);
         Assert.Equal("7", table.winAlert.boardScript.freeSpinsLabel.text);
         var bank = table.slots.coins.bank;
 
