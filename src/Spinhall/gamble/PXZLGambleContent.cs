@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -31,27 +32,21 @@ public class PXZLGambleContent : Component
     public float space;
 
     PXCard[] _cards = [];
-    CanvasGroup _canvas = null!;
-    bool _enable;
+    CanvasInput _input = null!;
 
     public IReadOnlyList<PXCard> cards => _cards;
     public PXCard dealer => _cards[0];
 
     public bool enable
     {
-        get => _enable;
-        set
-        {
-            if (value == _enable) return;
-            _enable = value;
-            _canvas.TakeInput(value);
-        }
+        get => _input.on;
+        set => _input.on = value;
     }
 
     protected override void Awake()
     {
         cardDeck = FullDeck();
-        _canvas = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a CanvasGroup.");
+        _input = new CanvasInput(GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a CanvasGroup."));
         CreateCards(CardCount);
     }
 
@@ -112,7 +107,7 @@ public class PXZLGambleContent : Component
 
     void OnCardSelected(PXCard picked)
     {
-        if (!_enable || picked.flip) return;
+        if (!enable || picked.flip) return;
         picked.SetFlip(true);
         enable = false;
         var won = dealer.cardValue.rankIndex < picked.cardValue.rankIndex;

@@ -88,7 +88,7 @@ public static class MachineRoom
             top.info = paytable.info;
             topBar.info.onClick.AddListener(top.OnInfo);
         }
-        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PausingScreen.DefaultAlpha));
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PXPopupPanel.BackgroundAlpha));
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));

@@ -1,11 +1,9 @@
-using Spinhall.State;
-
 namespace Spinhall.Panels;
 
 /// <summary>A top panel whose info button opens the machine's paytable over a background dimmed to three quarters.</summary>
 public abstract class PaytableTopPanel : PXTopPanel
 {
-    public const float InfoBackgroundAlpha = PausingScreen.DefaultAlpha;
+    public const float InfoBackgroundAlpha = PXPopupPanel.BackgroundAlpha;
 
     public IPXInfo info = null!;
 

@@ -34,7 +34,7 @@ public sealed class RealityCheck : PausingScreen
     {
         Write();
         reels?.HoldContinuation(this);
-        Show(DefaultAlpha);
+        Show();
     }
 
     void Write()

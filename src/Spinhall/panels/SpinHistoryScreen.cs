@@ -46,7 +46,7 @@ public sealed class SpinHistoryScreen : PausingScreen
     {
         _page = 0;
         Refresh();
-        Show(DefaultAlpha);
+        Show();
     }
 
     public void ShowSpins(bool spins)

@@ -42,7 +42,7 @@ public sealed class PXSettingsPanel : PausingScreen
     public void Appear()
     {
         RefreshControls();
-        Show(DefaultAlpha);
+        Show();
     }
 
     /// <summary>The close button; the log keeps the volume the player settled on.</summary>

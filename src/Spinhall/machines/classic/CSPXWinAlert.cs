@@ -19,8 +19,7 @@ public class CSPXWinAlert : PXAlertRewardAnim
     {
         _settings = settings;
         reward = settings.coins;
-        boardScript.multiplier = settings.multiplier;
-        boardScript.freeSpins = settings.freeSpins;
+        boardScript.Show(settings.multiplier, settings.freeSpins);
         Appear(callback);
     }
 
@@ -34,10 +33,5 @@ public class CSPXWinAlert : PXAlertRewardAnim
         Disappear(Reset);
     }
 
-    public void Reset()
-    {
-        boardScript.multiplier = 0;
-        boardScript.freeSpins = 0;
-        boardScript.expandWild = false;
-    }
+    public void Reset() => boardScript.Clear();
 }

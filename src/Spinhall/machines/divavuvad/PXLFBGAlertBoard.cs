@@ -10,7 +10,19 @@ public sealed class PXLFBGAlertBoard : Component
     public Label multiplierLabel = null!;
     public GameObject freeSpinsItem = null!;
     public Label freeSpinsLabel = null!;
-    public GameObject expandWildItem = null!;
+    /// <summary>None on the board of a bonus that grows no wilds.</summary>
+    public GameObject? expandWildItem;
+
+    /// <summary>What the free games start with, as a bonus's win alert shows it; nothing hides an item.</summary>
+    public void Show(int multiplier, int freeSpins, bool expandWild = false)
+    {
+        this.multiplier = multiplier;
+        this.freeSpins = freeSpins;
+        this.expandWild = expandWild;
+    }
+
+    /// <summary>Empty again once the alert has gone.</summary>
+    public void Clear() => Show(0, 0);
 
     int _multiplier;
     int _freeSpins;
@@ -44,7 +56,7 @@ public sealed class PXLFBGAlertBoard : Component
         set
         {
             _expandWild = value;
-            expandWildItem.SetActive(value);
+            expandWildItem?.SetActive(value);
         }
     }
 }

@@ -16,9 +16,7 @@ public sealed class PXLFBSWinAlert : PXAlertRewardAnim
     public override void Appear(Action? callback)
     {
         _reward = bonusGame.coins;
-        boardScript.multiplier = bonusGame.mulitplier;
-        boardScript.freeSpins = bonusGame.freeSpins;
-        boardScript.expandWild = PXGameManager.instance is { expandWild: true };
+        boardScript.Show(bonusGame.mulitplier, bonusGame.freeSpins, PXGameManager.instance is { expandWild: true });
         base.Appear(callback);
     }
 
@@ -37,9 +35,7 @@ public sealed class PXLFBSWinAlert : PXAlertRewardAnim
 
     public void Reset()
     {
-        boardScript.multiplier = 0;
-        boardScript.freeSpins = 0;
-        boardScript.expandWild = false;
+        boardScript.Clear();
         bonusGame.coins = 0;
         bonusGame.mulitplier = 0;
         bonusGame.freeSpins = 0;

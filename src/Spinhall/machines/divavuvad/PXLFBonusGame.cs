@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -40,11 +41,14 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     int _millArrows;
     bool _expandWild;
     bool _running;
-    bool _active;
     CanvasGroup _canvas = null!;
+    CanvasInput _input = null!;
 
-    protected override void Awake() => _canvas = GetComponent<CanvasGroup>()
-        ?? throw new InvalidOperationException($"{gameObject.path} needs a canvas group.");
+    protected override void Awake()
+    {
+        _canvas = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a canvas group.");
+        _input = new CanvasInput(_canvas);
+    }
 
     protected override void OnEnable() => mill.RotatetionEnded.AddListener(RotationEnded);
 
@@ -130,13 +134,8 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
 
     public bool active
     {
-        get => _active;
-        set
-        {
-            if (value == _active) return;
-            _active = value;
-            _canvas.TakeInput(value);
-        }
+        get => _input.on;
+        set => _input.on = value;
     }
 
     /// <summary>Opens the overlay for a bonus. Coins and grown wilds start where the last bonus's reset left them.</summary>
@@ -164,13 +163,13 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     }
 
     /// <summary>The back key is taken while the mill is open, so a bonus cannot be left half played.</summary>
-    public bool OnBackKey() => _active;
+    public bool OnBackKey() => active;
 
     /// <summary>Quitting with the mill open keeps the coins it has given; its free spins cannot outlive the run.</summary>
     protected override void OnApplicationQuit()
     {
         // Into the bank the win alert pays into; once the alert shows, it pays them itself.
-        if (_active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
+        if (active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
     }
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>

@@ -6,5 +6,5 @@ namespace Spinhall.Machines.Paytable;
 /// <summary>A machine's information screen, opened from its top panel's info button over a background of a chosen dimness.</summary>
 public sealed class PXInfo : PausingScreen, IPXInfo
 {
-    public void Appear(float alpha = DefaultAlpha) => Show(alpha);
+    public void Appear(float alpha = BackgroundAlpha) => Show(alpha);
 }

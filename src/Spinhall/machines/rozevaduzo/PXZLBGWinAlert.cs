@@ -17,8 +17,7 @@ public class PXZLBGWinAlert : PXAlertRewardAnim
     public override void Appear(Action? callback)
     {
         reward = bonusGame.coins;
-        boardScript.multiplier = bonusGame.multiplier;
-        boardScript.freeSpins = bonusGame.freeSpins;
+        boardScript.Show(bonusGame.multiplier, bonusGame.freeSpins);
         base.Appear(callback);
     }
 
@@ -31,9 +30,5 @@ public class PXZLBGWinAlert : PXAlertRewardAnim
         Disappear(Reset);
     }
 
-    public void Reset()
-    {
-        boardScript.multiplier = 0;
-        boardScript.freeSpins = 0;
-    }
+    public void Reset() => boardScript.Clear();
 }

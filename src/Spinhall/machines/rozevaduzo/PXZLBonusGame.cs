@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinhall.Panels;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.Rozevaduzo;
@@ -25,8 +26,7 @@ public class PXZLBonusGame : Component
     public GameObject? shield;
 
     readonly GravePicks _picks = new();
-    CanvasGroup _canvas = null!;
-    bool _enable;
+    CanvasInput _input = null!;
     // From the opening until the win alert takes the totals over: coins the hands showed are owed meanwhile.
     bool _owing;
 
@@ -63,19 +63,15 @@ public class PXZLBonusGame : Component
     /// <summary>Whether the overlay takes input.</summary>
     public bool enable
     {
-        get => _enable;
-        set
-        {
-            if (value == _enable) return;
-            _enable = value;
-            _canvas.TakeInput(value);
-        }
+        get => _input.on;
+        set => _input.on = value;
     }
 
     protected override void Awake()
     {
-        _canvas = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a CanvasGroup.");
-        _canvas.TakeInput(false);
+        var canvas = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException($"{gameObject.path} needs a CanvasGroup.");
+        canvas.TakeInput(false);
+        _input = new CanvasInput(canvas);
     }
 
     protected override void OnEnable()

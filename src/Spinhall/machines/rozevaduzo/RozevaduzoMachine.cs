@@ -128,8 +128,7 @@ public static class RozevaduzoMachine
         }
         (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", "FREE SPINS", FreeSpinsItemPosition);
         (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", "MULTIPLIER", MultiplierItemPosition);
-        board.freeSpins = 0;
-        board.multiplier = 0;
+        board.Clear();
         return board;
     }
 

@@ -13,11 +13,6 @@ namespace Spinhall.Scenes.Parts;
 /// </summary>
 public static class RealityCheckScreen
 {
-    static readonly Vector2 BoardPosition = new(0f, -20f);
-    static readonly Vector2 TitlePosition = new(0f, 354f);
-    static readonly Vector2 ClosePosition = new(488f, 344f);
-    static readonly float[] RowY = [205f, 65f, -75f];
-    const float IconX = -360f;
     const float CaptionLeft = -300f;
     const float CaptionWidth = 380f;
     const float ValueX = 250f;
@@ -34,8 +29,7 @@ public static class RealityCheckScreen
     /// <param name="reels">The room's reels, whose auto-spin waits for the reminder; none in the lobby.</param>
     public static RealityCheck Build(GameObject room, PXReels? reels, SpinHistoryScreen history)
     {
-        var shell = ScreenShell.Build<RealityCheck>(room, "RealityCheck", "shared/panel_settings", "REALITY CHECK", BoardPosition,
-            TitlePosition, 420f, ClosePosition);
+        var shell = ScreenShell.OnSettingsBoard<RealityCheck>(room, "RealityCheck", "REALITY CHECK");
         var screen = shell.screen;
         var board = shell.board.gameObject;
         screen.reels = reels;
@@ -43,7 +37,7 @@ public static class RealityCheckScreen
         Label Row(string name, float y, string icon, string caption)
         {
             var row = UiKit.Node(name, board, new Vector2(0f, y));
-            UiKit.Picture("Icon", row, icon, new Vector2(IconX, 0f), 0.8f);
+            UiKit.Picture("Icon", row, icon, new Vector2(ScreenShell.SettingsIconX, 0f), 0.8f);
             UiKit.Text("Caption", row, caption, CaptionStyle, new Vector2(CaptionWidth, 56f), new Vector2(CaptionLeft + CaptionWidth / 2f, 0f),
                 TextAlign.Left).shrinkToFit = true;
             var value = UiKit.Text("Value", row, "", ValueStyle, new Vector2(330f, 60f), new Vector2(ValueX, 0f), TextAlign.Right);
@@ -51,9 +45,9 @@ public static class RealityCheckScreen
             value.minFontSize = 22f;
             return value;
         }
-        screen.played = Row("Played", RowY[0], "shared/icon_hourglass", "YOU HAVE PLAYED FOR");
-        screen.spins = Row("Spins", RowY[1], "shared/icon_autospin", "SPINS THIS SESSION");
-        screen.coins = Row("Coins", RowY[2], "shared/coin", "WON / STAKED");
+        screen.played = Row("Played", ScreenShell.SettingsRowY[0], "shared/icon_hourglass", "YOU HAVE PLAYED FOR");
+        screen.spins = Row("Spins", ScreenShell.SettingsRowY[1], "shared/icon_autospin", "SPINS THIS SESSION");
+        screen.coins = Row("Coins", ScreenShell.SettingsRowY[2], "shared/coin", "WON / STAKED");
         screen.net = UiKit.Text("Net", board, "", NetStyle, new Vector2(840f, 50f), new Vector2(0f, NetY));
         UiKit.Text("Note", board, "Coins are play money for fun and have no cash value.", NoteStyle, new Vector2(860f, 40f),
             new Vector2(0f, NoteY));

@@ -21,7 +21,15 @@ public sealed class ScreenShell<T> where T : PausingScreen
 
 public static class ScreenShell
 {
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
+    /// <summary>The settings board's three dark rows, 840 px wide, from its middle.</summary>
+    public static readonly float[] SettingsRowY = [205f, 65f, -75f];
+    /// <summary>Where a row's icon sits on the settings board.</summary>
+    public const float SettingsIconX = -360f;
+    static readonly Vector2 SettingsBoardPosition = new(0f, -20f);
+    static readonly Vector2 SettingsTitlePosition = new(0f, 354f);
+    static readonly Vector2 SettingsClosePosition = new(488f, 344f);
+    const float SettingsTitleWidth = 420f;
+
     static readonly TextStyle TitleStyle = new(54f, Palette.Gold) { outlineWidth = 4f };
 
     /// <param name="titlePosition">The middle of the board's title plate.</param>
@@ -30,11 +38,8 @@ public static class ScreenShell
     public static ScreenShell<T> Build<T>(GameObject parent, string name, string boardSprite, string title, Vector2 boardPosition,
         Vector2 titlePosition, float titleWidth, Vector2 closePosition) where T : PausingScreen, new()
     {
-        var root = UiKit.Node(name, parent, Vector2.Zero, ScreenSize);
-        var dim = root.AddComponent<Image>();
-        dim.SetSprite("shared/dim");
+        var (root, dim, _) = UiKit.Overlay(name, parent);
         dim.color = Color.black;
-        root.AddComponent<CanvasGroup>();
 
         var board = UiKit.Picture("Board", root, boardSprite, boardPosition);
         board.gameObject.AddComponent<CanvasGroup>();
@@ -48,4 +53,9 @@ public static class ScreenShell
         close.onClick.AddListener(screen.OnClose);
         return new ScreenShell<T> { root = root, screen = screen, board = board, title = heading, close = close };
     }
+
+    /// <summary>A screen on the settings board, the one the settings panel and the reality check share.</summary>
+    public static ScreenShell<T> OnSettingsBoard<T>(GameObject parent, string name, string title) where T : PausingScreen, new() =>
+        Build<T>(parent, name, "shared/panel_settings", title, SettingsBoardPosition, SettingsTitlePosition, SettingsTitleWidth,
+            SettingsClosePosition);
 }

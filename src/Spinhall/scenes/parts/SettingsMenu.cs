@@ -46,12 +46,6 @@ public sealed class SettingsMenu
     static readonly TextStyle ValueStyle = new(36f, Palette.Gold);
     static readonly TextStyle NoteStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
 
-    static readonly Vector2 PanelPosition = new(0f, -20f);
-    static readonly Vector2 PanelTitle = new(0f, 354f);
-    static readonly Vector2 PanelClose = new(488f, 344f);
-    /// <summary>The panel's three dark rows, 840 px wide, for sound, music and volume.</summary>
-    static readonly float[] PanelRowY = [205f, 65f, -75f];
-    const float PanelIconX = -360f;
     const float PanelLabelX = -100f;
     const float PanelSwitchX = 320f;
     const float SliderX = -10f;
@@ -109,8 +103,7 @@ public sealed class SettingsMenu
 
     static Panel BuildPanel(GameObject room)
     {
-        var shell = ScreenShell.Build<PXSettingsPanel>(room, "Settings", "shared/panel_settings", "SETTINGS", PanelPosition, PanelTitle, 420f,
-            PanelClose);
+        var shell = ScreenShell.OnSettingsBoard<PXSettingsPanel>(room, "Settings", "SETTINGS");
         var panel = shell.screen;
         var content = UiKit.Node("Content", shell.board.gameObject, Vector2.Zero);
         var effects = UiKit.Node("Effects", content, Vector2.Zero);
@@ -118,17 +111,17 @@ public sealed class SettingsMenu
         Toggle Setting(string name, float y, string icon, string caption)
         {
             var row = UiKit.Node(name, effects, new Vector2(0f, y));
-            UiKit.Picture("Icon", row, icon, new Vector2(PanelIconX, 0f));
+            UiKit.Picture("Icon", row, icon, new Vector2(ScreenShell.SettingsIconX, 0f));
             UiKit.Text("Label", row, caption, SettingStyle, new Vector2(400f, 56f), new Vector2(PanelLabelX, 0f), TextAlign.Left);
             return Switch("Toggle", row, new Vector2(PanelSwitchX, 0f), 1f);
         }
-        var sound = Setting("Sound", PanelRowY[0], "shared/icon_sound", "SOUND EFFECTS");
+        var sound = Setting("Sound", ScreenShell.SettingsRowY[0], "shared/icon_sound", "SOUND EFFECTS");
         sound.onValueChanged.AddListener(panel.OnSound);
-        var music = Setting("Music", PanelRowY[1], "shared/icon_music", "MUSIC");
+        var music = Setting("Music", ScreenShell.SettingsRowY[1], "shared/icon_music", "MUSIC");
         music.onValueChanged.AddListener(panel.OnMusic);
 
-        var volumeRow = UiKit.Node("Volume", content, new Vector2(0f, PanelRowY[2]));
-        UiKit.Picture("Icon", volumeRow, "shared/icon_sound", new Vector2(PanelIconX, 0f));
+        var volumeRow = UiKit.Node("Volume", content, new Vector2(0f, ScreenShell.SettingsRowY[2]));
+        UiKit.Picture("Icon", volumeRow, "shared/icon_sound", new Vector2(ScreenShell.SettingsIconX, 0f));
         var (volume, fill, knob) = VolumeSlider(volumeRow);
         var value = UiKit.Text("Value", volumeRow, "", ValueStyle, new Vector2(100f, 50f), new Vector2(VolumeValueX, 0f));
         volume.onValueChanged.AddListener(v =>

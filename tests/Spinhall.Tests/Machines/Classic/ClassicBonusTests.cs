@@ -44,7 +44,7 @@ public class ClassicBonusTests
         Assert.False(table.reels.autoSpin);
         Assert.Equal((spinsShown, spins), (board.freeSpinsItem.activeSelf, board.freeSpinsLabel.text));
         Assert.Equal((multiplierShown, multiplier), (board.multiplierItem.activeSelf, board.multiplierLabel.text));
-        Assert.False(board.expandWildItem.activeSelf);
+        Assert.False(board.expandWildItem!.activeSelf);
         Assert.Equal(prize, table.award.reward);
         Assert.Contains(prize.ToString("0", CultureInfo.CurrentCulture), table.award.rewardLabel!.text.Replace(",", "").Replace(".", ""));
     }

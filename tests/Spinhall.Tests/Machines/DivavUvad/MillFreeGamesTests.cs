@@ -49,7 +49,7 @@ public class MillFreeGamesTests
         table.Spin(ExpandWild);
         table.Spin(Multiplier_1);
         table.host.Step(PXLFBonusGame.EndDelay);
-        Assert.True(table.winAlert.boardScript.expandWildItem.activeSelf);
+        Assert.True(table.winAlert.boardScript.expandWildItem!.activeSelf);
         Assert.Equal("7", table.winAlert.boardScript.freeSpinsLabel.text);
         var bank = table.slots.coins.bank;
 

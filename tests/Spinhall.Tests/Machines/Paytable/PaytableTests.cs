@@ -31,7 +31,7 @@ public class PaytableTests
         Assert.InRange(Background(paytable).color.a, 0.3f, 0.45f);
         table.host.Step(0.25f);
 
-        Assert.Equal(PausingScreen.DefaultAlpha, Background(paytable).color.a, 3);
+        Assert.Equal(PXInfo.BackgroundAlpha, Background(paytable).color.a, 3);
         Assert.Equal(1f, BoardScale(paytable), 3);
         Assert.Equal(0f, Time.timeScale);
         // The machine's own buttons are behind it.
