@@ -80,20 +80,17 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     /// <summary>Shows <paramref name="win"/> counting up; the count's length follows the tier it ends in.</summary>
     public void Celebrate(float win, int bet)
     {
-        if (_showing) Hide();
+        // A celebration over one still showing takes its place; the next spin goes on waiting.
+        if (_showing) Clear();
         _showing = true;
         _win = win;
         _bet = bet;
         reels.HoldContinuation(this);
         var options = GameOptions.instance;
         var calm = options?.calm == true;
-        canvas.blocksRaycasts = canvas.interactable = true;
+        canvas.TakeInput(true);
         Tween.Cancel(gameObject);
-        Tween.Value(gameObject, 0f, 1f, FadeSeconds).OnUpdate(a =>
-        {
-            canvas.alpha = a;
-            dim.color = Color.black.WithAlpha(DimAlpha * a);
-        });
+        Fade(0f, 1f, FadeSeconds);
         Tween.Cancel(rays.gameObject);
         if (!calm) Tween.RotateZ(rays.gameObject, rays.rectTransform.localRotationZ - 360f, RaysTurnSeconds).SetRepeat(-1);
         foreach (var group in coins)
@@ -178,19 +175,24 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     {
         _close?.Cancel();
         _close = null;
-        canvas.blocksRaycasts = canvas.interactable = false;
+        canvas.TakeInput(false);
         Tween.Cancel(gameObject);
-        var from = canvas.alpha;
-        Tween.Value(gameObject, from, 0f, FadeSeconds * from)
-            .OnUpdate(a =>
-            {
-                canvas.alpha = a;
-                dim.color = Color.black.WithAlpha(DimAlpha * a);
-            })
-            .OnComplete(Hide);
+        Fade(canvas.alpha, 0f, FadeSeconds * canvas.alpha).OnComplete(Hide);
     }
 
+    TweenHandle Fade(float from, float to, float seconds) => Tween.Value(gameObject, from, to, seconds).OnUpdate(a =>
+    {
+        canvas.alpha = a;
+        dim.color = Color.black.WithAlpha(DimAlpha * a);
+    });
+
     void Hide()
+    {
+        Clear();
+        reels.ReleaseContinuation(this);
+    }
+
+    void Clear()
     {
         _count?.Cancel();
         _close?.Cancel();
@@ -200,12 +202,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         Tween.Cancel(plate);
         UiScale(plate, 1f);
         canvas.alpha = 0f;
-        canvas.blocksRaycasts = canvas.interactable = false;
+        canvas.TakeInput(false);
         foreach (var group in coins) group.SetActive(false);
         if (_fireworks != null) Destroy(_fireworks);
         _fireworks = null;
         _showing = false;
         _tier = BigWinTier.None;
-        reels.ReleaseContinuation(this);
     }
 }

@@ -53,7 +53,7 @@ public sealed class AutoSpinMenu : Component, IBackKeyHandler
     {
         if (_open || plan.reels.freeGame) return;
         _open = true;
-        canvas.blocksRaycasts = canvas.interactable = true;
+        canvas.TakeInput(true);
         Tween.Cancel(board);
         canvas.alpha = 1f;
         board.rectTransform.localScale = new Vector3(0.6f, 0.6f, 1f);
@@ -64,7 +64,7 @@ public sealed class AutoSpinMenu : Component, IBackKeyHandler
     {
         if (!_open) return;
         _open = false;
-        canvas.blocksRaycasts = canvas.interactable = false;
+        canvas.TakeInput(false);
         Tween.Cancel(board);
         Tween.Value(board, 1f, 0f, PopSeconds * 0.6f).SetIgnoreTimeScale().OnUpdate(a => canvas.alpha = a);
     }
@@ -73,7 +73,7 @@ public sealed class AutoSpinMenu : Component, IBackKeyHandler
     {
         _open = false;
         canvas.alpha = 0f;
-        canvas.blocksRaycasts = canvas.interactable = false;
+        canvas.TakeInput(false);
     }
 
     public bool OnBackKey()

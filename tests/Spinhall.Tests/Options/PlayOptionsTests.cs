@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.State.Options;
 using Spinhall.Tests.Machines;
@@ -68,5 +69,28 @@ public class PlayOptionsTests
         Assert.False(options.reducedMotion);
         options.reducedMotionForRun = false;
         Assert.Equal(1f, table.host.engine.particleAmount);
+    }
+
+    /// <summary>The particles alive in the celebration two seconds in, and whether its fireworks went up.</summary>
+    static (int particles, bool fireworks) Celebration(bool calm)
+    {
+        using var table = new SlotTable(bank: 100_000f);
+        GameOptions.instance!.reducedMotion = calm;
+        table.scene.bigWin.Celebrate(4_000f, 40);
+        table.host.Step(2f);
+        var root = table.scene.bigWin.gameObject;
+        return (root.GetComponentsInChildren<ParticleEffect>().Sum(e => e.particles.Count), root.Find("Fireworks") != null);
+    }
+
+    [Fact]
+    public void Reduced_motion_celebrates_without_fireworks_and_with_a_fraction_of_the_coins()
+    {
+        var lively = Celebration(calm: false);
+        var calm = Celebration(calm: true);
+
+        Assert.True(lively.fireworks);
+        Assert.False(calm.fireworks);
+        Assert.True(lively.particles > 50, "the lively celebration should shower coins");
+        Assert.InRange(calm.particles, 1, lively.particles / 4);
     }
 }

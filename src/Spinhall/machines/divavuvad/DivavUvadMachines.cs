@@ -59,18 +59,22 @@ public static class DivavUvadMachines
     /// <summary>The row of what the free games start with, between the counted coins and the buttons.</summary>
     static PXLFBGAlertBoard BuildAlertBoard(GameObject board, MachineDefinition machine)
     {
-        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 176f, 0f);
-        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 90f, 0f);
+        // The caption stays clear of the board's rim above it.
+        board.Find("Caption")!.rectTransform.localPosition = new Vector3(0f, 160f, 0f);
+        foreach (var name in new[] { "Field", "Reward" }) board.Find(name)!.rectTransform.localPosition = new Vector3(0f, 80f, 0f);
         var script = board.AddComponent<PXLFBGAlertBoard>();
-        (GameObject item, Label value) Item(string name, string icon, float x, TextStyle style) =>
-            MillBonus.ItemTile(board, machine, name, icon, new Vector2(x, -26f), ItemTileScale, style);
+        script.rowGap = ItemGap;
+        // The board stands the shown items side by side on this row.
+        (GameObject item, Label value) Item(string name, string icon, TextStyle style) =>
+            MillBonus.ItemTile(board, machine, name, icon, new Vector2(0f, -30f), ItemTileScale, style);
         var big = TextStyles.Counter with { size = 56f };
-        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", -250f, big);
-        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", 0f, big);
-        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", 250f, TextStyles.Caption with { size = 30f });
+        (script.freeSpinsItem, script.freeSpinsLabel) = Item("FreeSpins", "icon_freespins", big);
+        (script.multiplierItem, script.multiplierLabel) = Item("Multiplier", "icon_multiplier", big);
+        (script.expandWildItem, var wilds) = Item("ExpandWild", "icon_expandwild", TextStyles.Caption with { size = 30f });
         wilds.text = MillBonus.GrowingWilds;
         return script;
     }
 
     const float ItemTileScale = 0.7f;
+    const float ItemGap = 30f;
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -12,6 +14,8 @@ public sealed class PXLFBGAlertBoard : Component
     public Label freeSpinsLabel = null!;
     /// <summary>None on the board of a bonus that grows no wilds.</summary>
     public GameObject? expandWildItem;
+    /// <summary>Above 0, the items shown stand centred in one row this far apart, so that a row missing an item stays balanced.</summary>
+    public float rowGap;
 
     /// <summary>What the free games start with, as a bonus's win alert shows it; nothing hides an item.</summary>
     public void Show(int multiplier, int freeSpins, bool expandWild = false)
@@ -19,6 +23,7 @@ public sealed class PXLFBGAlertBoard : Component
         this.multiplier = multiplier;
         this.freeSpins = freeSpins;
         this.expandWild = expandWild;
+        ArrangeRow();
     }
 
     /// <summary>Empty again once the alert has gone.</summary>
@@ -58,5 +63,12 @@ public sealed class PXLFBGAlertBoard : Component
             _expandWild = value;
             expandWildItem?.SetActive(value);
         }
+    }
+
+    void ArrangeRow()
+    {
+        if (rowGap <= 0f) return;
+        GameObject[] shown = [.. new[] { freeSpinsItem, multiplierItem, expandWildItem }.OfType<GameObject>().Where(item => item.activeSelf)];
+        if (shown.Length > 0) Layout.Row(new Vector2(0f, shown[0].rectTransform.localPosition.Y), rowGap, Align.Center, shown);
     }
 }

@@ -24,8 +24,9 @@ public static class RozevaduzoMachine
     static readonly Vector2 BoardValueSize = new(90f, 60f);
     static readonly Vector2 BoardCaptionSize = new(190f, 40f);
     const float BoardItemGap = 10f;
-    static readonly Vector2 FreeSpinsItemPosition = new(-200f, -48f);
-    static readonly Vector2 MultiplierItemPosition = new(210f, -48f);
+    /// <summary>The row of the free spins and the multiplier, centred on what it shows.</summary>
+    static readonly Vector2 BoardRowPosition = new(0f, -48f);
+    const float BoardRowGap = 30f;
     const float BoardIconScale = 0.46f;
     const float GravesideX = 640f;
     const float GravesideY = -205f;
@@ -117,6 +118,7 @@ public static class RozevaduzoMachine
     static PXLFBGAlertBoard RewardBoard(GameObject panel, MachineDefinition machine)
     {
         var board = panel.AddComponent<PXLFBGAlertBoard>();
+        board.rowGap = BoardRowGap;
         (GameObject item, Label label) Item(string name, string icon, string caption, Vector2 position)
         {
             var item = UiKit.Node(name, panel, position, BoardItemSize);
@@ -126,8 +128,8 @@ public static class RozevaduzoMachine
             Layout.Row(new Vector2(-BoardItemSize.X / 2f, 0f), BoardItemGap, Align.Start, picture.gameObject, value.gameObject, words.gameObject);
             return (item, value);
         }
-        (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", "FREE SPINS", FreeSpinsItemPosition);
-        (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", "MULTIPLIER", MultiplierItemPosition);
+        (board.freeSpinsItem, board.freeSpinsLabel) = Item("FreeSpins", "reward_freespins", "FREE SPINS", BoardRowPosition);
+        (board.multiplierItem, board.multiplierLabel) = Item("Multiplier", "reward_multiplier", "MULTIPLIER", BoardRowPosition);
         board.Clear();
         return board;
     }

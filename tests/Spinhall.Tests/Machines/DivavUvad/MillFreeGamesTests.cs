@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
+using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
 using static Spinhall.Machines.DivavUvad.PXLFBGRewardTypes;
@@ -38,6 +39,31 @@ public class MillFreeGamesTests
         Assert.All(wins, w => Assert.Equal(factor * w.multiple * lineBet, w.added, 3));
         Assert.Equal(wins.Sum(w => w.added), table.freeGames.win, 3);
         Assert.Equal(shown, table.freeGames.multiplierLabel!.text);
+    }
+
+    public static TheoryData<PXLFBGRewardTypes[], int> Rows => new()
+    {
+        // the prize of each of three mill spins, the items the win alert shows
+        { [Coins_500, FreeSpins_2, Coins_1000], 2 },
+        { [FreeSpins_2, ExpandWild, Multiplier_1], 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void The_win_alert_shows_what_the_free_games_start_with_in_a_row_centred_on_the_board(PXLFBGRewardTypes[] prizes, int items)
+    {
+        using var table = new MillTable(seed: 5, bank: 10_000f);
+        table.OpenBonus(3);
+        foreach (var prize in prizes) table.Spin(prize);
+        table.host.Step(PXLFBonusGame.EndDelay);
+
+        var board = table.winAlert.boardScript;
+        var shown = new[] { board.freeSpinsItem, board.multiplierItem, board.expandWildItem }.OfType<GameObject>().Where(i => i.activeSelf)
+            .Select(i => i.rectTransform).OrderBy(r => r.localPosition.X).ToList();
+        Assert.Equal(items, shown.Count);
+        Assert.Equal(0f, (shown[0].localPosition.X + shown[^1].localPosition.X) / 2f, 2);
+        foreach (var (left, right) in shown.Zip(shown.Skip(1)))
+            Assert.True(left.localPosition.X + left.rect.xMax * left.localScale.X < right.localPosition.X + right.rect.x * right.localScale.X);
     }
 
     [Fact]
