@@ -48,6 +48,7 @@ public class PXReels : Component
     bool _enable;
     PXReelsAnimation _reelAnimation = null!;
     bool _freeGame;
+    bool _inBonus;
     PXExpandWild _expandWild = null!;
     readonly HashSet<object> _continuationHolds = [];
     Action? _heldContinuation;
@@ -55,10 +56,11 @@ public class PXReels : Component
     public bool autoSpin => _autoSpin;
 
     /// <summary>
-    /// Nothing the player has paid for or been awarded is still to be played: no reel turns and no free games
-    /// remain. Only then can the machine be left without losing a spin's result or the spins still to come.
+    /// Nothing the player has paid for or been awarded is still to be played: no reel turns, no bonus is under way
+    /// and no free games remain. Only then can the machine be left without losing a spin's result, what a bonus has
+    /// gathered or the spins still to come.
     /// </summary>
-    public bool settled => _enable && !_freeGame;
+    public bool settled => _enable && !_freeGame && !_inBonus;
 
     /// <summary>
     /// The total bet the running or last spin was played at. The bet buttons stay live during auto-spin, so the
@@ -88,6 +90,8 @@ public class PXReels : Component
         {
             if (value == _freeGame) return;
             _freeGame = value;
+            // Every bonus ends in the free games it has won.
+            _inBonus = false;
             basePanel.enableSpin = !value;
             FreeGameValueChangedEvent.Invoke(value);
             if (value) StartFreeGame();
@@ -216,6 +220,7 @@ public class PXReels : Component
     /// <summary>The presentation reached the scatter payline: the machine's bonus starts.</summary>
     internal void StartBonus(int scatterCount)
     {
+        if (!_freeGame) _inBonus = true;
         bonusStarted.Invoke(scatterCount);
         BonusGame(scatterCount);
     }

@@ -225,7 +225,7 @@ public class GravesBonusSceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_or_quitting_in_the_middle_of_a_bonus_pays_the_coins_the_hands_showed(bool quit)
+    public void Quitting_in_the_middle_of_a_bonus_pays_the_coins_the_hands_showed_and_leaving_waits_for_its_end(bool quit)
     {
         var catalog = GameScenes.Create();
         catalog.Add(SceneNames.Lobby, () => new GameObject("Lobby"));
@@ -237,11 +237,18 @@ public class GravesBonusSceneTests
         t.Open(0);
         t.Open(1);
 
-        if (quit) t.host.Quit();
-        else t.host.Click(t.table.lobby);
+        if (quit)
+        {
+            t.host.Quit();
+            Assert.Equal(bank + 4000f, t.table.savedCoins);
+            return;
+        }
+        t.host.Click(t.table.lobby);
+        t.host.PressKey(Key.Escape);
         t.host.Frame();
-
-        Assert.Equal(bank + 4000f, t.table.savedCoins);
+        Assert.Equal(SceneNames.Rozevaduzo, t.host.engine.scenes.activeScene);
+        Assert.True(t.bonusGame.enable);
+        Assert.False(t.table.lobby.interactable);
     }
 
     [Fact]
