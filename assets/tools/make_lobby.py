@@ -10,6 +10,7 @@ import random
 from make_shared import (seven_d, four_point_star_d, light_rays, bokeh, lattice, gem, inset_field, ornate_panel,
                          coin_face, gold_band)
 from make_cards import GLYPHS
+from make_sevenslots import BAR_WIDTH, bar_word
 from svgkit import (Doc, GOLD, GOLD_SOFT, bevel_ring, rect, circle, ellipse, path, polygon, group, rrect_d,
                     circle_d, star_points, poly_d, faceted_star, arc_point, mix, shade, f)
 
@@ -72,6 +73,9 @@ def paint_sevens(d):
                     transform="rotate(-12 109 344)"))
     out.append(rect(42, 326, 134, 36, 8, fill=d.lin([(0, "#50505c"), (0.5, "#101018"), (1, "#2a2a34")]),
                     transform="rotate(-12 109 344)"))
+    # the plate's word, as on the machine's own bar symbol, under its gloss
+    word = f"rotate(-12 109 344) translate({f(109 - BAR_WIDTH * 0.6)} 332) scale(1.2)"
+    out += bar_word(d, word)
     out.append(rect(50, 330, 118, 9, 4.5, fill="#ffffff", opacity=0.35, transform="rotate(-12 109 344)"))
     out += [sparkle(80, 80, 16), sparkle(300, 130, 12), sparkle(210, 250, 9)]
     return out

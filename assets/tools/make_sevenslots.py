@@ -194,6 +194,14 @@ BAR_LETTERS = (
 BAR_WIDTH = 56.4
 
 
+def bar_word(d, place, letters=None):
+    """The word BAR in gold over its shadow, where the transform `place` puts it."""
+    letters = letters or d.lin([(0, "#fff6c8"), (0.45, "#ffd24a"), (0.55, "#e0a020"), (1, "#a86a10")], 0, 0, 0, 1)
+    return [path(BAR_LETTERS, fill="#1a0c00", fill_rule="evenodd", transform=f"translate(1.2 1.6) {place}"),
+            path(BAR_LETTERS, fill=letters, fill_rule="evenodd", stroke="#5a3000", stroke_width=0.8,
+                 stroke_linejoin="round", transform=place)]
+
+
 def bar():
     d = symbol_doc()
     letters = d.lin([(0, "#fff6c8"), (0.45, "#ffd24a"), (0.55, "#e0a020"), (1, "#a86a10")], 0, 0, 0, 1)
@@ -209,9 +217,7 @@ def bar():
         items.append(rect(39, y + 5, 152, 28, 8, fill=black))
         # the plate's lettering, under its gloss so the word sits in the glass
         place = f"translate({f(115 - BAR_WIDTH * 0.95 / 2)} {f(y + 9.5)}) scale(0.95)"
-        items.append(path(BAR_LETTERS, fill="#1a0c00", fill_rule="evenodd", transform=f"translate(1.2 1.6) {place}"))
-        items.append(path(BAR_LETTERS, fill=letters, fill_rule="evenodd", stroke="#5a3000", stroke_width=0.8,
-                          stroke_linejoin="round", transform=place))
+        items += bar_word(d, place, letters)
         items.append(rect(45, y + 8, 140, 9, 4.5, fill=d.lin([(0, "#ffffff", 0.5), (1, "#ffffff", 0.05)])))
         items.append(rect(39.8, y + 5.8, 150.4, 26.4, 7.4, fill="none", stroke="#c8c8d8", stroke_width=1.2,
                           opacity=0.45))

@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Engines;
 using Spinhall.Gamble;
-using Spinhall.Machines;
 using Spinhall.Platform;
-using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 
 namespace Spinhall.Bench;
 
@@ -12,29 +8,18 @@ namespace Spinhall.Bench;
 /// The card gamble on the real SevenSlots scene: a headless frame while a dealt table waits for a pick, and one
 /// table's whole life, from its deal through the pick and the rise to its fade.
 /// </summary>
-[MemoryDiagnoser]
-[SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 3, iterationCount: 8)]
-public class GambleBench
+public class GambleBench : SevenSlotsBench
 {
-    HeadlessHost _host = null!;
     PXZLGamble _gamble = null!;
 
-    [GlobalSetup]
-    public void SetUp()
+    protected override void Prepare()
     {
-        _host = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { seed = 42 });
-        _host.LoadScene(SceneNames.SevenSlots);
-        _host.Step(0.5f);
-        var scene = _host.Find<MachineScene>();
-        _gamble = scene.gamble!.gamble;
-        scene.gamble.alert.alert.coinPanel = null;
+        _gamble = _scene.gamble!.gamble;
+        _scene.gamble.alert.alert.coinPanel = null;
         _gamble.Appear(100f, null);
-        scene.bottomBar.panel.staked = null;
+        _scene.bottomBar.panel.staked = null;
         _host.Step(2.3f);
     }
-
-    [GlobalCleanup]
-    public void TearDown() => _host.Dispose();
 
     [Benchmark]
     public void FrameWithATableDealt() => _host.Frame();

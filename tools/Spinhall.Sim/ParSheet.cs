@@ -31,5 +31,38 @@ public static class ParSheet
         return md.ToString();
     }
 
+    /// <summary>
+    /// What a sheet fails to state of a report's exact figures (a report made without simulation): its facts, tables
+    /// and notes, line by line, with a mixed table's simulated columns left out of the comparison. Empty when the
+    /// sheet is current, so that a check of it costs no simulation.
+    /// </summary>
+    public static IReadOnlyList<string> MissingExactLines(MachineReport exact, string sheet)
+    {
+        var lines = sheet.Split('\n').Select(l => l.TrimEnd('\r')).ToHashSet(StringComparer.Ordinal);
+        var tableRows = lines.Where(l => l.StartsWith("| ", StringComparison.Ordinal) && l.EndsWith(" |", StringComparison.Ordinal)).Select(Cells).ToList();
+        var missing = new List<string>();
+        void Expect(string line)
+        {
+            if (!lines.Contains(line)) missing.Add(line);
+        }
+        foreach (var fact in ReportSections.Facts(exact)) Expect("- " + fact);
+        foreach (var section in ReportSections.Of(exact))
+        {
+            Expect("## " + section.title);
+            var simulated = section.headers.Index()
+                .Where(h => h.Item.Contains("Simulated", StringComparison.OrdinalIgnoreCase)).Select(h => h.Index).ToHashSet();
+            foreach (var row in section.rows)
+            {
+                bool Same(string[] cells) => cells.Length == row.Length &&
+                    cells.Index().All(c => simulated.Contains(c.Index) || c.Item == row[c.Index].Replace("|", "\\|"));
+                if (!tableRows.Any(Same)) missing.Add(Row(row));
+            }
+            foreach (var note in section.notes) Expect(note);
+        }
+        return missing;
+    }
+
+    static string[] Cells(string tableLine) => tableLine[2..^2].Split(" | ");
+
     static string Row(string[] cells) => "| " + string.Join(" | ", cells.Select(c => c.Replace("|", "\\|"))) + " |";
 }

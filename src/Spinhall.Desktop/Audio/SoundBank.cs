@@ -34,7 +34,9 @@ public static class SoundBank
         ArgumentOutOfRangeException.ThrowIfGreaterThan(sampleRate, 192000);
         // The music takes most of the time; the clips are independent, so they are rendered side by side.
         return GameSounds.all
-            .AsParallel().AsOrdered()
+            // Two at a time: the game does not wait for its sounds, and the long music loops made all at once
+            // would add their working buffers to the memory of a start that is busy with the art.
+            .AsParallel().AsOrdered().WithDegreeOfParallelism(2)
             .Select(e => new SynthesizedSound(e.name, Mastering.Finish(Recipe(e.name)(sampleRate), e.loop), sampleRate, e.loop))
             .ToArray();
     }

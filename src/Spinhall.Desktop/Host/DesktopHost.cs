@@ -339,8 +339,6 @@ public sealed class DesktopHost : IDisposable
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
             $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
-        // The audio log line (device or silence) belongs to the run even if it quits at once.
-        _audio!.WaitUntilReady();
         Task.Run(_cache.PruneUnused);
     }
 

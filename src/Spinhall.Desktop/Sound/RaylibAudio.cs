@@ -7,7 +7,8 @@ namespace Spinhall.Desktop.Sound;
 
 /// <summary>
 /// The game's sounds on the audio device. The device opens and the effects are synthesized on a worker thread
-/// while the window starts; a source made before that is ready binds to its clip when it is first played.
+/// while the window starts; a source played before that is ready starts on the first frame after, so the game
+/// never waits for its sounds.
 /// Without a device every source still keeps its playing state, silently.
 /// </summary>
 public sealed class RaylibAudio : IAudioService, IDisposable
@@ -45,16 +46,18 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         return source;
     }
 
-    /// <summary>Keeps looping streams fed; called once per frame on the main thread.</summary>
+    /// <summary>Whether the clips are synthesized (and the device open, if there is one).</summary>
+    bool ready => _loading.IsCompletedSuccessfully;
+
+    /// <summary>Starts what was played while the clips were still being made, and keeps looping streams fed; once per frame on the main thread.</summary>
     public void Update()
     {
-        if (!_loading.IsCompletedSuccessfully || !clips.device) return;
+        if (!ready) return;
+        foreach (var s in _sources) s.StartIfWaiting();
+        if (!clips.device) return;
         if (_appliedVolume != _masterVolume) Raylib.SetMasterVolume(_appliedVolume = _masterVolume);
         foreach (var s in _sources) s.Feed();
     }
-
-    /// <summary>Waits for the device and the clips (the host calls it once the first frame is shown).</summary>
-    public void WaitUntilReady() => _ = clips;
 
     ClipSet Load()
     {
@@ -141,6 +144,8 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     {
         Raylib_cs.Sound? _voice;
         LoopStream? _stream;
+        // Played before the clips were ready: it starts on the first frame after they are, never holding up one.
+        bool _waiting;
         float _volume = 1f;
         bool _playing;
         bool _paused;
@@ -165,7 +170,7 @@ public sealed class RaylibAudio : IAudioService, IDisposable
             get
             {
                 if (!_playing || _paused) return false;
-                if (loop) return true;
+                if (loop || _waiting) return true;
                 if (_voice is { } v) return _playing = Raylib.IsSoundPlaying(v);
                 // Silent: a one-shot plays for as long as its clip lasts.
                 var length = audio.clips.Find(clip)?.seconds ?? 0;
@@ -175,8 +180,18 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 
         public void Play()
         {
+            if (!audio.ready)
+            {
+                (_waiting, _playing, _paused) = (true, true, false);
+                return;
+            }
+            _waiting = false;
             var set = audio.clips;
-            if (!set.Has(clip)) return;
+            if (!set.Has(clip))
+            {
+                _playing = false;
+                return;
+            }
             StopVoices();
             _playing = true;
             _paused = false;
@@ -201,8 +216,14 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 
         Raylib_cs.Sound? NewVoice(ClipSet set) => set.Sound(clip) is { } sound ? Raylib.LoadSoundAlias(sound) : null;
 
+        public void StartIfWaiting()
+        {
+            if (_waiting && !_paused) Play();
+        }
+
         public void Stop()
         {
+            _waiting = false;
             StopVoices();
             _playing = false;
             _paused = false;

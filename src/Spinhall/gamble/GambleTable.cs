@@ -3,7 +3,6 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
-using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -124,8 +123,7 @@ public sealed class GambleTable
         var go = UiKit.Node("Card", null, Vector2.Zero);
         var image = go.AddComponent<Image>();
         image.SetSprite("cards/back", nativeSize: true);
-        var button = go.AddComponent<Button>();
-        go.AddComponent<PXButtonTap>();
+        var button = UiKit.AddButton(go);
         // The table's input being off must not grey the cards out.
         button.colors = ColorBlock.defaults with { disabledColor = Color.white, highlightedColor = Color.white };
         var highlight = UiKit.Picture("Highlight", go, "cards/highlight");

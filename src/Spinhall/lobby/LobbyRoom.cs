@@ -159,12 +159,13 @@ public static class LobbyRoom
         // Laid over the picture's frame, so the machine last played stands out.
         var highlight = UiKit.Picture("Selected", tile, "lobby/tile_selected", HighlightPosition);
         Tween.Alpha(highlight.gameObject, 0.55f, 0.9f).SetEase(Ease.InOutSine).SetPingPong().SetRepeat(-1);
-        var play = picture.gameObject.AddComponent<Button>();
+        var play = UiKit.AddButton(picture.gameObject);
         play.colors = play.colors with { highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f) };
-        picture.gameObject.AddComponent<PXButtonTap>();
         UiKit.Text("Title", tile, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
 
+        // Marks the machine last played; the picture is what the player presses, and its press sets the mark.
         var toggle = tile.AddComponent<Toggle>();
+        toggle.interactable = false;
         toggle.graphic = highlight;
         toggle.group = group;
         var back = tile.AddComponent<PXGameBack>();
@@ -181,7 +182,7 @@ public static class LobbyRoom
     {
         var picture = UiKit.Picture("ComingSoon", content, sprite, at, TileScale);
         picture.raycastTarget = true;
-        var button = picture.gameObject.AddComponent<Button>();
+        var button = UiKit.AddButton(picture.gameObject);
         button.onClick.AddListener(lobby.OnComingSoon);
         UiKit.Text("Title", picture.gameObject, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
         if (!dimmed) return button;
@@ -277,9 +278,8 @@ public static class LobbyRoom
         shine.color = Palette.PaleGold.WithAlpha(0.8f);
         var image = box.AddComponent<Image>();
         image.SetSprite("lobby/present");
-        var button = box.AddComponent<Button>();
+        var button = UiKit.AddButton(box);
         var script = box.AddComponent<PXLobbyPresentBox>();
-        box.AddComponent<PXButtonTap>();
         button.onClick.AddListener(script.OnPresent);
         return box;
     }
@@ -290,9 +290,8 @@ public static class LobbyRoom
         UiKit.Scale(button, 0.8f);
         var image = button.AddComponent<Image>();
         image.SetSprite("lobby/button_wheel", nativeSize: true);
-        var press = button.AddComponent<Button>();
+        var press = UiKit.AddButton(button);
         press.colors = press.colors with { disabledColor = new Color(0.6f, 0.6f, 0.6f, 1f) };
-        button.AddComponent<PXButtonTap>();
         press.onClick.AddListener(lobby.OnWheel);
 
         var board = UiKit.Picture("TimerBoard", root, "lobby/timer_board", WheelBadgePosition, 0.9f);

@@ -5,7 +5,6 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
-using Spinhall.State;
 
 namespace Spinhall.Store;
 
@@ -125,11 +124,10 @@ public sealed class StoreOverlay
         var price = UiKit.Text("Label", priceButton.gameObject, "", PriceStyle, new Vector2(250f, 70f), new Vector2(0f, 4f));
         price.shrinkToFit = true;
 
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.spriteState = new SpriteState { highlightedSprite = Services.sprites.Get("store/tile_highlighted") };
         toggle.graphic = chosen;
         toggle.group = group;
-        toggle.onClick.AddListener(() => PXSoundManager.instance?.Tap());
 
         var tile = go.AddComponent<PXStoreCoinPack>();
         tile.product = pack.product;

@@ -85,14 +85,12 @@ public sealed class TitleScreen : Component
     /// <summary>The emblem whose shine sweeps across it.</summary>
     public Image emblem = null!;
 
-    // The button taps as it is clicked; a key taps here.
     protected override void Awake() => play.onClick.AddListener(Go);
 
+    /// <summary>A key presses the button, tap and all, as a click on it would.</summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Space) && !Input.GetKeyDown(Key.Enter)) return;
-        PXSoundManager.instance?.Tap();
-        Go();
+        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) play.onClick.Invoke();
     }
 
     static void Go() => SceneManager.LoadScene(SceneNames.Lobby);

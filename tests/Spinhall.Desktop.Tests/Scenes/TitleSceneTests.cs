@@ -54,6 +54,7 @@ public sealed class TitleSceneTests : IDisposable
         _host.PressKey(key);
         _host.Frame();
         Assert.Equal(SceneNames.Lobby, _host.engine.scenes.activeScene);
+        Assert.Equal(1, _host.audio.played.Count(c => c == GameSounds.Move));
     }
 
     [Fact]

@@ -25,9 +25,18 @@ public class RaylibAudioTests
         }
         var log = new RecordingLog();
         using var audio = new RaylibAudio(log);
-        audio.WaitUntilReady();
-        Assert.Single(log.lines, l => l.StartsWith("Audio:", StringComparison.Ordinal));
+        // Played while the clips are still being made: it plays from the first frame after they are.
+        var early = audio.CreateSource("bicycle_wheel");
+        early.loop = true;
+        var earlyUnknown = audio.CreateSource("no_such_clip");
+        early.Play();
+        earlyUnknown.Play();
         Assert.True(audio.HasClip("Win_0"));
+        Assert.Single(log.lines, l => l.StartsWith("Audio:", StringComparison.Ordinal));
+        audio.Update();
+        Assert.True(early.isPlaying);
+        Assert.False(earlyUnknown.isPlaying);
+        early.Stop();
         Assert.False(audio.HasClip("no_such_clip"));
 
         var reels = audio.CreateSource("reel_spin");

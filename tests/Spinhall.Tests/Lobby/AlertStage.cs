@@ -3,11 +3,9 @@ using Spinhall.Lobby;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
-using Spinhall.State;
-using Spinhall.State.SaveFile;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.Lobby;
 
@@ -29,19 +27,14 @@ sealed class AlertStage : IDisposable
 
     public AlertStage(Action<SimulatedAds>? ads = null, string? dataFolder = null)
     {
-        var catalog = new SceneCatalog().AddRoom(Scene, () =>
+        host = Stage.Open(Scene, root =>
         {
-            var root = UiKit.Node(Scene, null, Vector2.Zero, new Vector2(1920f, 1080f));
             var beneath = UiKit.Button("Beneath", root, "shared/button_green", new Vector2(-880f, 480f));
             beneath.onClick.AddListener(() => beneathClicks++);
             var bank = CoinBank.Build(root, new Vector2(-500f, 480f)).panel;
             AlertOverlay.Build<PXAlertRewardAnim>(root, "RewardAlert", "BIG WIN", "TOTAL WIN", bank);
             AlertOverlay.Build<PXAlertRewardAnim>(root, "UnpaidAlert", "BIG WIN", "TOTAL WIN", null);
-        });
-        host = new HeadlessHost(catalog, new HeadlessOptions { dataFolder = dataFolder });
-        ads?.Invoke(host.ads);
-        host.LoadScene(Scene);
-        host.Step(0.2f);
+        }, new HeadlessOptions { dataFolder = dataFolder }, host => ads?.Invoke(host.ads));
     }
 
     public HeadlessHost host { get; }
@@ -53,7 +46,7 @@ sealed class AlertStage : IDisposable
     public CanvasGroup canvas(string alert = Alert) => host.Find<CanvasGroup>(alert);
     public bool Visible(string path) => host.Find(path).activeInHierarchy;
 
-    public float savedCoins => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName))).coins;
+    public float savedCoins => host.SavedGame().coins;
 
     /// <summary>Shows the alert with a reward and waits until the count-up has ended (0.5 s ribbon, 1 s count).</summary>
     public void Show(float reward, PXAlertRewardAnim? which = null)

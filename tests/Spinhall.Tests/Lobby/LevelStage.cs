@@ -4,11 +4,10 @@ using Spinhall.Machines;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
-using Spinhall.State.SaveFile;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.Lobby;
 
@@ -22,18 +21,14 @@ sealed class LevelStage : IDisposable
 
     public LevelStage(float power, float increasePercent)
     {
-        var catalog = new SceneCatalog().AddRoom(Scene, () =>
+        host = Stage.Open(Scene, root =>
         {
-            var root = UiKit.Node(Scene, null, Vector2.Zero, new Vector2(1920f, 1080f));
             var bank = CoinBank.Build(root, new Vector2(-500f, 480f)).panel;
             UiKit.Text("Bet", root, "40", TextStyles.Value, new Vector2(200f, 60f), new Vector2(-200f, -430f));
             var bar = ExperienceBar.Build(root, new Vector2(560f, 480f));
             var alert = AlertOverlay.BuildLevelUp(root, bank).alert;
             bar.Animate(new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
         });
-        host = new HeadlessHost(catalog);
-        host.LoadScene(Scene);
-        host.Step(0.2f);
     }
 
     public HeadlessHost host { get; }
@@ -47,7 +42,7 @@ sealed class LevelStage : IDisposable
     public GameObject stars => host.Find(Alert + "/Content/TitleArea/Stars");
     public int alertsShown => host.audio.played.Count(c => c == "levelup");
 
-    public PXGameData saved => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName)));
+    public PXGameData saved => host.SavedGame();
 
     public void Dispose() => host.Dispose();
 }

@@ -1,7 +1,7 @@
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
-using Spinhall.State.SaveFile;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.Machines;
 
@@ -10,8 +10,7 @@ public class LevelUpTests
 {
     const float StartBank = 1_000_000f; // sums of whole coins stay exact in a float below 2^24
 
-    static PXGameData Saved(SlotTable table) =>
-        SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(table.host.dataPath, PXGameSettings.FileName)));
+    static PXGameData Saved(SlotTable table) => table.host.SavedGame();
 
     /// <summary>440 × level², as the float the game computes it.</summary>
     static float RewardOf(int level)

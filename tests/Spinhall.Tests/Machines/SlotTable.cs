@@ -9,7 +9,7 @@ using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 using Spinhall.State;
-using Spinhall.State.SaveFile;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.Machines;
 
@@ -177,7 +177,7 @@ sealed class SlotTable : IDisposable
     const string AwardCollectPath = "Content/Board/Panel/Layout/Collect";
 
     /// <summary>The bank as the save file holds it now.</summary>
-    public float savedCoins => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName))).coins;
+    public float savedCoins => host.SavedGame().coins;
 
     public void Dispose() => host.Dispose();
 }

@@ -4,7 +4,6 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
-using Spinhall.State;
 
 namespace Spinhall.Machines.Paytable;
 
@@ -77,8 +76,7 @@ public sealed class PaytableScreen
         {
             var dot = UiKit.Picture($"Dot{i}", board, "shared/page_dot_off", new Vector2((i - (PageCount - 1) / 2f) * DotPitch, FooterY));
             dot.raycastTarget = true;
-            var button = dot.gameObject.AddComponent<Button>();
-            dot.gameObject.AddComponent<PXButtonTap>();
+            var button = UiKit.AddButton(dot.gameObject);
             button.onClick.AddListener(() => pages.GoToPage(i));
             return dot;
         }).ToList();

@@ -77,10 +77,9 @@ public sealed class GravesOverlay
         area.color = Color.clear;
         var closed = UiKit.Picture("Closed", go, machine.SpriteName("grave_closed"));
         var open = UiKit.Picture("Open", go, machine.SpriteName("grave_open"));
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.graphic = open;
         toggle.onValueChanged.AddListener(on => closed.enabled = !on);
-        go.AddComponent<PXToggleTap>();
         var grave = go.AddComponent<PXZLBGGrave>();
         grave.animations = hands;
         return grave;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spinhall.Platform;
-using Spinhall.State;
 
 namespace Spinhall.Scenes.Kit;
 
@@ -17,14 +16,13 @@ public static class Choices
         var go = UiKit.Node(name, parent, Vector2.Zero);
         UiKit.Scale(go, scale);
         go.AddComponent<Image>().SetSprite(look + "_off_normal", nativeSize: true);
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.spriteState = UiKit.Looks(look + "_off");
         toggle.graphic = UiKit.Picture("On", go, look + "_on_normal");
         var label = UiKit.Text("Label", go, text, style, textSize, new Vector2(0f, 4f));
         label.shrinkToFit = true;
         label.minFontSize = 18f;
         toggle.group = group;
-        go.AddComponent<PXToggleTap>();
         return toggle;
     }
 }

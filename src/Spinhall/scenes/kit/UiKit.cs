@@ -66,10 +66,28 @@ public static class UiKit
         Scale(go, scale);
         var image = go.AddComponent<Image>();
         image.SetSprite(look + "_normal", nativeSize: true);
-        var button = go.AddComponent<Button>();
+        var button = AddButton(go);
         button.spriteState = Looks(look);
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="go"/> a button that clicks with the tap sound, as every button of the game does.</summary>
+    public static Button AddButton(GameObject go)
+    {
+        var button = go.AddComponent<Button>();
         go.AddComponent<PXButtonTap>();
         return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="go"/> a toggle the player uses, which clicks with the tap sound on every change. A
+    /// toggle that only marks a state (a day of a row, a lit tile) stays a plain toggle: it changes without a press.
+    /// </summary>
+    public static Toggle AddToggle(GameObject go)
+    {
+        var toggle = go.AddComponent<Toggle>();
+        go.AddComponent<PXToggleTap>();
+        return toggle;
     }
 
     /// <summary>A button in a shared look with a word on it.</summary>

@@ -3,7 +3,6 @@ using Spinhall.Engine;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
-using Spinhall.State;
 
 namespace Spinhall.Scenes.Parts;
 
@@ -41,7 +40,7 @@ public static class AutoSpinMenuOverlay
         var shade = around.AddComponent<Image>();
         shade.SetSprite("shared/dim");
         shade.color = Color.black.WithAlpha(0.55f);
-        var closer = around.AddComponent<Button>();
+        var closer = UiKit.AddButton(around);
 
         var board = UiKit.Picture("Board", root, "shared/panel_autospin", tip - NotchTip).gameObject;
         board.GetComponent<Image>()!.raycastTarget = true;
@@ -89,12 +88,11 @@ public static class AutoSpinMenuOverlay
         var go = UiKit.Node(name, board, new Vector2(CheckX, y));
         var image = go.AddComponent<Image>();
         image.SetSprite("shared/checkbox_off", nativeSize: true);
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.graphic = UiKit.Picture("Tick", go, "shared/checkbox_on");
         var text = UiKit.Text("Words", board, words, StopStyle, new Vector2(StopTextWidth, 50f), new Vector2(StopTextX + StopTextWidth / 2f, y), TextAlign.Left);
         text.shrinkToFit = true;
         text.minFontSize = 20f;
-        go.AddComponent<PXToggleTap>();
         return toggle;
     }
 

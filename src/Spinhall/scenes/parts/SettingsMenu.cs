@@ -169,9 +169,8 @@ public sealed class SettingsMenu
         UiKit.Scale(go, scale);
         go.AddComponent<Image>().SetSprite("shared/switch_off", nativeSize: true);
         var on = UiKit.Picture("On", go, "shared/switch_on");
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.graphic = on;
-        go.AddComponent<PXToggleTap>();
         return toggle;
     }
 
@@ -183,10 +182,9 @@ public sealed class SettingsMenu
         go.AddComponent<Image>().SetSprite("shared/button_round_normal", nativeSize: true);
         var lit = UiKit.Picture("On", go, "shared/button_round_pressed");
         UiKit.Picture("Icon", go, icon);
-        var toggle = go.AddComponent<Toggle>();
+        var toggle = UiKit.AddToggle(go);
         toggle.spriteState = UiKit.Looks("shared/button_round");
         toggle.graphic = lit;
-        go.AddComponent<PXToggleTap>();
         return toggle;
     }
 
@@ -208,10 +206,9 @@ public sealed class SettingsMenu
     {
         var row = Row(menu, name, position, icon, caption);
         row.root.AddComponent<Image>().color = Color.clear;
-        var button = row.root.AddComponent<Button>();
+        var button = UiKit.AddButton(row.root);
         button.image = row.look;
         button.spriteState = UiKit.Looks("shared/button_round");
-        row.root.AddComponent<PXButtonTap>();
         return button;
     }
 }

@@ -3,8 +3,8 @@ using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
-using Spinhall.State.SaveFile;
 using Spinhall.Tests.Machines;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.State.Settings;
 
@@ -30,7 +30,7 @@ public class SettingsTests
         return menu;
     }
 
-    static PXGameData Saved(SlotTable table) => SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(table.host.dataPath, PXGameSettings.FileName)));
+    static PXGameData Saved(SlotTable table) => table.host.SavedGame();
 
     [Fact]
     public void The_full_panel_freezes_a_spin_and_its_sound_and_closing_resumes_both()
