@@ -39,6 +39,8 @@ public class PXReels : Component
     public IPXRewardAlert rewardAlert = null!;
 
     public PXReel[] reels = [];
+    /// <summary>Where the symbols' win effects play: over the reels and their frame, under anything that opens over the machine.</summary>
+    public GameObject? effectLayer;
 
     Vector2 _tileSize;
     bool _autoSpin;

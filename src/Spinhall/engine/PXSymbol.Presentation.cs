@@ -15,6 +15,8 @@ public partial class PXSymbol
         if (curr?.particle == null) return;
         var go = Instantiate(curr.particle);
         go.rectTransform.position = rectTransform.position;
+        // Among the roots it would draw over an alert or the gamble that opens while the win shows.
+        if (gameObject.GetComponentInParent<PXReels>()?.effectLayer is { } layer) go.SetParent(layer, worldPositionStays: true);
         _particle = go.GetComponent<ParticleEffect>();
         foreach (var effect in go.GetComponentsInChildren<ParticleEffect>(includeInactive: true)) Scale(effect.main, mult);
         _particle?.Play();

@@ -43,6 +43,7 @@ public sealed class ReelsArea
         var presentation = container.AddComponent<PXReelsAnimation>();
 
         UiKit.Picture("Frame", area, machine.SpriteName(MachineDefinition.Frame));
+        reels.effectLayer = area;
         return new ReelsArea { root = area, reels = reels, line = line, presentation = presentation };
     }
 

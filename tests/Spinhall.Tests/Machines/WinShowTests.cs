@@ -28,6 +28,21 @@ public class WinShowTests
         Assert.Equal([2, 3, 4, 5], runLengths.Order());
     }
 
+    /// <summary>A win's effects belong to the reels, so an alert or the gamble opened over the win covers them.</summary>
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void The_effects_of_a_shown_win_play_among_the_reels_under_the_overlays(string machine)
+    {
+        using var table = new SlotTable(machine, seed: 7, bank: 100_000f);
+        for (var spin = 0; spin < 50 && table.presentation.presented == null; spin++) table.SpinOnce();
+        Assert.NotNull(table.presentation.presented);
+        table.host.Step(0.2f);
+
+        var area = table.scene.reelsArea.root;
+        Assert.NotEmpty(area.GetComponentsInChildren<ParticleEffect>());
+        Assert.True(area.GetSiblingIndex() < table.scene.freeGamesAlert.root.GetSiblingIndex());
+    }
+
     /// <summary>
     /// Cherries along the middle row and a wild at the foot of column 2, whose grown picture then covers the
     /// cherry there and the symbol it traded places with. The other rows hold kinds that make no run.
