@@ -9,12 +9,13 @@ public sealed record AutoSpinOrder(int? spins, bool stopOnBonus, float? stopOnWi
 /// Auto-spin as the menu orders it: it counts the spins down on the spin button and ends after the last, or
 /// sooner on a stop: a single win above an amount, the balance falling below an amount, any bonus. A bonus always
 /// switches auto-spin off; without the bonus stop, the order picks up again once the bonus, its free games and
-/// every alert are over and the spin button is back in reach. The player ends it as any auto-spin, with the spin
-/// button.
+/// every alert are over and the spin button is back in reach. An alert that comes up during the order (a level
+/// reached) switches it off too, and the order picks up again the same way once it is collected. The player ends
+/// it as any auto-spin, with the spin button.
 /// </summary>
 public sealed class AutoSpinPlan : Component
 {
-    /// <summary>How long the machine must stand ready after a bonus before the order picks up again.</summary>
+    /// <summary>How long the machine must stand ready after a bonus or an alert before the order picks up again.</summary>
     public const float ResumeSeconds = 1f;
 
     public PXReels reels = null!;
@@ -23,14 +24,15 @@ public sealed class AutoSpinPlan : Component
 
     AutoSpinOrder? _order;
     int _left;
-    bool _waitingOutBonus;
+    bool _waitingToResume;
     bool _ending;
     float _readySince = -1f;
 
     public AutoSpinOrder? order => _order;
     /// <summary>Spins the order has left to start; meaningless without a count.</summary>
     public int spinsLeft => _left;
-    public bool waitingOutBonus => _waitingOutBonus;
+    /// <summary>Switched off by a bonus or an alert, the order waits to pick up again.</summary>
+    public bool waitingToResume => _waitingToResume;
 
     protected override void OnEnable()
     {
@@ -38,6 +40,7 @@ public sealed class AutoSpinPlan : Component
         reels.spinPriced.AddListener(OnSpinPriced);
         reels.bonusStarted.AddListener(OnBonusStarted);
         reels.autoSpinChanged.AddListener(OnAutoSpinChanged);
+        reels.autoSpinInterrupted.AddListener(WaitToResume);
     }
 
     protected override void OnDisable()
@@ -46,6 +49,7 @@ public sealed class AutoSpinPlan : Component
         reels.spinPriced.RemoveListener(OnSpinPriced);
         reels.bonusStarted.RemoveListener(OnBonusStarted);
         reels.autoSpinChanged.RemoveListener(OnAutoSpinChanged);
+        reels.autoSpinInterrupted.RemoveListener(WaitToResume);
     }
 
     /// <summary>Starts auto-spin under <paramref name="value"/>; a running one carries on under the new order.</summary>
@@ -54,7 +58,7 @@ public sealed class AutoSpinPlan : Component
         if (reels.freeGame) return;
         _order = value;
         _left = value.spins ?? 0;
-        _waitingOutBonus = false;
+        _waitingToResume = false;
         ShowCount();
         if (!reels.autoSpin) reels.SetAutoSpin(true);
     }
@@ -82,15 +86,19 @@ public sealed class AutoSpinPlan : Component
 
     void OnBonusStarted(int scatters)
     {
-        if (_order == null) return;
-        if (_order.stopOnBonus) End();
-        else _waitingOutBonus = true;
+        if (_order?.stopOnBonus == true) End();
+        else WaitToResume();
     }
 
-    /// <summary>Switched off by anything but a bonus (the player, too few coins) ends the order.</summary>
+    void WaitToResume()
+    {
+        if (_order != null) _waitingToResume = true;
+    }
+
+    /// <summary>Switched off by anything but a bonus or an alert (the player, too few coins) ends the order.</summary>
     void OnAutoSpinChanged(bool on)
     {
-        if (on || _ending || _waitingOutBonus || _order == null) return;
+        if (on || _ending || _waitingToResume || _order == null) return;
         Forget();
     }
 
@@ -106,7 +114,7 @@ public sealed class AutoSpinPlan : Component
     void Forget()
     {
         _order = null;
-        _waitingOutBonus = false;
+        _waitingToResume = false;
         _readySince = -1f;
         ShowCount();
     }
@@ -120,7 +128,7 @@ public sealed class AutoSpinPlan : Component
 
     protected override void Update()
     {
-        if (!_waitingOutBonus) return;
+        if (!_waitingToResume) return;
         if (!MachineReady())
         {
             _readySince = -1f;
@@ -128,7 +136,7 @@ public sealed class AutoSpinPlan : Component
         }
         if (_readySince < 0f) _readySince = Time.time;
         if (Time.time - _readySince < ResumeSeconds) return;
-        _waitingOutBonus = false;
+        _waitingToResume = false;
         _readySince = -1f;
         reels.SetAutoSpin(true);
     }

@@ -27,6 +27,8 @@ public class PXReels : Component
     public Signal<bool> autoSpinChanged { get; } = new();
     /// <summary>Told the scatter count when a spin's presentation starts the machine's bonus.</summary>
     public Signal<int> bonusStarted { get; } = new();
+    /// <summary>Told just before an alert over the machine switches auto-spin off, as a bonus does (see <see cref="WaitWhileShown"/>).</summary>
+    public Signal autoSpinInterrupted { get; } = new();
 
     public Template reel = null!;
     public PXLine[] lines = [];
@@ -232,6 +234,24 @@ public class PXReels : Component
         _heldContinuation = null;
         next();
     }
+
+    /// <summary>
+    /// While an overlay over the machine shows, no automatic spin starts. One that pays or asks the player
+    /// something (<paramref name="stopsAutoSpin"/>) also switches auto-spin off as a bonus does, so that the reels
+    /// never turn beneath it by themselves; an ordered auto-spin picks up again once it has gone.
+    /// </summary>
+    public void WaitWhileShown(Signal<bool> shownChanged, object overlay, bool stopsAutoSpin) => shownChanged.AddListener(shown =>
+    {
+        if (!shown)
+        {
+            ReleaseContinuation(overlay);
+            return;
+        }
+        HoldContinuation(overlay);
+        if (!stopsAutoSpin || !_autoSpin) return;
+        autoSpinInterrupted.Invoke();
+        SetAutoSpin(false);
+    });
 
     bool Held(Action continuation)
     {

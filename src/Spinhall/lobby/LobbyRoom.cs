@@ -102,7 +102,7 @@ public static class LobbyRoom
         scene.history = HistoryScreen.AddTo(topBar, root);
         scene.settings = SettingsMenu.AddTo(topBar, root);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, null, scene.history);
+        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
         return scene;
     }
 

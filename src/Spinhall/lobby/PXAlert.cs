@@ -54,8 +54,12 @@ public class PXAlert : Component, IBackKeyHandler
             if (value == _active) return;
             _active = value;
             CanvasStatus(value);
+            shownChanged.Invoke(value);
         }
     }
+
+    /// <summary>Told true when the alert shows and false once it has faded out.</summary>
+    public Signal<bool> shownChanged { get; } = new();
 
     /// <summary>Shown and not yet collected: its buttons and the back key act.</summary>
     public bool answering => _active && !_closing;

@@ -119,7 +119,13 @@ public static class MachineRoom
         scene.history = HistoryScreen.AddTo(topBar, root);
         scene.settings = SettingsMenu.AddTo(topBar, root);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, reels, scene.history);
+        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        // No spin starts by itself beneath what asks the player something: every alert switches auto-spin off as a
+        // bonus does; the store and the reminder keep it waiting until they are closed.
+        foreach (var alert in root.GetComponentsInChildren<PXAlert>(includeInactive: true))
+            reels.WaitWhileShown(alert.shownChanged, alert, stopsAutoSpin: true);
+        reels.WaitWhileShown(scene.store.store.shownChanged, scene.store.store, stopsAutoSpin: false);
+        reels.WaitWhileShown(scene.realityCheck.shownChanged, scene.realityCheck, stopsAutoSpin: false);
         return scene;
     }
 }

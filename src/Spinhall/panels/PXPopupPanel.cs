@@ -37,8 +37,12 @@ public abstract class PXPopupPanel : Component, IBackKeyHandler
             if (value == _active) return;
             _active = value;
             CanvasStatus(value);
+            shownChanged.Invoke(value);
         }
     }
+
+    /// <summary>Told true when the panel shows and false once it has gone.</summary>
+    public Signal<bool> shownChanged { get; } = new();
 
     /// <summary>Grows the board in over a screen dimmed to <paramref name="alpha"/>; shown already, it replays the animations.</summary>
     protected void Show(float alpha = BackgroundAlpha)

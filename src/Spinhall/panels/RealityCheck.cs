@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
@@ -8,8 +7,8 @@ namespace Spinhall.Panels;
 
 /// <summary>
 /// The reminder that comes every 15, 30 or 60 minutes when the player asks for it: how long this session has run,
-/// its spins and the coins won and staked, and that coins are play money. It freezes the game, so auto-spin waits
-/// until it is dismissed, and waits itself while another screen holds the game.
+/// its spins and the coins won and staked, and that coins are play money. It freezes the game, and the machine
+/// keeps auto-spin waiting until it is dismissed; it waits itself while another screen holds the game.
 /// </summary>
 public sealed class RealityCheck : PausingScreen
 {
@@ -17,8 +16,6 @@ public sealed class RealityCheck : PausingScreen
     public Label spins = null!;
     public Label coins = null!;
     public Label net = null!;
-    /// <summary>The room's reels, whose next automatic spin waits for the reminder; none in the lobby.</summary>
-    public PXReels? reels;
 
     static readonly Color Up = Color.FromHex(0x7CFF5A);
     static readonly Color Down = Color.FromHex(0xFF8A6A);
@@ -33,7 +30,6 @@ public sealed class RealityCheck : PausingScreen
     public void Appear()
     {
         Write();
-        reels?.HoldContinuation(this);
         Show();
     }
 
@@ -48,11 +44,4 @@ public sealed class RealityCheck : PausingScreen
         net.text = "NET THIS SESSION: " + (balance < 0 ? "-" : "+") + CoinText.Of(Math.Abs(balance));
         net.color = balance < 0 ? Down : Up;
     }
-
-    /// <summary>Dismissed: the game runs again, and auto-spin goes on, once the screen has faded.</summary>
-    public override void OnClose() => Disappear(() =>
-    {
-        if (active) active = false;
-        reels?.ReleaseContinuation(this);
-    });
 }

@@ -121,6 +121,22 @@ sealed class SlotTable : IDisposable
         host.RunUntil(() => !celebration.showing, 60);
     }
 
+    /// <summary>
+    /// Frames until <paramref name="done"/>, answering what comes up over the machine as a player would: a big-win
+    /// celebration is clicked away and an alert collected (see <see cref="CollectRewards"/>).
+    /// </summary>
+    public void PlayUntil(Func<bool> done, int maxSeconds)
+    {
+        for (var frame = 0; frame < maxSeconds * 60; frame++)
+        {
+            if (done()) return;
+            SkipBigWin();
+            CollectRewards();
+            host.Frame();
+        }
+        throw new TimeoutException($"not done within {maxSeconds} s of play");
+    }
+
     /// <summary>The rewards of every alert collected so far by <see cref="CollectRewards"/>.</summary>
     public float rewardsCollected { get; private set; }
 

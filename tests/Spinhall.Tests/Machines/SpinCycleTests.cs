@@ -111,15 +111,14 @@ public class SpinCycleTests
     [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
     public void Auto_spin_stops_and_the_store_opens_when_the_coins_run_out(string machine)
     {
-        using var table = new SlotTable(machine, seed: 3, bank: 60f);
+        using var table = new SlotTable(machine, bank: 60f);
         var store = new RecordingStore();
         table.topPanel.store = store;
 
-        table.host.Press(table.spinButton);
-        table.host.Step(1.2f);
-        table.host.Release(table.spinButton);
+        table.host.Hold(table.spinButton, 1.2f);
         table.host.RunUntil(() => !table.reels.autoSpin, 60 * 600);
 
+        Assert.False(table.scene.levelUpAlert.alert.active, "a level reached stops auto-spin before the coins run out");
         Assert.Equal(1, store.appeared);
         Assert.True(table.coins.bank < table.panel.totalBet);
         Assert.Equal(table.coins.bank, table.savedCoins);

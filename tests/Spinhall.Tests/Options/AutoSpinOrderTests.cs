@@ -9,21 +9,16 @@ namespace Spinhall.Tests.Options;
 public class AutoSpinOrderTests
 {
     /// <summary>
-    /// Frames until auto-spin is off and the reels stand, clicking big wins away and collecting alerts as a player
-    /// would; the balance as each spin it started was charged, in order.
+    /// Frames until auto-spin is off for good and the reels stand, clicking big wins away and collecting alerts as a
+    /// player would; the balance as each spin it started was charged, in order.
     /// </summary>
     static List<float> RunOrder(SlotTable table, AutoSpinOrder? order = null, int maxSeconds = 600)
     {
         var banks = new List<float>();
         table.reels.spinStarted.AddListener(r => banks.Add(r.basePanel.coins.bank));
         if (order != null) table.scene.bottomBar.spin.plan.Begin(order);
-        for (var frame = 0; frame < maxSeconds * 60; frame++)
-        {
-            if (table.scene.bigWin.showing) table.SkipBigWin();
-            if (!table.reels.autoSpin && table.reels.enable && !table.scene.bottomBar.spin.plan.waitingOutBonus) return banks;
-            table.host.Frame();
-        }
-        throw new TimeoutException("the order never ended");
+        table.PlayUntil(() => !table.reels.autoSpin && table.reels.enable && !table.scene.bottomBar.spin.plan.waitingToResume, maxSeconds);
+        return banks;
     }
 
     static List<SpinRecord> Spins() => GameOptions.instance!.history.ToList();
@@ -127,12 +122,12 @@ public class AutoSpinOrderTests
         var left = plan.spinsLeft;
         table.host.Step(5f);
         Assert.False(table.reels.autoSpin);
-        Assert.True(plan.waitingOutBonus);
+        Assert.True(plan.waitingToResume);
 
         table.CollectRewards();
         table.host.RunUntil(() => table.reels.autoSpin, 60 * 3);
 
-        Assert.False(plan.waitingOutBonus);
+        Assert.False(plan.waitingToResume);
         Assert.Equal(left - 1, plan.spinsLeft);
     }
 }

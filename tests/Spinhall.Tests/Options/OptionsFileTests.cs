@@ -27,11 +27,7 @@ public sealed class OptionsFileTests : IDisposable
             options.turbo = true;
             options.realityCheckMinutes = 30;
             table.scene.bottomBar.spin.plan.Begin(new AutoSpinOrder(105, false, null, null));
-            table.host.RunUntil(() =>
-            {
-                if (table.scene.bigWin.showing) table.scene.bigWin.Skip();
-                return table.spinsStarted == 105 && table.reels.enable;
-            }, 60 * 600);
+            table.PlayUntil(() => table.spinsStarted == 105 && table.reels.enable, 600);
             Assert.Equal(GameOptions.HistoryLength, options.history.Count);
             played = options.history.Select(s => (s.time, s.bet, s.win)).ToList();
             Assert.Equal(105, options.TallyOf(SceneNames.SevenSlots)!.spins);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinhall.Engine;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -26,13 +25,11 @@ public static class RealityCheckScreen
     static readonly TextStyle NetStyle = new(34f, Palette.Cream);
     static readonly TextStyle NoteStyle = new(26f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
 
-    /// <param name="reels">The room's reels, whose auto-spin waits for the reminder; none in the lobby.</param>
-    public static RealityCheck Build(GameObject room, PXReels? reels, SpinHistoryScreen history)
+    public static RealityCheck Build(GameObject room, SpinHistoryScreen history)
     {
         var shell = ScreenShell.OnSettingsBoard<RealityCheck>(room, "RealityCheck", "REALITY CHECK");
         var screen = shell.screen;
         var board = shell.board.gameObject;
-        screen.reels = reels;
 
         Label Row(string name, float y, string icon, string caption)
         {
