@@ -92,13 +92,13 @@ public readonly record struct SpriteFrame(string baseName, string style, int fra
     {
         var hash = name.LastIndexOf('#');
         if (hash < 0) return new SpriteFrame(name, "", 0, 0);
-        var spec = name[(hash + 1)..];
-        var colon = spec.IndexOf(':');
-        var slash = spec.IndexOf('/');
+        var frame = name[(hash + 1)..];
+        var colon = frame.IndexOf(':');
+        var slash = frame.IndexOf('/');
         if (colon > 0 && slash > colon
-            && int.TryParse(spec.AsSpan(colon + 1, slash - colon - 1), out var k)
-            && int.TryParse(spec.AsSpan(slash + 1), out var n) && n > 0 && k >= 0 && k < n)
-            return new SpriteFrame(name[..hash], spec[..colon], k, n);
+            && int.TryParse(frame.AsSpan(colon + 1, slash - colon - 1), out var k)
+            && int.TryParse(frame.AsSpan(slash + 1), out var n) && n > 0 && k >= 0 && k < n)
+            return new SpriteFrame(name[..hash], frame[..colon], k, n);
         return new SpriteFrame(name, "", 0, 0);
     }
 }

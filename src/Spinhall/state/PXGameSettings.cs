@@ -195,7 +195,7 @@ public sealed class PXGameSettings : Component
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            SetAside(folder, e.Message);
+            DamagedFile.SetAside(folder, FileName, BadFileName, e.Message, "started a new game");
             return (null, null);
         }
     }
@@ -211,19 +211,6 @@ public sealed class PXGameSettings : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $" (the file as it was could not be kept aside: {e.Message})";
-        }
-    }
-
-    static void SetAside(IDataFolder folder, string reason)
-    {
-        try
-        {
-            folder.Move(FileName, BadFileName);
-            Services.log.Write($"{FileName} could not be read ({reason}); kept it as {BadFileName} and started a new game.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.log.Write($"{FileName} could not be read ({reason}) nor kept aside ({e.Message}); started a new game.");
         }
     }
 

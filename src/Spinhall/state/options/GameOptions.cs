@@ -177,7 +177,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            SetAside(folder, e.Message);
+            DamagedFile.SetAside(folder, FileName, BadFileName, e.Message, "play options start at their defaults");
             return new OptionsRecord();
         }
     }
@@ -204,19 +204,6 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         }
         if (repaired.Count > 0) Services.log.Write($"{FileName} held values no game writes ({string.Join(", ", repaired)}); set them to defaults.");
         return record;
-    }
-
-    static void SetAside(IDataFolder folder, string reason)
-    {
-        try
-        {
-            folder.Move(FileName, BadFileName);
-            Services.log.Write($"{FileName} could not be read ({reason}); kept it as {BadFileName}, play options start at their defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.log.Write($"{FileName} could not be read ({reason}) nor kept aside ({e.Message}); play options start at their defaults.");
-        }
     }
 
     public void Save()
