@@ -8,13 +8,12 @@ public sealed class PurchaseDialog : HostDialog
 {
     public const string DemoNotice = "DEMO — no real money";
 
-    readonly string _product;
     readonly string _price;
     readonly Action<bool> _answer;
 
-    public PurchaseDialog(string product, string price, Action<bool> answer)
+    /// <param name="price">What the pack would cost in a real store; the player is shown that, never the store's product id.</param>
+    public PurchaseDialog(string price, Action<bool> answer)
     {
-        _product = product;
         _price = price;
         _answer = answer;
         buttons.Add(new HostButton("Cancel", "orange", new Vector2(-190, -215), () => Answer(false)));
@@ -39,7 +38,7 @@ public sealed class PurchaseDialog : HostDialog
         p.PictureAt("shared/ribbon", new Vector2(0, 300 * scale), new Vector2(760, 150), new Color(0.7f, 0.1f, 0.1f), scale);
         p.Text("DEMO STORE", OverlayPainter.Centred(new Vector2(0, 310 * scale), new Vector2(700, 80)), 52, Color.white, bold: true);
         p.Text(DemoNotice, OverlayPainter.Centred(new Vector2(0, 170), new Vector2(900, 70)), 50, Color.FromHex(0xFFD25A), bold: true);
-        p.Text($"Buy \"{_product}\" for {_price}?", OverlayPainter.Centred(new Vector2(0, 60), new Vector2(900, 60)), 38, Color.white);
+        p.Text($"Buy this pack for {_price}?", OverlayPainter.Centred(new Vector2(0, 60), new Vector2(900, 60)), 38, Color.white);
         p.Text("This store is a demonstration: nothing is charged,",
             OverlayPainter.Centred(new Vector2(0, -40), new Vector2(900, 40)), 28, Color.FromHex(0xD8C8F0));
         p.Text("and coins are play money with no cash value.",

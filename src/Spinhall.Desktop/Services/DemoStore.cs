@@ -51,7 +51,7 @@ public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool f
     {
         var listener = _listener!;
         var id = product.definition.id;
-        overlay.Show(new PurchaseDialog(id, product.priceText, buy =>
+        overlay.Show(new PurchaseDialog(product.priceText, buy =>
         {
             log.Write(buy ? $"Demo store: \"{id}\" bought (no money involved)." : $"Demo store: \"{id}\" cancelled.");
             if (!buy) listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
