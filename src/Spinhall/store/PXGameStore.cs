@@ -49,7 +49,12 @@ public sealed class PXGameStore : PXPopupPanel, IPXGameStore
     {
         coins = coinPanel.bank;
         var manager = PXIAPManager.instance;
-        foreach (var pack in packs) pack.SetPrice(manager?.PriceForProductId(pack.productId) ?? NoPrice);
+        foreach (var pack in packs)
+        {
+            var price = manager?.PriceForProductId(pack.productId);
+            pack.SetPrice(price ?? NoPrice);
+            pack.SetOnSale(price != null);
+        }
         Show();
     }
 

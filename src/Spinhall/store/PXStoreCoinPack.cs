@@ -17,10 +17,22 @@ public sealed class PXStoreCoinPack : Component
 
     /// <summary>The tile's own toggle, in the store's group.</summary>
     public Toggle toggle = null!;
+    /// <summary>The hanging button that shows the price.</summary>
+    public Image priceButton = null!;
+
+    public const string PriceSprite = "store/button_price_normal";
+    public const string UnavailablePriceSprite = "store/button_price_disabled";
 
     /// <summary>The coins the tile reads, its groups of digits written apart ("10 000").</summary>
     public int Total() =>
         int.Parse(string.Concat(total.text.Where(c => !char.IsWhiteSpace(c))), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
     public void SetPrice(string value) => price.text = value;
+
+    /// <summary>A pack the store does not offer now is greyed and cannot be chosen; one it offers is live again.</summary>
+    public void SetOnSale(bool value)
+    {
+        toggle.interactable = value;
+        priceButton.SetSprite(value ? PriceSprite : UnavailablePriceSprite);
+    }
 }

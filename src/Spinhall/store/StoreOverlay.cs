@@ -118,7 +118,7 @@ public sealed class StoreOverlay
         total.rectTransform.size = new Vector2(Math.Min(total.preferredSize.X, 240f), 60f);
         Layout.Row(Vector2.Zero, 10f, Align.Center, coin.gameObject, total.gameObject);
 
-        var priceButton = UiKit.Picture("Price", go, "store/button_price_normal", PricePosition);
+        var priceButton = UiKit.Picture("Price", go, PXStoreCoinPack.PriceSprite, PricePosition);
         // The hanging button is part of the tile: a press on it reaches the tile's toggle.
         priceButton.raycastTarget = true;
         var price = UiKit.Text("Label", priceButton.gameObject, "", PriceStyle, new Vector2(250f, 70f), new Vector2(0f, 4f));
@@ -133,6 +133,7 @@ public sealed class StoreOverlay
         tile.product = pack.product;
         tile.total = total;
         tile.price = price;
+        tile.priceButton = priceButton;
         tile.toggle = toggle;
         return tile;
     }

@@ -192,6 +192,9 @@ public class CoinStoreTests
 
         Assert.Contains("OnInitializeFailed InitializationFailureReason:PurchasingUnavailable", host.log.lines);
         Assert.All(scene.store.packs, p => Assert.Equal(PXGameStore.NoPrice, p.price.text));
+        // A pack that cannot be bought does not look as if it could.
+        Assert.All(scene.store.packs, p => Assert.False(p.toggle.IsInteractable()));
+        Assert.All(scene.store.packs, p => Assert.Equal(PXStoreCoinPack.UnavailablePriceSprite, p.priceButton.sprite?.name));
         Assert.Empty(host.purchases.purchased);
         Assert.Equal(bank, scene.topBar.coins.panel.bank);
     }
