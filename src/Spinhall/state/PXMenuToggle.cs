@@ -4,7 +4,8 @@ namespace Spinhall.State;
 
 /// <summary>
 /// The toggle that opens the pop-up menu. Any press that is not over the menu (the objects of the layer
-/// "MenuPanel", which also covers the toggle itself, so that its own click can close it) switches it off.
+/// "MenuPanel") switches it off, a press on the toggle too: the menu's shade then lies over the toggle, so its
+/// click cannot open the menu again.
 /// </summary>
 public sealed class PXMenuToggle : Component, IBackKeyHandler
 {

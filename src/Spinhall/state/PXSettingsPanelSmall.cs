@@ -10,6 +10,8 @@ public sealed class PXSettingsPanelSmall : Component
     public const string ContactSubject = "Hi";
 
     public PXSettingsPanel settings = null!;
+    /// <summary>The clear layer under the menu that catches everything outside it while the menu is open.</summary>
+    public CanvasGroup shade = null!;
     /// <summary>Length of the pop-up's scale animation in seconds.</summary>
     public float duration = 0.25f;
 
@@ -26,8 +28,8 @@ public sealed class PXSettingsPanelSmall : Component
             _show = value;
             if (value) Appear();
             else Disappear();
-            _canvasGroup.interactable = _show;
-            _canvasGroup.blocksRaycasts = _show;
+            _canvasGroup.TakeInput(_show);
+            shade.TakeInput(_show);
         }
     }
 
@@ -38,8 +40,8 @@ public sealed class PXSettingsPanelSmall : Component
         ShowSound();
         _show = false;
         rectTransform.localScale = new System.Numerics.Vector3(0f, 0f, 1f);
-        _canvasGroup.interactable = false;
-        _canvasGroup.blocksRaycasts = false;
+        _canvasGroup.TakeInput(false);
+        shade.TakeInput(false);
     }
 
     void ShowSound()

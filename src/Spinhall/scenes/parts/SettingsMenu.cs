@@ -61,9 +61,10 @@ public sealed class SettingsMenu
     {
         var toggle = IconToggle("Menu", bar.root, "shared/icon_menu");
         bar.AddAtRightEnd(toggle.gameObject);
-        toggle.gameObject.layer = PXMenuToggle.MenuPanelLayer;
         var menuToggle = toggle.gameObject.AddComponent<PXMenuToggle>();
 
+        // A clear shade under the open menu keeps presses and the spin key from what lies beneath, as any overlay does.
+        var shade = UiKit.Overlay("MenuShade", room).canvas;
         var popUp = UiKit.Picture("MenuPanel", room, "shared/panel_menu").gameObject;
         popUp.layer = PXMenuToggle.MenuPanelLayer;
         popUp.rectTransform.pivot = MenuNotch;
@@ -72,6 +73,7 @@ public sealed class SettingsMenu
         popUp.GetComponent<Image>()!.raycastTarget = true;
         popUp.AddComponent<CanvasGroup>();
         var menu = popUp.AddComponent<PXSettingsPanelSmall>();
+        menu.shade = shade;
         menuToggle.miniSettings = menu;
         toggle.onValueChanged.AddListener(menuToggle.OnMiniSettings);
 

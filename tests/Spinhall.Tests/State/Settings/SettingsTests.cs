@@ -154,6 +154,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_open_menu_keeps_the_spin_key_and_presses_from_the_machine_until_it_closes()
+    {
+        using var table = new SlotTable(bank: 10_000f);
+        var menu = OpenMenu(table);
+
+        table.host.PressKey(Key.Space);
+        table.host.Click(table.spinButton);
+        Assert.Equal(0, table.spinsStarted);
+        Assert.False(menu.menu.show);
+
+        table.host.Step(OpenSeconds);
+        table.host.PressKey(Key.Space);
+        Assert.Equal(1, table.spinsStarted);
+    }
+
+    [Fact]
     public void Escape_closes_the_menu_then_the_settings_and_stays_on_the_machine()
     {
         using var table = new SlotTable();
