@@ -48,9 +48,8 @@ public sealed class SettingsMenu
 
     const float PanelLabelX = -100f;
     const float PanelSwitchX = 320f;
-    const float SliderX = -10f;
-    const float SliderScale = 0.9f;
-    const float VolumeValueX = 375f;
+    static readonly Vector2 VolumeValueSize = new(110f, 50f);
+    const float VolumeGap = 28f;
     const float ButtonsY = -232f;
     const float ButtonsX = 210f;
     const float NoteY = -318f;
@@ -123,9 +122,17 @@ public sealed class SettingsMenu
         music.onValueChanged.AddListener(panel.OnMusic);
 
         var volumeRow = UiKit.Node("Volume", content, new Vector2(0f, ScreenShell.SettingsRowY[2]));
-        UiKit.Picture("Icon", volumeRow, "shared/icon_sound", new Vector2(ScreenShell.SettingsIconX, 0f));
+        var icon = UiKit.Picture("Icon", volumeRow, "shared/icon_sound", new Vector2(ScreenShell.SettingsIconX, 0f));
         var (volume, fill, knob) = VolumeSlider(volumeRow);
-        var value = UiKit.Text("Value", volumeRow, "", ValueStyle, new Vector2(100f, 50f), new Vector2(VolumeValueX, 0f));
+        var value = UiKit.Text("Value", volumeRow, "", ValueStyle, VolumeValueSize, alignment: TextAlign.Right);
+        value.shrinkToFit = true;
+        // The slider and the knob at either end fill the room between the icon and the value, whose right edge
+        // lines up with the switches' above.
+        var to = RightEdge(sound.gameObject);
+        var space = to - RightEdge(icon.gameObject) - 2f * VolumeGap - VolumeValueSize.X;
+        var scale = space / (volume.rectTransform.size.X + knob.rectTransform.size.X);
+        UiKit.Scale(volume.gameObject, scale);
+        Layout.Row(new Vector2(to, 0f), VolumeGap + knob.rectTransform.size.X * scale / 2f, Align.End, volume.gameObject, value.gameObject);
         volume.onValueChanged.AddListener(v =>
         {
             fill.fillAmount = v;
@@ -147,12 +154,17 @@ public sealed class SettingsMenu
         return new Panel(shell, sound, music, volume, value, restore, done);
     }
 
-    /// <summary>The volume slider: its track, the fill up to the value and the gold knob on it, over the row's middle.</summary>
+    static float RightEdge(GameObject part)
+    {
+        var rt = part.rectTransform;
+        return rt.localPosition.X + (1f - rt.pivot.X) * rt.size.X * rt.localScale.X;
+    }
+
+    /// <summary>The volume slider: its track, the fill up to the value and the gold knob on it.</summary>
     static (Slider slider, Image fill, Image knob) VolumeSlider(GameObject row)
     {
         // The slider's own rectangle is the fill's, so that the value under the pointer is where the fill ends.
-        var node = UiKit.Node("Slider", row, new Vector2(SliderX, 0f), new Vector2(622f, 24f));
-        UiKit.Scale(node, SliderScale);
+        var node = UiKit.Node("Slider", row, Vector2.Zero, new Vector2(622f, 24f));
         node.AddComponent<Image>().color = Color.clear;
         var track = UiKit.Picture("Track", node, "shared/slider_track");
         track.raycastTarget = true;

@@ -76,6 +76,27 @@ public class SettingsTests
         Assert.Equal("0%", menu.volumeValue.text);
     }
 
+    [Fact]
+    public void At_full_volume_the_knob_keeps_clear_of_the_value_which_ends_where_the_switches_do()
+    {
+        using var table = new SlotTable();
+        var menu = OpenSettings(table);
+        var slider = menu.volume.rectTransform;
+        table.host.Drag(slider.TransformPoint(Vector2.Zero), slider.TransformPoint(new Vector2(slider.rect.xMax + 40f, 0f)), frames: 5);
+        Assert.Equal("100%", menu.volumeValue.text);
+
+        static (float left, float right) Span(GameObject go)
+        {
+            var rt = go.rectTransform;
+            return (rt.TransformPoint(new Vector2(rt.rect.x, 0f)).X, rt.TransformPoint(new Vector2(rt.rect.xMax, 0f)).X);
+        }
+        var knob = Span(menu.volume.gameObject.Find("Knob")!);
+        var value = Span(menu.volumeValue.gameObject);
+        var switchEnd = Span(menu.music.gameObject).right;
+        Assert.True(knob.right < value.left, $"knob ends at {knob.right}, value starts at {value.left}");
+        Assert.True(value.right <= switchEnd + 0.5f, $"value ends at {value.right}, the switches at {switchEnd}");
+    }
+
     public static TheoryData<bool> FromEitherPanel => new() { true, false };
 
     [Theory]
