@@ -51,7 +51,7 @@ public sealed class BottomBar
         var bet = BetPage.Build(content, PagerSize, panel, new Vector2(BetPageIndex * PagerSize.X, 0f));
         var freeGames = FreeGamePage.Build(content, new Vector2(FreeGamePageIndex * PagerSize.X, 0f), roles.freeGamePanel);
 
-        var spin = SpinButton.Build(bar, SpinPosition, reels.reels, machine.holdDuration);
+        var spin = SpinButton.Build(bar, SpinPosition, reels.reels, machine.holdDuration, PagerPosition.X + PagerSize.X / 2f);
         panel.spinButton = spin.button;
         bar.AddComponent<PXSpinKey>().button = spin.button;
         return new BottomBar { root = bar, panel = panel, win = win, pages = pages, bet = bet, freeGames = freeGames, spin = spin };

@@ -15,10 +15,9 @@ public sealed class SpinButton
 {
     /// <summary>A shine crosses the button every twice this many seconds.</summary>
     const float ShineSeconds = 1.5f;
-    /// <summary>The small buttons beside the spin button, from its middle.</summary>
-    static readonly Vector2 MenuOffset = new(-218f, 34f);
-    static readonly Vector2 TurboOffset = new(-218f, -48f);
     const float SmallScale = 0.66f;
+    /// <summary>Between the two small buttons, one over the other.</summary>
+    const float SmallGap = 16f;
 
     public required Button button { get; init; }
     public required Label label { get; init; }
@@ -29,7 +28,9 @@ public sealed class SpinButton
     public required AutoSpinPlan plan { get; init; }
 
     /// <param name="holdDuration">How long a press is held before auto-spin starts.</param>
-    public static SpinButton Build(GameObject parent, Vector2 position, PXReels reels, float holdDuration)
+    /// <param name="roomFrom">Where the room left of the button begins in the parent, so that the small buttons
+    /// stand in the middle of it, touching neither what lies there nor the spin button.</param>
+    public static SpinButton Build(GameObject parent, Vector2 position, PXReels reels, float holdDuration, float roomFrom)
     {
         var spin = UiKit.Button("Spin", parent, "shared/button_spin", position);
         var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
@@ -53,13 +54,15 @@ public sealed class SpinButton
         plan.count = count;
         count.gameObject.SetActive(false);
 
-        var turbo = UiKit.Button("Turbo", parent, "shared/button_round", position + TurboOffset, SmallScale);
+        var turbo = UiKit.Button("Turbo", parent, "shared/button_round", position, SmallScale);
         var glow = UiKit.Picture("Glow", turbo.gameObject, "shared/glow", Vector2.Zero, 0.9f);
         var turboSwitch = turbo.gameObject.AddComponent<TurboSwitch>();
         turboSwitch.button = turbo;
         turboSwitch.glow = glow;
         turboSwitch.icon = UiKit.Picture("Icon", turbo.gameObject, "shared/icon_turbo");
-        var menu = UiKit.IconButton("AutoSpinMenu", parent, "shared/icon_autospin", position + MenuOffset, SmallScale);
+        var menu = UiKit.IconButton("AutoSpinMenu", parent, "shared/icon_autospin", position, SmallScale);
+        var spinFrom = position.X - spin.rectTransform.size.X * spin.rectTransform.localScale.X / 2f;
+        Layout.Column(new Vector2((roomFrom + spinFrom) / 2f, position.Y), SmallGap, Align.Center, menu.gameObject, turbo.gameObject);
         return new SpinButton { button = spin, label = label, autoSpin = auto, turbo = turbo, autoSpinMenu = menu, plan = plan };
     }
 }
