@@ -53,6 +53,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(0f, _hall.scene.present.bar.fillAmount);
         Assert.Equal("", _hall.scene.present.timerLabel.text);
         Assert.True(_hall.scene.present.active);
+        Assert.True(_hall.scene.present.offer!.activeInHierarchy);
         _hall.host.Frame();
         Assert.DoesNotContain("present", _hall.saved.timers.Keys);
     }
@@ -83,6 +84,8 @@ public sealed class PresentTests : IDisposable
         _hall.host.Step(0.2f);
 
         Assert.NotNull(_hall.box);
+        Assert.True(_hall.scene.present.offer!.activeInHierarchy);
+        Assert.Equal("", _hall.scene.present.timerLabel.text);
         Assert.Equal(paid, _hall.bank);
         TapBox();
         _hall.host.Step(0.5f);

@@ -47,6 +47,8 @@ public static class Previews
         OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
         OverMachine("Settings", "the settings panel over the first machine, once its bet has counted up",
             scene => Tween.DelayedCall(scene.gameObject, 1f, scene.settings.settings.Appear)),
+        OverMachine("SettingsMenu", "the pop-up menu under the menu toggle over the first machine",
+            scene => OnceCounted(scene, s => s.settings.toggle.isOn = true)),
         OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, SceneNames.Rozevaduzo),
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
