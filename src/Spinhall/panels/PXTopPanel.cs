@@ -8,6 +8,7 @@ namespace Spinhall.Panels;
 /// <summary>The machine's top panel: the coin bank, the way to the coin store and the way back to the lobby.</summary>
 public class PXTopPanel : Component, IBackKeyHandler
 {
+    /// <summary>Every room builds its store; a top bar previewed on its own has none, and BUY does nothing there.</summary>
     public IPXGameStore? store;
     public IPXExperiencePanel? xpPanel;
     public PXBankCoinPanel coinPanel = null!;
@@ -19,11 +20,7 @@ public class PXTopPanel : Component, IBackKeyHandler
     public Button? lobbyButton;
 
     /// <summary>The coin button, and a spin refused for lack of coins.</summary>
-    public void OnBuyCoins()
-    {
-        if (store != null) store.Appear();
-        else Services.log.Write("The coin store is not part of this build yet.");
-    }
+    public void OnBuyCoins() => store?.Appear();
 
     public void AddXPValue(float value) => xpPanel?.AddValue(value, null);
 
@@ -36,7 +33,7 @@ public class PXTopPanel : Component, IBackKeyHandler
         reels?.BankPendingWin();
         PXLFLoading.state = PXLoadingState.Out;
         if (SceneManager.CanLoad(sceneName)) SceneManager.LoadScene(sceneName);
-        else Services.log.Write($"There is no scene \"{sceneName}\" to go back to yet.");
+        else Services.log.Write($"There is no scene \"{sceneName}\" to go back to; the machine stays open.");
         PXSoundManager.instance?.Stop(GameSounds.ReelSpin);
     }
 
