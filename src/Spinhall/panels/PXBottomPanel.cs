@@ -23,9 +23,9 @@ public class PXBottomPanel : Component
     public Label? winLabel;
     public int minBet;
     public int maxStep;
-    public IPXExperiencePanel? xp;
+    public IExperiencePanel? xp;
     /// <summary>The game the pending win is staked in, while it holds it.</summary>
-    public IPXStakedWin? staked;
+    public IStakedWin? staked;
 
     protected int _step = 1;
     protected Button[] _buttons = [];

@@ -32,7 +32,7 @@ public sealed class PXGameSettings : Component
     public PXGameData data { get; private set; } = null!; // set by Load before the instance is handed out
 
     static bool IsLive(PXGameSettings? settings) =>
-        settings is { isDestroyed: false } && settings.gameObject.engine == Platform.Engine.current;
+        settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
 
     static PXGameSettings CreateLoaded()
     {

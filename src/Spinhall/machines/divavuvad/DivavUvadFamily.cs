@@ -10,7 +10,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// Divav Uvad: the standard room with the mill family's own reels, panels and symbols, the multiplied free-game
 /// page, and the mill bonus built over it.
 /// </summary>
-public static class DivavUvadMachines
+public static class DivavUvadFamily
 {
     public const string Title = "DIVAV UVAD";
 
