@@ -163,6 +163,16 @@ public sealed class HeadlessHost : IDisposable
         Release(target);
     }
 
+    /// <summary>A click whose press and release arrive in the same frame, as a quick tap on a touchpad does.</summary>
+    public void QuickClick(GameObject target)
+    {
+        var at = CentreOf(target);
+        engine.input.PointerDown(at);
+        engine.input.PointerUp(at);
+        Frame();
+    }
+
+    public void QuickClick(Component target) => QuickClick(target.gameObject);
     public void Press(Component target) => Press(target.gameObject);
     public void Release(Component target) => Release(target.gameObject);
     public void Hold(Component target, float seconds) => Hold(target.gameObject, seconds);
