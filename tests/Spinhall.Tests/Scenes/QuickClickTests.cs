@@ -25,20 +25,20 @@ public sealed class QuickClickTests
 
         for (var time = 0; time < 6; time++)
         {
-            host.QuickClick(settings.toggle);
+            host.ClickTogether(settings.toggle);
             host.Step(0.3f);
             Assert.True(settings.toggle.isOn, $"quick click {time + 1} left the menu shut");
             Assert.True(settings.menu.show);
 
             // Anywhere but the menu shuts it, the toggle under its shade too.
-            host.QuickClick(time % 2 == 0 ? settings.toggle.gameObject : topBar.coins.panel.gameObject);
+            host.ClickTogether(time % 2 == 0 ? settings.toggle.gameObject : topBar.coins.panel.gameObject);
             host.Step(0.3f);
             Assert.False(settings.toggle.isOn, $"quick click {time + 1} outside left the menu open");
         }
 
-        host.QuickClick(settings.toggle);
+        host.ClickTogether(settings.toggle);
         host.Step(0.3f);
-        host.QuickClick(settings.openSettings);
+        host.ClickTogether(settings.openSettings);
         host.Step(0.5f);
         Assert.True(settings.settings.gameObject.activeInHierarchy);
     }
@@ -47,7 +47,7 @@ public sealed class QuickClickTests
     public void A_quick_click_on_the_spin_button_spins_once()
     {
         using var table = new SlotTable();
-        table.host.QuickClick(table.spinButton);
+        table.host.ClickTogether(table.spinButton);
         table.host.Step(SlotTable.SpinSeconds);
         Assert.Equal(1, table.spinsStarted);
         Assert.False(table.reels.autoSpin);
