@@ -53,6 +53,7 @@ public static class MachineRoom
         var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
         spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
         reels.basePanel = bottomBar.panel;
+        bottomBar.panel.owedKey = row.scene;
         reels.freeGamePanel = bottomBar.freeGames.panel;
         reels.scrollView = bottomBar.pages;
         reels.topPanel = topBar.panel;
