@@ -2,7 +2,7 @@ using System.Globalization;
 using Spinhall.Panels;
 using Spinhall.Platform;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Machines;
 
 /// <summary>A free-game panel whose wins are multiplied, showing its multiplier.</summary>
 public class PXZLFreeGamePanel : PXFreeGamePanel
