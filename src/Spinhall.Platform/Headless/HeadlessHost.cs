@@ -163,6 +163,25 @@ public sealed class HeadlessHost : IDisposable
         Release(target);
     }
 
+    /// <summary>
+    /// Clicks each target in turn within one frame, as a fast double click or a stalled frame delivers them: every
+    /// press and release is queued before the frame that handles them all.
+    /// </summary>
+    public void ClickTogether(params GameObject[] targets)
+    {
+        foreach (var target in targets)
+        {
+            var at = CentreOf(target);
+            engine.input.PointerDown(at);
+            engine.input.PointerUp(at);
+        }
+        Frame();
+    }
+
+    public void ClickTogether(params Component[] targets) => ClickTogether(targets.Select(t => t.gameObject).ToArray());
+
+    public void ClickTogether(params string[] paths) => ClickTogether(paths.Select(Find).ToArray());
+
     public void Press(Component target) => Press(target.gameObject);
     public void Release(Component target) => Release(target.gameObject);
     public void Hold(Component target, float seconds) => Hold(target.gameObject, seconds);

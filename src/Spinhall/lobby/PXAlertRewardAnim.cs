@@ -22,6 +22,8 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
 
     protected float _reward;
     bool _paid;
+    /// <summary>This showing has had its advert: a showing plays one at most, and doubles once at most.</summary>
+    bool _advertAsked;
 
     /// <summary>The coins that Collect pays.</summary>
     public float reward
@@ -52,6 +54,8 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     public override void Appear(Action? callback)
     {
         _paid = false;
+        _advertAsked = false;
+        SetDoubleUsable(true);
         EnableShareButton(false);
         if (rewardLabel != null)
         {
@@ -83,11 +87,15 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
         Disappear(null);
     }
 
-    /// <summary>An advertisement, then the reward doubles once and Share takes Double's place.</summary>
+    /// <summary>
+    /// An advertisement, then the reward doubles once and Share takes Double's place. Once an advert is under way
+    /// for this showing, further presses do nothing (Double greys), whether it pays out or is closed early.
+    /// </summary>
     public virtual void OnDouble()
     {
+        if (_advertAsked) return;
         var forShowing = showing;
-        PXAdMobManager.instance?.ShowAds(() =>
+        _advertAsked = PXAdMobManager.instance?.ShowAds(() =>
         {
             // A late answer must not double a later showing's reward, nor one already collected.
             if (forShowing != showing || !answering) return;
@@ -95,7 +103,13 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
             _reward = 2f * _reward;
             Owe(_reward);
             EnableShareButton(true);
-        });
+        }) == true;
+        if (_advertAsked) SetDoubleUsable(false);
+    }
+
+    void SetDoubleUsable(bool usable)
+    {
+        if (_board.Find(DoubleButtonPath)?.GetComponent<Button>() is { } doubling) doubling.interactable = usable;
     }
 
     public void DoubleButton()
