@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -97,6 +98,7 @@ public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
     {
         if (!_interactable) return;
         var stake = _held;
+        PXSoundManager.instance?.Play(GameSounds.GambleCollect);
         Disappear(null);
         DestroyContent();
         alert.AppearWithReward(stake, null);
