@@ -45,6 +45,7 @@ public class PXAlert : Component, IBackKeyHandler
     bool _closing;
     TweenHandle? _fade;
     int _showing;
+    bool _sharing;
 
     public bool active
     {
@@ -167,8 +168,13 @@ public class PXAlert : Component, IBackKeyHandler
 
     public virtual void OnCollect() => Disappear(null);
 
-    public virtual void OnShare() =>
-        Services.sharing.Share(ShareTitle, ShareText, Services.screenshots.Capture(), _ => { });
+    /// <summary>One share at a time: a second press while the sharing service has not answered shares nothing more.</summary>
+    public virtual void OnShare()
+    {
+        if (_sharing) return;
+        _sharing = true;
+        Services.sharing.Share(ShareTitle, ShareText, Services.screenshots.Capture(), _ => _sharing = false);
+    }
 
     // ---- what the buttons and the back key reach --------------------------------------------------------------
 

@@ -10,7 +10,7 @@ namespace Spinhall.Lobby;
 /// advertisement, and goes into the coin bank on Collect. A reward on show that was not collected is paid when
 /// the player quits, so no reward the player saw is lost.
 /// </summary>
-public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
+public class PXAlertRewardAnim : PXAlert, IRewardAlert
 {
     public const float CountSeconds = 1f;
 
@@ -19,6 +19,8 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
 
     protected float _reward;
     bool _paid;
+    /// <summary>This showing has had its advert: a showing plays one at most, and doubles once at most.</summary>
+    bool _advertAsked;
 
     /// <summary>The coins that Collect pays.</summary>
     public float reward
@@ -49,6 +51,8 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     public override void Appear(Action? callback)
     {
         _paid = false;
+        _advertAsked = false;
+        SetDoubleUsable(true);
         EnableShareButton(false);
         if (rewardLabel != null)
         {
@@ -70,18 +74,28 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
         Disappear(null);
     }
 
-    /// <summary>An advertisement, then the reward doubles once and Share takes Double's place.</summary>
+    /// <summary>
+    /// An advertisement, then the reward doubles once and Share takes Double's place. Once an advert is under way
+    /// for this showing, further presses do nothing (Double greys), whether it pays out or is closed early.
+    /// </summary>
     public virtual void OnDouble()
     {
+        if (_advertAsked) return;
         var forShowing = showing;
-        PXAdMobManager.instance?.ShowAds(() =>
+        _advertAsked = PXAdMobManager.instance?.ShowAds(() =>
         {
             // A late answer must not double a later showing's reward, nor one already collected.
             if (forShowing != showing || !answering) return;
             AnimateRewardCoins(_reward, 2f * _reward);
             _reward = 2f * _reward;
             EnableShareButton(true);
-        });
+        }) == true;
+        if (_advertAsked) SetDoubleUsable(false);
+    }
+
+    void SetDoubleUsable(bool usable)
+    {
+        if (_board.Find(DoubleButtonPath)?.GetComponent<Button>() is { } doubling) doubling.interactable = usable;
     }
 
     public void DoubleButton()

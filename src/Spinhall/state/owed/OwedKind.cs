@@ -1,0 +1,18 @@
+namespace Spinhall.State.Owed;
+
+/// <summary>The kinds of <see cref="OwedEntry"/> the game writes; a new kind of reward adds its name here.</summary>
+public static class OwedKind
+{
+    /// <summary>A spin's win in the WIN box (or what the gamble holds of it), keyed by machine.</summary>
+    public const string PendingWin = "win";
+    /// <summary>A free-game series under way: its total so far and the spins still to play, keyed by machine.</summary>
+    public const string FreeGames = "freeGames";
+    /// <summary>Coins a bonus game has shown and its win alert not yet paid, keyed by machine.</summary>
+    public const string BonusCoins = "bonus";
+    /// <summary>The bonus wheel's drawn prize, with the moment it was drawn.</summary>
+    public const string WheelPrize = "wheel";
+    /// <summary>A level-up's reward, keyed by the level.</summary>
+    public const string LevelUp = "levelUp";
+    /// <summary>A completed mission's reward, keyed by the mission.</summary>
+    public const string Mission = "mission";
+}
