@@ -36,6 +36,12 @@ public sealed class InputRouter
     public bool pointerWentDown { get; private set; }
     public bool pointerWentUp { get; private set; }
 
+    /// <summary>
+    /// Told of every press, where it lands, before any control hears it. A frame may carry a press and its release
+    /// together; whoever reacts to presses anywhere listens here rather than polling once the frame's clicks are done.
+    /// </summary>
+    public event Action<Vector2>? pressed;
+
     public void PointerDown(Vector2 worldPoint) => _events.Enqueue((Kind.Down, worldPoint, default));
     public void PointerMove(Vector2 worldPoint) => _events.Enqueue((Kind.Move, worldPoint, default));
     public void PointerUp(Vector2 worldPoint) => _events.Enqueue((Kind.Up, worldPoint, default));
@@ -83,6 +89,7 @@ public sealed class InputRouter
         _upHandler = FindHandler<IPointerUpHandler>(target);
         _clickHandler = FindHandler<IPointerClickHandler>(target);
         _dragHandler = FindHandler<IDragHandler>(target, h => h.dragStart != DragStart.Never);
+        pressed?.Invoke(point);
         down?.OnPointerDown(new PointerEvent(point, point));
     }
 
@@ -241,6 +248,12 @@ public static class Input
     static InputRouter router => Engine.current.input;
     public static Vector2 pointerPosition => router.pointerPosition;
     public static bool GetPointerDown() => router.pointerWentDown;
+    /// <inheritdoc cref="InputRouter.pressed"/>
+    public static event Action<Vector2> pressed
+    {
+        add => router.pressed += value;
+        remove => router.pressed -= value;
+    }
     public static bool GetPointerUp() => router.pointerWentUp;
     public static bool GetPointer() => router.pointerHeld;
     public static bool GetKeyDown(Key key) => router.GetKeyDown(key);

@@ -43,6 +43,11 @@ public sealed record MachineRoles
     /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
     /// </summary>
     public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
+    /// <summary>
+    /// Reads and checks the family's bonus table in the machine's data before the room opens, throwing an
+    /// <see cref="InvalidDataException"/> that names the file and the field; the classic family has none.
+    /// </summary>
+    public Action<MachineDefinition> checkBonus { get; init; } = _ => { };
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -44,6 +44,7 @@ public static class GameScenes
             try
             {
                 machine = MachineDefinition.Load(row.scene, dataFolder);
+                row.roles.checkBonus(machine);
             }
             catch (InvalidDataException e)
             {

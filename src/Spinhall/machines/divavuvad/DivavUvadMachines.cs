@@ -22,6 +22,7 @@ public static class DivavUvadMachines
         bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
         freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), "divavuvad/icon_multiplier"),
         bonus = BuildBonus,
+        checkBonus = machine => PXLFMillDefinition.Of(machine),
     };
 
     public static readonly IReadOnlyList<MachineRow> rows =

@@ -8,19 +8,21 @@ public sealed class PXLFMillDefinition
 {
     public const int MostArrows = PXLFMillRules.MostExtraArrows + 1;
 
+    /// <summary>The most sectors a wheel may have, each drawn as its own slice.</summary>
+    public const int MostSectors = 64;
+
     public required int arrows { get; init; }
-    public required PXLFBGRewardTypes[] sectors { get; init; }
+    public PXLFBGRewardTypes[] sectors { get; init; } = null!;
 
     /// <summary>Reads and checks the mill of a Divav Uvad machine's data.</summary>
     public static PXLFMillDefinition Of(MachineDefinition machine)
     {
         var mill = machine.Bonus<PXLFMillDefinition>();
-        void Fail(string message) => throw new InvalidDataException($"{MachineDefinition.PathOf(machine.scene)}: mill: {message}");
-        if (mill.arrows < 1 || mill.arrows > MostArrows) Fail($"arrows must be 1 to {MostArrows}.");
+        var data = new DataCheck(machine.dataName);
+        data.Whole(mill.arrows, "bonus.arrows", 1, MostArrows);
         // Every arrow must point at a sector of its own, or the wheel would show fewer prizes than it pays.
-        if (mill.sectors.Length <= PXLFMillRules.ArrowSpacing * (mill.arrows - 1))
-            Fail($"{mill.arrows} arrows {PXLFMillRules.ArrowSpacing} sectors apart need more than {PXLFMillRules.ArrowSpacing * (mill.arrows - 1)} sectors.");
-        if (mill.sectors.Any(s => !Enum.IsDefined(s))) Fail("every sector must name a reward.");
+        var sectors = data.Length(mill.sectors, "bonus.sectors", PXLFMillRules.ArrowSpacing * (mill.arrows - 1) + 1, MostSectors);
+        for (var i = 0; i < sectors.Length; i++) data.Kind(sectors[i], $"bonus.sectors[{i}]");
         return mill;
     }
 }

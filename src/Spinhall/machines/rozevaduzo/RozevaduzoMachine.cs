@@ -43,6 +43,7 @@ public static class RozevaduzoMachine
         freeGamePanel = MultipliedFreeGamePage,
         gamble = go => go.AddComponent<PXZLGamble>(),
         bonus = BuildBonus,
+        checkBonus = machine => GravesDefinition.Of(machine),
     };
 
     public static readonly MachineRow row = new(SceneNames.Rozevaduzo, Title, roles);

@@ -125,7 +125,12 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     /// <summary>What the latest spin won.</summary>
     public void RecordWin(float win)
     {
-        if (_record.history.LastOrDefault() is not { } spin || win <= 0f) return;
+        if (_record.history.LastOrDefault() is not { } spin || !(win > 0f)) return;
+        if (!float.IsFinite(spin.win + win))
+        {
+            Services.log.Write($"A win of {win.ToString(System.Globalization.CultureInfo.InvariantCulture)} is too large to record; the history keeps its figures.");
+            return;
+        }
         spin.win += win;
         var tally = Tally(spin.machine);
         tally.won += win;
