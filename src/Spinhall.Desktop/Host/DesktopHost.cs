@@ -141,12 +141,15 @@ public sealed class DesktopHost : IDisposable
 
         // The art starts on its way before the window opens, at the scale the window will have.
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
-        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log, writable), scale);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var icon = WindowIcon.StartDrawing(assets);
+        _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
         var textures = _sprites.textures;
         var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
 
         if (!OpenWindow()) return 1;
+        WindowIcon.Set(icon, _log);
 
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
