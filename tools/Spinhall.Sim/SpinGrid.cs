@@ -26,7 +26,7 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
     readonly PXFindMatchManager _evaluator;
     readonly Func<PXCell, PXSymbol> _lookup;
     // The evaluation's paylines are reused spin after spin: a spin's result is read before the next one.
-    readonly PXPaylinePool _pool = new();
+    readonly PaylinePool _pool = new();
     readonly List<PXPayline> _paylines = new();
     readonly SimRandom _random = new(0);
 

@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
     LabelBakery? _bakery;
     SceneRenderer? _renderer;
     OverlayPainter? _overlayPainter;
-    Platform.Engine? _engine;
+    GameEngine? _engine;
     bool _windowOpen;
     RaylibAudio? _audio;
     readonly List<PosixSignalRegistration> _signals = new();
@@ -160,7 +160,7 @@ public sealed class DesktopHost : IDisposable
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
-        var engine = _engine = new Platform.Engine(CreateServices(), catalog);
+        var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
@@ -318,7 +318,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
     }
 
-    public Platform.Engine engine => _engine!;
+    public GameEngine engine => _engine!;
 
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -40,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
         dataFolder = new DiskDataFolder(dataPath);
         sprites = new SvgSpriteLibrary(options.assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         _deferred = [purchases, ads, sharing];
-        engine = new Engine(new ServiceSet
+        engine = new GameEngine(new ServiceSet
         {
             clock = clock,
             random = random,
@@ -58,7 +58,7 @@ public sealed class HeadlessHost : IDisposable
         engine.MakeCurrent();
     }
 
-    public Engine engine { get; }
+    public GameEngine engine { get; }
     public ManualClock clock { get; }
     public SeededRandom random { get; }
     public SeededRandom effectsRandom { get; }

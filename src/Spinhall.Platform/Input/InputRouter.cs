@@ -15,7 +15,7 @@ public sealed class InputRouter
     /// <summary>How far the pointer must travel while pressed before it counts as a drag.</summary>
     public const float DragThreshold = 12f;
 
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly Queue<(Kind kind, Vector2 point, Key key)> _events = new();
     readonly HashSet<Key> _keysDown = new();
     readonly HashSet<Key> _keysHeld = new();
@@ -29,7 +29,7 @@ public sealed class InputRouter
 
     enum Kind { Down, Move, Up, KeyDown, KeyUp }
 
-    internal InputRouter(Engine engine) => _engine = engine;
+    internal InputRouter(GameEngine engine) => _engine = engine;
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld { get; private set; }
@@ -245,7 +245,7 @@ public sealed class InputRouter
 /// <summary>Input of the engine on this thread.</summary>
 public static class Input
 {
-    static InputRouter router => Engine.current.input;
+    static InputRouter router => GameEngine.current.input;
     public static Vector2 pointerPosition => router.pointerPosition;
     public static bool GetPointerDown() => router.pointerWentDown;
     /// <inheritdoc cref="InputRouter.pressed"/>

@@ -3,12 +3,12 @@ namespace Spinhall.Platform;
 /// <summary>Switches and loads the scenes of one engine.</summary>
 public sealed class SceneManagerCore
 {
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     string? _pendingSwitch;
     SceneLoad? _loading;
     readonly HashSet<(string scene, string reason)> _logged = new();
 
-    internal SceneManagerCore(Engine engine, SceneCatalog catalog)
+    internal SceneManagerCore(GameEngine engine, SceneCatalog catalog)
     {
         _engine = engine;
         this.catalog = catalog;
@@ -168,7 +168,7 @@ public sealed class SceneManagerCore
 /// <summary>The scene manager of the engine on this thread.</summary>
 public static class SceneManager
 {
-    static SceneManagerCore core => Engine.current.scenes;
+    static SceneManagerCore core => GameEngine.current.scenes;
     public static string activeScene => core.activeScene;
     public static bool CanLoad(string name) => core.CanLoad(name);
     /// <inheritdoc cref="SceneManagerCore.Unavailable"/>

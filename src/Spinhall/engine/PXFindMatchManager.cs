@@ -14,7 +14,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     {
         var result = new List<PXPayline>();
         // A pool of its own that nothing evaluates with again: the paylines belong to the caller for good.
-        GetPayLines(lines, symbolToCell, freeGame, result, new PXPaylinePool());
+        GetPayLines(lines, symbolToCell, freeGame, result, new PaylinePool());
         return result;
     }
 
@@ -22,7 +22,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// Fills <paramref name="into"/> with what <see cref="GetPayLines(IReadOnlyList{PXLine}, Func{PXCell, PXSymbol}, bool)"/>
     /// returns, with paylines from <paramref name="pool"/>: the pool's earlier results are taken back first.
     /// </summary>
-    public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PXPaylinePool pool)
+    public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PaylinePool pool)
     {
         into.Clear();
         pool.TakeBackAll();
@@ -36,12 +36,12 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
             for (var i = 0; i < cells; i++)
             {
                 var s = symbolToCell(line[i]);
-                var step = PXRun.Offer(run.AsSpan(0, length), ref type, s);
-                if (step == PXRun.Step.End) break;
-                if (step == PXRun.Step.Join) run[length++] = s;
+                var step = SymbolRun.Offer(run.AsSpan(0, length), ref type, s);
+                if (step == SymbolRun.Step.End) break;
+                if (step == SymbolRun.Step.Join) run[length++] = s;
             }
             if (type == PXSymbolType.SymbolNone) continue;
-            var win = PXRun.Multiplier(run.AsSpan(0, length), type);
+            var win = SymbolRun.Multiplier(run.AsSpan(0, length), type);
             if (!(win > 0f)) continue;
             // Only a winning line gets a payline, holding the same run that its AddSymbol calls would have built.
             var payline = pool.Take(line);

@@ -38,7 +38,7 @@ public class PXReels : Component
     public PagedScrollView scrollView = null!;
     public PXTopPanel topPanel = null!;
     /// <summary>Pays the free-game total.</summary>
-    public IPXRewardAlert rewardAlert = null!;
+    public IRewardAlert rewardAlert = null!;
 
     public PXReel[] reels = [];
     /// <summary>Where the symbols' win effects play: over the reels and their frame, under anything that opens over the machine.</summary>

@@ -10,7 +10,7 @@ namespace Spinhall.Gamble;
 /// A won round doubles the stake and a lost one ends the game with nothing; from the first won round the player
 /// may collect, and the stake is paid through the reward alert.
 /// </summary>
-public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
+public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
 {
     public const float BackgroundAlpha = 0.8f;
     public const float FadeSeconds = 0.3f;
@@ -24,7 +24,7 @@ public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
     public CanvasGroup canvas = null!;
     public Label betText = null!;
     public Button collectButton = null!;
-    public IPXRewardAlert alert = null!;
+    public IRewardAlert alert = null!;
     public PXBottomPanel bottomPanel = null!;
 
     PXZLGambleContent? _content;

@@ -108,10 +108,10 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryScreen.AddTo(topBar, root);
-        scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.history = HistoryOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
         return scene;
     }
 

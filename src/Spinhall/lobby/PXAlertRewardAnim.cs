@@ -10,7 +10,7 @@ namespace Spinhall.Lobby;
 /// advertisement, and goes into the coin bank on Collect. A reward on show that was not collected is paid when
 /// the player quits, so no reward the player saw is lost.
 /// </summary>
-public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
+public class PXAlertRewardAnim : PXAlert, IRewardAlert
 {
     public const float CountSeconds = 1f;
 

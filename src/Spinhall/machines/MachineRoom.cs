@@ -66,7 +66,7 @@ public static class MachineRoom
         if (roles.gamble is { } addGamble)
         {
             gamble = GambleTable.Build(root, addGamble, bottomBar.panel, coins);
-            if (bottomBar.panel is IPXGambleOffer offer)
+            if (bottomBar.panel is IGambleOffer offer)
             {
                 gambleButton = GambleButton.Build(bottomBar.root, GambleButtonPosition);
                 offer.OfferGamble(gambleButton, gamble.gamble, reels);
@@ -82,14 +82,14 @@ public static class MachineRoom
         bottomBar.panel.xp = experience;
 
         // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
-        var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
+        var paytable = PaytableOverlay.Build(root, machine, row.title, bottomBar.panel);
         // A family's top panel opens it, where the family has one that does.
         if (topBar.panel is PaytableTopPanel top)
         {
             top.info = paytable.info;
             topBar.info.onClick.AddListener(top.OnInfo);
         }
-        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PXPopupPanel.BackgroundAlpha));
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PopupPanel.BackgroundAlpha));
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
@@ -117,10 +117,10 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryScreen.AddTo(topBar, root);
-        scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.history = HistoryOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
         // No spin starts by itself beneath what asks the player something: every alert switches auto-spin off as a
         // bonus does; the store and the reminder keep it waiting until they are closed.
         foreach (var alert in root.GetComponentsInChildren<PXAlert>(includeInactive: true))

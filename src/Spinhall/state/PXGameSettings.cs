@@ -42,7 +42,7 @@ public sealed class PXGameSettings : Component
     public OwedRecord owed { get; }
 
     static bool IsLive(PXGameSettings? settings) =>
-        settings is { isDestroyed: false } && settings.gameObject.engine == Platform.Engine.current;
+        settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
 
     static PXGameSettings CreateLoaded()
     {

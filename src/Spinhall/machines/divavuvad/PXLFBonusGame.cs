@@ -9,7 +9,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// The mill bonus overlay: it shows what the bonus has collected, spins the mill on the player's word, adds up what
 /// each spin's arrows won, and when the mill spins are used up closes and shows the win alert.
 /// </summary>
-public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
+public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
 {
     public const float FadeSeconds = 0.4f;
     /// <summary>The pause between the last spin's prizes and the overlay closing.</summary>
@@ -105,7 +105,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         get => _millArrows;
         set
         {
-            value = PXLFMillRules.CapExtraArrows(value);
+            value = MillRules.CapExtraArrows(value);
             _millArrows = value;
             millArrowsLabel.text = MillArrowsText + (value + 1).ToString(CultureInfo.InvariantCulture);
             mill.millCount = Math.Max(value, 0);
@@ -191,7 +191,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
 
     void RotationEnded(List<PXLFBGReward> won)
     {
-        foreach (var sector in won) PXLFMillRewards.Apply(sector.type, this);
+        foreach (var sector in won) MillRewards.Apply(sector.type, this);
         _running = false;
         ShowSpinButton();
         if (millSpins > 0) return;

@@ -9,7 +9,7 @@ namespace Spinhall.Scenes.Parts;
 /// <summary>
 /// The menu toggle at the right end of a top bar, the pop-up menu it opens (the sound switch, the contact mail,
 /// the way to the settings) and the full settings panel (sound and music switches, the volume, restoring
-/// purchases). <see cref="AddTo"/> puts all three into any room; call it after the room's other overlays, so
+/// purchases). <see cref="Build"/> puts all three into any room; call it after the room's other overlays, so
 /// that the menu and the panel draw over them.
 /// </summary>
 public sealed class SettingsMenu
@@ -54,9 +54,9 @@ public sealed class SettingsMenu
     const float ButtonsX = 210f;
     const float NoteY = -318f;
 
-    /// <param name="bar">The top bar that gets the menu toggle.</param>
     /// <param name="room">The room's root, over which the menu and the panel open.</param>
-    public static SettingsMenu AddTo(TopBar bar, GameObject room)
+    /// <param name="bar">The top bar that gets the menu toggle.</param>
+    public static SettingsMenu Build(GameObject room, TopBar bar)
     {
         var toggle = IconToggle("Menu", bar.root, "shared/icon_menu");
         bar.AddAtRightEnd(toggle.gameObject);

@@ -101,7 +101,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         changed.Invoke();
     }
 
-    void ApplyMotion() => Platform.Engine.current.particleAmount = calm ? CalmParticleAmount : 1f;
+    void ApplyMotion() => GameEngine.current.particleAmount = calm ? CalmParticleAmount : 1f;
 
     // ---- history ------------------------------------------------------------------------------------------
 

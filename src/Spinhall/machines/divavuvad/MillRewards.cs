@@ -1,9 +1,9 @@
 namespace Spinhall.Machines.DivavUvad;
 
 /// <summary>The effect of every mill reward on the bonus's totals. Coin amounts do not grow with the bet.</summary>
-public static class PXLFMillRewards
+public static class MillRewards
 {
-    public static void Apply(PXLFBGRewardTypes type, IPXLFBonusTotals totals)
+    public static void Apply(PXLFBGRewardTypes type, IBonusTotals totals)
     {
         switch (type)
         {

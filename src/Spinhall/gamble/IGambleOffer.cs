@@ -4,7 +4,7 @@ using Spinhall.Platform;
 namespace Spinhall.Gamble;
 
 /// <summary>A bet panel that offers its pending win for the gamble through a button of its own.</summary>
-public interface IPXGambleOffer
+public interface IGambleOffer
 {
     void OfferGamble(Button button, PXZLGamble game, PXReels reels);
 }

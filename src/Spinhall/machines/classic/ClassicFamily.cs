@@ -11,7 +11,7 @@ namespace Spinhall.Machines.Classic;
 /// multiplied free-game page, the card gamble, the award alert with its board and the shine that sweeps the
 /// cabinet. A machine's own classes come in as type arguments, so each machine is one row.
 /// </summary>
-public static class ClassicRoom
+public static class ClassicFamily
 {
     /// <summary>The cabinet the shine sweeps across.</summary>
     static readonly Vector2 CabinetSize = new(1400f, 780f);

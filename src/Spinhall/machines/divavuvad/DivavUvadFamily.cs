@@ -10,7 +10,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// Divav Uvad: the standard room with the mill family's own reels, panels and symbols, the multiplied free-game
 /// page, and the mill bonus built over it.
 /// </summary>
-public static class DivavUvadMachines
+public static class DivavUvadFamily
 {
     public const string Title = "DIVAV UVAD";
 
@@ -22,7 +22,7 @@ public static class DivavUvadMachines
         bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
         freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), "divavuvad/icon_multiplier"),
         bonus = BuildBonus,
-        checkBonus = machine => PXLFMillDefinition.Of(machine),
+        checkBonus = machine => MillDefinition.Of(machine),
     };
 
     public static readonly IReadOnlyList<MachineRow> rows =

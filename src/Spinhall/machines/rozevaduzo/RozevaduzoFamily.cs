@@ -14,7 +14,7 @@ namespace Spinhall.Machines.Rozevaduzo;
 /// Rozevaduzo: the room with the family's own reels, symbols and panels, the card gamble, and over it the graves
 /// bonus with its start and win alerts; the top bar has a settings button beside the paytable's.
 /// </summary>
-public static class RozevaduzoMachine
+public static class RozevaduzoFamily
 {
     public const string Title = "ROZEVADUZO";
     /// <summary>Each payline's frame picture, by line number.</summary>
@@ -107,7 +107,7 @@ public static class RozevaduzoMachine
             top.OnSettings();
         });
 
-        var parts = root.AddComponent<GravesRoom>();
+        var parts = root.AddComponent<GravesScene>();
         parts.overlay = overlay;
         parts.start = start;
         parts.win = win;
@@ -154,7 +154,7 @@ public static class RozevaduzoMachine
 }
 
 /// <summary>Rozevaduzo's own parts of its scene, by name, for its previews and tests.</summary>
-public sealed class GravesRoom : Component
+public sealed class GravesScene : Component
 {
     public GravesOverlay overlay = null!;
     public AlertOverlay<PXZLBGStartAlert> start = null!;

@@ -10,7 +10,7 @@ namespace Spinhall.Scenes.Parts;
 /// the net result, the reminder that coins are play money, and the button that dismisses it. Every room adds it;
 /// it opens by itself when its interval has passed.
 /// </summary>
-public static class RealityCheckScreen
+public static class RealityCheckOverlay
 {
     const float CaptionLeft = -300f;
     const float CaptionWidth = 380f;

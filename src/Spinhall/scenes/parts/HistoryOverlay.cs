@@ -11,7 +11,7 @@ namespace Spinhall.Scenes.Parts;
 /// The spin history's screen and the top-bar button that opens it: two tabs, the latest spins a page at a time
 /// and the machines played, with this session's figures along the foot. Every room with a top bar adds it.
 /// </summary>
-public static class HistoryScreen
+public static class HistoryOverlay
 {
     static readonly Vector2 BoardPosition = new(0f, -10f);
     static readonly Vector2 TitlePosition = new(0f, 444f);
@@ -36,7 +36,7 @@ public static class HistoryScreen
     static readonly TextStyle SmallStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
     static readonly TextStyle TabStyle = TextStyles.Button with { size = 30f };
 
-    public static SpinHistoryScreen AddTo(TopBar bar, GameObject room)
+    public static SpinHistoryScreen Build(GameObject room, TopBar bar)
     {
         var shell = ScreenShell.Build<SpinHistoryScreen>(room, "History", "shared/panel_paytable", "SPIN HISTORY", BoardPosition,
             TitlePosition, 540f, ClosePosition);

@@ -4,7 +4,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// Which sectors a mill spin wins. The wheel's angle is presentation: the prize follows from the stop sector and
 /// the arrows alone, so the scene's mill and the simulator both decide it here.
 /// </summary>
-public static class PXLFMillRules
+public static class MillRules
 {
     /// <summary>Each arrow points at the sector this many places on from the previous arrow's.</summary>
     public const int ArrowSpacing = 3;

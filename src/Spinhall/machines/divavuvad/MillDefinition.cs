@@ -4,9 +4,9 @@ namespace Spinhall.Machines.DivavUvad;
 /// The mill as authored in the machine's data: its sectors in order around the wheel (clockwise from the first
 /// arrow) and how many arrows it has. The scene builds the wheel from it and the simulator prices it.
 /// </summary>
-public sealed class PXLFMillDefinition
+public sealed class MillDefinition
 {
-    public const int MostArrows = PXLFMillRules.MostExtraArrows + 1;
+    public const int MostArrows = MillRules.MostExtraArrows + 1;
 
     /// <summary>The most sectors a wheel may have, each drawn as its own slice.</summary>
     public const int MostSectors = 64;
@@ -15,13 +15,13 @@ public sealed class PXLFMillDefinition
     public PXLFBGRewardTypes[] sectors { get; init; } = null!;
 
     /// <summary>Reads and checks the mill of a Divav Uvad machine's data.</summary>
-    public static PXLFMillDefinition Of(MachineDefinition machine)
+    public static MillDefinition Of(MachineDefinition machine)
     {
-        var mill = machine.Bonus<PXLFMillDefinition>();
+        var mill = machine.Bonus<MillDefinition>();
         var data = new DataCheck(machine.dataName);
         data.Whole(mill.arrows, "bonus.arrows", 1, MostArrows);
         // Every arrow must point at a sector of its own, or the wheel would show fewer prizes than it pays.
-        var sectors = data.Length(mill.sectors, "bonus.sectors", PXLFMillRules.ArrowSpacing * (mill.arrows - 1) + 1, MostSectors);
+        var sectors = data.Length(mill.sectors, "bonus.sectors", MillRules.ArrowSpacing * (mill.arrows - 1) + 1, MostSectors);
         for (var i = 0; i < sectors.Length; i++) data.Kind(sectors[i], $"bonus.sectors[{i}]");
         return mill;
     }

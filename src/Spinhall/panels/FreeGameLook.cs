@@ -4,7 +4,7 @@ using Spinhall.Platform;
 namespace Spinhall.Panels;
 
 /// <summary>A picture that shows its free-game look while the reels play free games.</summary>
-public class PXFreeGameBackground : Component, IFreeGame
+public class FreeGameLook : Component, IFreeGame
 {
     public Sprite? freeGameSprite;
     public PXReels reels = null!;

@@ -6,7 +6,7 @@ namespace Spinhall.Panels;
 /// A board over its own dimming layer, as the coin store and the screens that freeze the game show it (see
 /// <see cref="BoardTweens"/>). It takes the pointer from the whole screen while shown; the back key closes it.
 /// </summary>
-public abstract class PXPopupPanel : Component, IBackKeyHandler
+public abstract class PopupPanel : Component, IBackKeyHandler
 {
     public const float BackgroundAlpha = BoardTweens.BackgroundAlpha;
 

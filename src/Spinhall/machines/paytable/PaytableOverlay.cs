@@ -12,7 +12,7 @@ namespace Spinhall.Machines.Paytable;
 /// at the current bet, the wild and scatter rules with the scatter awards, every payline, and the machine's exact
 /// return, hit rate and bonus frequency. The pages turn with the arrow buttons, the dots or a swipe.
 /// </summary>
-public sealed class PaytableScreen
+public sealed class PaytableOverlay
 {
     public const string RootName = "Paytable";
     public const int PaysPageIndex = 0;
@@ -43,7 +43,7 @@ public sealed class PaytableScreen
     public required PaytableFigures figures { get; init; }
 
     /// <param name="bets">The bottom panel whose total bet the pays are shown at.</param>
-    public static PaytableScreen Build(GameObject parent, MachineDefinition machine, string title, PXBottomPanel bets)
+    public static PaytableOverlay Build(GameObject parent, MachineDefinition machine, string title, PXBottomPanel bets)
     {
         var shell = ScreenShell.Build<PXInfo>(parent, RootName, "shared/panel_paytable", title, BoardPosition, TitlePosition, TitleWidth,
             ClosePosition);
@@ -89,7 +89,7 @@ public sealed class PaytableScreen
         pages.onPageChanged.AddListener(ShowPage);
         ShowPage(0);
 
-        return new PaytableScreen
+        return new PaytableOverlay
         {
             root = shell.root, info = shell.screen, close = shell.close, pages = pages, previous = previous, next = next, dots = dots,
             figures = figures,

@@ -5,11 +5,11 @@ namespace Spinhall.Platform;
 /// One running game world: its objects, components, time, tweens, routines, scenes, input and services.
 /// Game code reaches the engine of its thread through <see cref="current"/>; each thread may run its own engine.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
-    [ThreadStatic] static Engine? _current;
+    [ThreadStatic] static GameEngine? _current;
 
-    public static Engine current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
+    public static GameEngine current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
     public static bool isRunning => _current != null;
 
     public ServiceSet services { get; }
@@ -41,7 +41,7 @@ public sealed class Engine
     /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
     public bool quitRequested { get; internal set; }
 
-    public Engine(ServiceSet services, SceneCatalog catalog)
+    public GameEngine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;
         tweens = new TweenService(this);

@@ -12,7 +12,7 @@ namespace Spinhall.Title;
 /// The title screen: the game's name on its emblem with a shine sweeping over it, the player's balance, a
 /// pulsing PLAY button and bursts of coins and sparks. PLAY (or Space, or Enter) goes on to the lobby.
 /// </summary>
-public static class TitleScene
+public static class TitleRoom
 {
     public const string RootName = "Title";
 

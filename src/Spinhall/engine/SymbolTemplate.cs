@@ -6,7 +6,7 @@ namespace Spinhall.Engine;
 /// The authored symbol of a machine: the data every reel reads (the weight table) and the factory that builds a
 /// fresh symbol object carrying it.
 /// </summary>
-public sealed class PXSymbolTemplate(Template template, PXSymbolPercent[] percents)
+public sealed class SymbolTemplate(Template template, PXSymbolPercent[] percents)
 {
     public Template template { get; } = template;
 

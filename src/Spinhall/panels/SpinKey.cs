@@ -6,7 +6,7 @@ namespace Spinhall.Panels;
 /// The space bar presses the spin button, exactly as a click on it would, while the button can be used and a
 /// click could reach it: not through an alert or any other overlay in front of it.
 /// </summary>
-public sealed class PXSpinKey : Component
+public sealed class SpinKey : Component
 {
     public Button button = null!;
 

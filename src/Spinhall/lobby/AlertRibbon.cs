@@ -7,7 +7,7 @@ namespace Spinhall.Lobby;
 /// Keeps the ribbon's two ends at the edges of its current width and stretches the band between them, so that
 /// a ribbon growing from nothing unrolls outwards instead of being squeezed.
 /// </summary>
-public sealed class PXAlertRibbon : Component
+public sealed class AlertRibbon : Component
 {
     public RectTransform left = null!;
     public RectTransform band = null!;
