@@ -3,6 +3,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Engine;
 
@@ -120,10 +121,52 @@ public class PXReels : Component
             reels[column] = r;
         }
         enable = true;
+        ResumeFreeGames();
     }
 
-    /// <summary>Quitting from a machine keeps what the player has won.</summary>
-    protected override void OnApplicationQuit() => BankPendingWin();
+    /// <summary>
+    /// Quitting from a machine keeps what the player has won. A free-game series with spins still to play stays
+    /// owed as it is and goes on when the machine next opens.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_freeGame && freeSpinsOwed > 0) return;
+        BankPendingWin();
+    }
+
+    const string ExpandWildValue = "expandWild";
+
+    /// <summary>The free spins not yet shown: those left, and the one whose reels still turn.</summary>
+    int freeSpinsOwed => (freeGamePanel?.freeSpins ?? 0) + (_enable ? 0 : 1);
+
+    /// <summary>A series under way is owed, its total and the spins still to play, so that a crash or a quit resumes it.</summary>
+    void OweFreeGames()
+    {
+        var key = basePanel.owedKey;
+        if (key.Length == 0 || freeGamePanel == null) return;
+        var owed = PXGameSettings.instance.owed;
+        if (!_freeGame)
+        {
+            owed.Clear(OwedKind.FreeGames, key);
+            return;
+        }
+        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, bet = spinBet > 0 ? spinBet : basePanel.totalBet };
+        freeGamePanel.Describe(entry, freeSpinsOwed);
+        if (PXGameManager.instance is { expandWild: true }) entry.values[ExpandWildValue] = 1f;
+        owed.Set(entry);
+    }
+
+    /// <summary>Free games an earlier run left unplayed on this machine start again where they stopped.</summary>
+    void ResumeFreeGames()
+    {
+        var key = basePanel.owedKey;
+        if (key.Length == 0 || freeGamePanel == null || PXGameSettings.instance.owed.Get(OwedKind.FreeGames, key) is not { spins: > 0 } entry) return;
+        if (PXGameManager.instance != null) PXGameManager.instance.expandWild = entry.values.ContainsKey(ExpandWildValue);
+        freeGame = true;
+        freeGamePanel.Restore(entry);
+        OweFreeGames();
+        Services.log.Write($"{key}: {entry.spins} free games of an earlier run go on, {entry.coins} coins won so far.");
+    }
 
     /// <summary>
     /// The entry of the spin button and of every automatic spin. Outside free games the pending win is banked and
@@ -192,6 +235,7 @@ public class PXReels : Component
             return;
         }
         spinPriced.Invoke(0f);
+        if (_freeGame) OweFreeGames();
         if (_freeGame) FreeGameAutoSpin();
         else AutoSpin();
     }
@@ -209,6 +253,7 @@ public class PXReels : Component
         {
             var before = freeGamePanel!.win;
             freeGamePanel.SetWin(amount);
+            OweFreeGames();
             spinPriced.Invoke(freeGamePanel.win - before);
             _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin, pace);
             return;
@@ -297,6 +342,7 @@ public class PXReels : Component
         }
         freeGamePanel.freeSpins = freeGamePanel.freeSpins - 1;
         Spin();
+        OweFreeGames();
     }
 
     public void StartFreeGame()
@@ -305,11 +351,13 @@ public class PXReels : Component
         _autoSpin = false;
         SetPage(1);
         UpdateFreeGamePanel(true);
+        OweFreeGames();
         Tween.DelayedCall(gameObject, FreeGameStartDelay, FreeGameAutoSpin);
     }
 
     public void EndFreeGame()
     {
+        OweFreeGames();
         SetPage(0);
         UpdateFreeGamePanel(false);
         if (PXGameManager.instance != null) PXGameManager.instance.expandWild = false;
@@ -337,7 +385,9 @@ public class PXReels : Component
             return;
         }
         if (freeGamePanel == null || freeGamePanel.win <= 0f) return;
-        basePanel.coins.Add(freeGamePanel.win, animate: false);
+        var total = freeGamePanel.win;
         freeGamePanel.win = 0f;
+        OweFreeGames();
+        basePanel.coins.Add(total, animate: false);
     }
 }

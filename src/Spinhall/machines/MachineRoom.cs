@@ -127,6 +127,9 @@ public static class MachineRoom
             reels.WaitWhileShown(alert.shownChanged, alert, stopsAutoSpin: true);
         reels.WaitWhileShown(scene.store.store.shownChanged, scene.store.store, stopsAutoSpin: false);
         reels.WaitWhileShown(scene.realityCheck.shownChanged, scene.realityCheck, stopsAutoSpin: false);
+        // What a reward alert shows is owed until it pays it; the level-up alert keeps its own account.
+        foreach (var alert in root.GetComponentsInChildren<PXAlertRewardAnim>(includeInactive: true))
+            if (alert is not PXLevelUpAlert) alert.owedKey = row.scene + "/" + alert.gameObject.name;
         return scene;
     }
 }
