@@ -52,6 +52,7 @@ public static class MachineRoom
         var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
         var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
         spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
+        reels.soundTheme = GameSounds.ThemeFor(machine.family);
         reels.basePanel = bottomBar.panel;
         bottomBar.panel.owedKey = row.scene;
         reels.freeGamePanel = bottomBar.freeGames.panel;
