@@ -91,23 +91,23 @@ public static class GameScenes
     /// <summary>A machine's exact return of the reels at a total bet, worked out once per machine the first time it is asked.</summary>
     static Func<string, int, double?> ExactReturns()
     {
-        var known = new Dictionary<string, ExactFigures?>();
+        var known = new Dictionary<string, MachineOdds?>();
         return (scene, bet) =>
         {
-            if (!known.TryGetValue(scene, out var figures))
+            if (!known.TryGetValue(scene, out var odds))
             {
                 try
                 {
-                    figures = MachineOdds.Of(MachineDefinition.Load(scene)).exact;
+                    odds = MachineOdds.Of(MachineDefinition.Load(scene));
                 }
                 catch (InvalidDataException)
                 {
-                    figures = null;
+                    odds = null;
                 }
-                known[scene] = figures;
+                known[scene] = odds;
             }
-            if (figures == null) return null;
-            var step = figures.steps.LastOrDefault(s => s.totalBet <= bet) ?? figures.steps[0];
+            if (odds == null) return null;
+            var step = odds.StepAt(bet);
             return step.baseGame + step.freeGames;
         };
     }
