@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -31,14 +32,24 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
     float _bet;
     bool _interactable;
     bool _enable;
-    /// <summary>What the player would take away now: a just-won round counts before the stake shows it doubled.</summary>
-    float _held;
+    float _heldCoins;
     bool _open;
 
     /// <summary>Told when each round's table has been created.</summary>
     public Signal<PXZLGambleContent> dealt { get; } = new();
 
     public PXZLGambleContent? currentContent => _content;
+
+    /// <summary>What the player would take away now: a just-won round counts before the stake shows it doubled. Owed as the pending win.</summary>
+    float _held
+    {
+        get => _heldCoins;
+        set
+        {
+            _heldCoins = value;
+            bottomPanel.Owe(value);
+        }
+    }
 
     public float bet
     {
@@ -97,6 +108,7 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
     {
         if (!_interactable) return;
         var stake = _held;
+        PXSoundManager.instance?.Play(GameSounds.GambleCollect);
         Disappear(null);
         DestroyContent();
         alert.AppearWithReward(stake, null);

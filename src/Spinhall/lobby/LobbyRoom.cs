@@ -112,6 +112,7 @@ public static class LobbyRoom
         scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
         scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
+        scene.leaveHall = lobby.leaveHall = LeaveHallScreen.Build(root);
         return scene;
     }
 
@@ -155,6 +156,8 @@ public static class LobbyRoom
         pager.pageWidth = TilePitch;
         pager.pageCount = Math.Max(1, index - TilesInView + 1);
         scene.themes = pager;
+        lobby.themes = pager;
+        lobby.tilesInView = TilesInView;
         Arrow(root, "Previous", "shared/button_page_left", -ArrowX, pager, -TilesInView);
         Arrow(root, "Next", "shared/button_page_right", ArrowX, pager, TilesInView);
 

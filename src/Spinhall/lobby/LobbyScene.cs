@@ -26,4 +26,5 @@ public sealed class LobbyScene : Component
     public PlayOptionsControls playOptions = null!;
     public SpinHistoryScreen history = null!;
     public RealityCheck realityCheck = null!;
+    public LeaveHallScreen leaveHall = null!;
 }

@@ -1,6 +1,7 @@
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Owed;
 using Spinhall.Store;
 
 namespace Spinhall.Lobby;
@@ -16,6 +17,8 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
 
     public PXBankCoinPanel? coinPanel;
     public Label? rewardLabel;
+    /// <summary>Where the shown reward is owed until paid (the machine and the alert); none for an alert that leaves that to its owner.</summary>
+    public string owedKey = "";
 
     protected float _reward;
     bool _paid;
@@ -60,6 +63,16 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
             rewardLabel.text = "";
         }
         base.Appear(callback);
+        Owe(_reward);
+    }
+
+    /// <summary>
+    /// Coins this alert will show are owed from the moment the player sees them, under the alert's own entry: a
+    /// bonus owes what it has gathered here before its win alert shows it.
+    /// </summary>
+    public void Owe(float coins)
+    {
+        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.Reward, owedKey, coins);
     }
 
     protected override void ScaleActionCompleted()
@@ -88,6 +101,7 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
             if (forShowing != showing || !answering) return;
             AnimateRewardCoins(_reward, 2f * _reward);
             _reward = 2f * _reward;
+            Owe(_reward);
             EnableShareButton(true);
         }) == true;
         if (_advertAsked) SetDoubleUsable(false);
@@ -116,6 +130,7 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
     {
         if (coinPanel == null || _reward <= 0f || _paid) return;
         _paid = true;
+        Owe(0f);
         if (rewardLabel != null) coinPanel.AddParticle(rewardLabel.rectTransform);
         coinPanel.AddWithAnimation(_reward, CountSeconds);
     }
@@ -125,6 +140,7 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
     {
         if (!active || _paid || coinPanel == null || _reward <= 0f) return;
         _paid = true;
+        Owe(0f);
         coinPanel.Add(_reward, animate: false);
     }
 }

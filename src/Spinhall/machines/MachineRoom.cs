@@ -52,6 +52,7 @@ public static class MachineRoom
         var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
         var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
         spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
+        reels.soundTheme = GameSounds.ThemeFor(machine.family);
         reels.basePanel = bottomBar.panel;
         bottomBar.panel.owedKey = row.scene;
         reels.freeGamePanel = bottomBar.freeGames.panel;
@@ -127,6 +128,9 @@ public static class MachineRoom
             reels.WaitWhileShown(alert.shownChanged, alert, stopsAutoSpin: true);
         reels.WaitWhileShown(scene.store.store.shownChanged, scene.store.store, stopsAutoSpin: false);
         reels.WaitWhileShown(scene.realityCheck.shownChanged, scene.realityCheck, stopsAutoSpin: false);
+        // What a reward alert shows is owed until it pays it; the level-up alert keeps its own account.
+        foreach (var alert in root.GetComponentsInChildren<PXAlertRewardAnim>(includeInactive: true))
+            if (alert is not PXLevelUpAlert) alert.owedKey = row.scene + "/" + alert.gameObject.name;
         return scene;
     }
 }

@@ -60,6 +60,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         set
         {
             _coins = value;
+            if (active && !alert.active) alert.Owe(value);
             coinLabel.text = value.ToString(CultureInfo.InvariantCulture);
             coinItem.SetActive(value > 0);
         }
@@ -169,7 +170,9 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
     protected override void OnApplicationQuit()
     {
         // Into the bank the win alert pays into; once the alert shows, it pays them itself.
-        if (active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
+        if (!active || alert.active || _coins <= 0) return;
+        alert.Owe(0f);
+        alert.coinPanel?.Add(_coins, animate: false);
     }
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>

@@ -73,6 +73,7 @@ public sealed class SettingsMenu
         popUp.AddComponent<CanvasGroup>();
         var menu = popUp.AddComponent<PXSettingsPanelSmall>();
         menu.shade = shade;
+        menu.toggle = toggle;
         menuToggle.miniSettings = menu;
         toggle.onValueChanged.AddListener(menuToggle.OnMiniSettings);
 
