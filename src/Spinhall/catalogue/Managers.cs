@@ -6,7 +6,7 @@ using Spinhall.State.Options;
 using Spinhall.Scenes.Kit;
 using Spinhall.Store;
 
-namespace Spinhall.Scenes;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The run-long managers at the top of every scene, in a fixed order: the game record first, since every other
