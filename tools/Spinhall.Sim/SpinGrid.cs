@@ -22,10 +22,10 @@ public sealed class SpinGrid : IBonusPlayer
     const int Columns = MachineDefinition.Columns;
     const int Rows = MachineDefinition.VisibleRows;
 
-    readonly PXKindGrid _grid = new();
-    readonly PXDrawTable[] _draws = new PXDrawTable[Columns];
-    readonly PXPaylineTable _lines;
-    readonly PXGridResult _result;
+    readonly KindGrid _grid = new();
+    readonly DrawTable[] _draws = new DrawTable[Columns];
+    readonly PaylineTable _lines;
+    readonly GridResult _result;
     readonly SimRandom _random = new(0);
 
     public SpinGrid(MachineRules machine)
@@ -39,8 +39,8 @@ public sealed class SpinGrid : IBonusPlayer
             _draws[column] = draw;
         }
         var kinds = machine.definition.symbols.Select(s => s.type).ToHashSet();
-        _lines = new PXPaylineTable(machine.lines, kind => kinds.Contains(kind) ? machine.RuleOf(kind) : null);
-        _result = new PXGridResult(_lines);
+        _lines = new PaylineTable(machine.lines, kind => kinds.Contains(kind) ? machine.RuleOf(kind) : null);
+        _result = new GridResult(_lines);
     }
 
     public IRandomSource random => _random;
@@ -56,7 +56,7 @@ public sealed class SpinGrid : IBonusPlayer
         for (var column = 0; column < Columns; column++)
         {
             var draw = _draws[column];
-            var cell = PXKindGrid.Index(column, 0);
+            var cell = KindGrid.Index(column, 0);
             for (var row = 0; row < Rows; row++)
             {
                 PXSymbolType kind;

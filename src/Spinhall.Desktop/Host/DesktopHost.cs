@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
     LabelBakery? _bakery;
     SceneRenderer? _renderer;
     OverlayPainter? _overlayPainter;
-    Platform.Engine? _engine;
+    GameEngine? _engine;
     bool _windowOpen;
     RaylibAudio? _audio;
     readonly List<PosixSignalRegistration> _signals = new();
@@ -141,12 +141,15 @@ public sealed class DesktopHost : IDisposable
 
         // The art starts on its way before the window opens, at the scale the window will have.
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
-        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log, writable), scale);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var icon = WindowIcon.StartDrawing(assets);
+        _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
         var textures = _sprites.textures;
         var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
 
         if (!OpenWindow()) return 1;
+        WindowIcon.Set(icon, _log);
 
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
@@ -157,7 +160,7 @@ public sealed class DesktopHost : IDisposable
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
-        var engine = _engine = new Platform.Engine(CreateServices(), catalog);
+        var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
@@ -315,7 +318,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
     }
 
-    public Platform.Engine engine => _engine!;
+    public GameEngine engine => _engine!;
 
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

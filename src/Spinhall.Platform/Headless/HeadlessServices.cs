@@ -52,8 +52,11 @@ public sealed class RecordingLinkOpener : ILinkOpener
     public void Open(string url) => opened.Add(url);
 }
 
-/// <summary>Audio that records what it was asked; a source plays until it is stopped.</summary>
-public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : IAudioService
+/// <summary>
+/// Audio that records what it was asked; a source plays until it is stopped. Given <paramref name="playOn"/>, every
+/// source also plays there, as the game would play it on a device (a mix rendered offline hears the run).
+/// </summary>
+public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null, IAudioService? playOn = null) : IAudioService
 {
     public float masterVolume { get; set; } = 1f;
     public List<HeadlessAudioSource> sources { get; } = new();
@@ -65,7 +68,7 @@ public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : I
 
     public IAudioSource CreateSource(string clipName)
     {
-        var source = new HeadlessAudioSource(clipName, this);
+        var source = new HeadlessAudioSource(clipName, this, playOn?.CreateSource(clipName));
         sources.Add(source);
         return source;
     }
@@ -73,14 +76,35 @@ public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : I
     public HeadlessAudioSource? Source(string clip) => sources.FirstOrDefault(s => s.clip == clip);
 }
 
-public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAudioSource
+public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio, IAudioSource? twin = null) : IAudioSource
 {
+    float _volume = 1f;
+    bool _loop;
+
     public string clip { get; } = clip;
-    public float volume { get; set; } = 1f;
-    public bool loop { get; set; }
     public bool isPlaying { get; private set; }
     public bool isPaused { get; private set; }
     public int playCount { get; private set; }
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            if (twin != null) twin.volume = value;
+        }
+    }
+
+    public bool loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (twin != null) twin.loop = value;
+        }
+    }
 
     public void Play()
     {
@@ -88,12 +112,14 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         isPaused = false;
         playCount++;
         audio.played.Add(clip);
+        twin?.Play();
     }
 
     public void Stop()
     {
         isPlaying = false;
         isPaused = false;
+        twin?.Stop();
     }
 
     public void Pause()
@@ -101,6 +127,7 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         if (!isPlaying) return;
         isPlaying = false;
         isPaused = true;
+        twin?.Pause();
     }
 
     public void UnPause()
@@ -108,6 +135,7 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         if (!isPaused) return;
         isPaused = false;
         isPlaying = true;
+        twin?.UnPause();
     }
 }
 

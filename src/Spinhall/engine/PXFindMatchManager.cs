@@ -16,7 +16,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     {
         var result = new List<PXPayline>();
         // A pool of its own that nothing evaluates with again: the paylines belong to the caller for good.
-        GetPayLines(lines, symbolToCell, freeGame, result, new PXPaylinePool());
+        GetPayLines(lines, symbolToCell, freeGame, result, new PaylinePool());
         return result;
     }
 
@@ -25,7 +25,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// returns, with paylines from <paramref name="pool"/>: the pool's earlier results are taken back first.
     /// The grid is read into kinds and evaluated once by <see cref="Evaluate"/>; only the winning lines become paylines.
     /// </summary>
-    public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PXPaylinePool pool)
+    public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PaylinePool pool)
     {
         into.Clear();
         pool.TakeBackAll();
@@ -41,7 +41,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
             payline.type = result.kind[w];
             payline.win = result.win[w];
             var first = result.line[w] * table.width;
-            for (var i = 0; i < result.length[w]; i++) payline.symbols.Add(symbolToCell(PXKindGrid.CellAt(table.cells[first + i])));
+            for (var i = 0; i < result.length[w]; i++) payline.symbols.Add(symbolToCell(KindGrid.CellAt(table.cells[first + i])));
             into.Add(payline);
         }
         if (result.scatters > 0) into.Insert(0, CheckScatter(symbolToCell, pool.TakeScatter())!);
@@ -53,7 +53,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// symbol of its kind, which for grown wilds is the kind they were drawn as; then, outside free games, the
     /// visible scatters. The reels and the simulator both evaluate through it.
     /// </summary>
-    public static void Evaluate(PXPaylineTable table, PXKindGrid grid, bool freeGame, PXGridResult result)
+    public static void Evaluate(PaylineTable table, KindGrid grid, bool freeGame, GridResult result)
     {
         // Read without bounds checks: the table's cells all lie in the grid (its stop included) and its pays cover
         // every kind and run length, as its constructor makes sure.
@@ -109,7 +109,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
         var count = 0;
         for (var column = 0; column < Columns; column++)
         {
-            var cell = PXKindGrid.Index(column, 0);
+            var cell = KindGrid.Index(column, 0);
             for (var row = 0; row < VisibleRows; row++) count += kinds[cell + row] == PXSymbolType.SymbolScatter ? 1 : 0;
         }
         return count >= MinimumScatters ? count : 0;

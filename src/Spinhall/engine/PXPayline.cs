@@ -30,17 +30,17 @@ public class PXPayline
     /// <summary>Offers the next symbol of the line; false ends the run.</summary>
     public virtual bool AddSymbol(PXSymbol s)
     {
-        var step = PXRun.Offer(CollectionsMarshal.AsSpan(symbols), ref type, s);
-        if (step == PXRun.Step.Join) symbols.Add(s);
-        return step != PXRun.Step.End;
+        var step = SymbolRun.Offer(CollectionsMarshal.AsSpan(symbols), ref type, s);
+        if (step == SymbolRun.Step.Join) symbols.Add(s);
+        return step != SymbolRun.Step.End;
     }
 
-    internal PXRule? GetRule() => PXRun.RuleOf(CollectionsMarshal.AsSpan(symbols), type);
+    internal PXRule? GetRule() => SymbolRun.RuleOf(CollectionsMarshal.AsSpan(symbols), type);
 
     public bool isWin()
     {
         if (type == PXSymbolType.SymbolNone) return false;
-        win = PXRun.Multiplier(CollectionsMarshal.AsSpan(symbols), type);
+        win = SymbolRun.Multiplier(CollectionsMarshal.AsSpan(symbols), type);
         return win > 0f;
     }
 }
@@ -50,7 +50,7 @@ public class PXPayline
 /// which rule prices it. <see cref="PXPayline"/> keeps its run in its list; the evaluator walks a line in a
 /// scratch buffer first and fills a payline only for a line that wins, most lines being over after a symbol or two.
 /// </summary>
-internal static class PXRun
+internal static class SymbolRun
 {
     public enum Step
     {
@@ -108,7 +108,7 @@ public sealed class PXScatterPlayLine : PXPayline
 
     public override bool AddSymbol(PXSymbol s)
     {
-        if (s.type != PXSymbolType.SymbolScatter || PXRun.Holds(CollectionsMarshal.AsSpan(symbols), s)) return false;
+        if (s.type != PXSymbolType.SymbolScatter || SymbolRun.Holds(CollectionsMarshal.AsSpan(symbols), s)) return false;
         symbols.Add(s);
         return true;
     }
@@ -121,28 +121,28 @@ public sealed class PXScatterPlayLine : PXPayline
 /// hands out fresh ones that stay the caller's, and still keeps the grid and the compiled lines from spin to spin.
 /// A pool serves one thread.
 /// </summary>
-public sealed class PXPaylinePool(bool reusePaylines = true)
+public sealed class PaylinePool(bool reusePaylines = true)
 {
     readonly List<PXPayline> _paylines = new();
     int _taken;
     PXScatterPlayLine? _scatter;
-    PXPaylineTable? _table;
+    PaylineTable? _table;
     Dictionary<PXSymbolType, PXSymbolData>? _tableData;
-    PXGridResult? _result;
+    GridResult? _result;
 
-    internal PXKindGrid grid { get; } = new();
+    internal KindGrid grid { get; } = new();
 
-    internal PXGridResult result => _result!;
+    internal GridResult result => _result!;
 
     internal void TakeBackAll() => _taken = 0;
 
     /// <summary>The lines compiled with the pay rules of the symbols' data, made again only when either changes.</summary>
-    internal PXPaylineTable TableFor(IReadOnlyList<PXLine> lines, Dictionary<PXSymbolType, PXSymbolData> data)
+    internal PaylineTable TableFor(IReadOnlyList<PXLine> lines, Dictionary<PXSymbolType, PXSymbolData> data)
     {
         if (_table != null && ReferenceEquals(_table.lines, lines) && ReferenceEquals(_tableData, data)) return _table;
-        _table = new PXPaylineTable(lines, kind => data.GetValueOrDefault(kind)?.rule);
+        _table = new PaylineTable(lines, kind => data.GetValueOrDefault(kind)?.rule);
         _tableData = data;
-        _result = new PXGridResult(_table);
+        _result = new GridResult(_table);
         return _table;
     }
 

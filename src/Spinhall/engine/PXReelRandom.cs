@@ -18,7 +18,7 @@ public sealed class PXReelRandom
     /// <summary>The draw of a float that the walk carries past the last entry.</summary>
     readonly PXSymbolType _pastTheWalk;
     /// <summary>The same shares as an integer table, or none for a table without weight.</summary>
-    readonly PXDrawTable? _draw;
+    readonly DrawTable? _draw;
     readonly IRandomSource _random;
     readonly IRandomSource _blur;
 
@@ -54,7 +54,7 @@ public sealed class PXReelRandom
         // weight and a kind, so a table with weight never draws nothing.
         _pastTheWalk = _symbols.LastOrDefault(s => s.percent > 0f && s.type != PXSymbolType.SymbolNone).type;
         var outcomes = Outcomes(_symbols);
-        if (outcomes.Count > 0) _draw = new PXDrawTable(outcomes);
+        if (outcomes.Count > 0) _draw = new DrawTable(outcomes);
     }
 
     /// <summary>The reel's draw table, in weight-table order.</summary>
@@ -66,7 +66,7 @@ public sealed class PXReelRandom
     /// The weighted draw as an integer table read from one 64-bit word, giving each kind exactly its weights' share
     /// (the float walk comes within a float's rounding of them): the simulator's draw, fed from its own generator.
     /// </summary>
-    public PXDrawTable? draw => _draw;
+    public DrawTable? draw => _draw;
 
     /// <summary>
     /// What the walk of a float drawn from 0 to the total gives each entry: an entry of a kind its own weight, an entry

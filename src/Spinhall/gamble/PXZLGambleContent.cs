@@ -110,12 +110,14 @@ public class PXZLGambleContent : Component
         if (!enable || picked.flip) return;
         picked.SetFlip(true);
         enable = false;
+        PXSoundManager.instance?.Play(GameSounds.CardTurn);
         var won = dealer.cardValue.rankIndex < picked.cardValue.rankIndex;
         CardSelectedEvent.Invoke((won, dealer, picked));
         // Owned by the table, so a table cleaned away mid-round never reports.
         Tween.DelayedCall(gameObject, TurnSeconds, () =>
         {
             var winner = won ? picked : dealer;
+            PXSoundManager.instance?.Play(won ? GameSounds.GambleDouble : GameSounds.GambleLose);
             Tween.MoveLocalY(winner.gameObject, RiseY, RiseSeconds).SetEase(Ease.InOutSine);
             Tween.DelayedCall(gameObject, ResultSeconds, () =>
             {

@@ -62,6 +62,15 @@ public static class LobbyRoom
 
     static readonly TextStyle TileTitleStyle = new(34f, Palette.PaleGold);
     static readonly TextStyle SoonStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
+    static readonly TextStyle ReasonStyle = new(26f, Palette.Cream) { bold = false };
+    const string OutOfOrder = "OUT OF ORDER";
+    static readonly Vector2 BannerPosition = new(0f, 20f);
+    /// <summary>Higher than a coming-soon banner, leaving room under it for the reason.</summary>
+    static readonly Vector2 OutOfOrderBannerPosition = new(0f, 80f);
+    static readonly Vector2 ReasonPosition = new(0f, -78f);
+    static readonly Vector2 ReasonSize = new(360f, 136f);
+    const float ReasonLineHeight = 32f;
+    const int ReasonLines = 4;
     static readonly TextStyle DayStyle = new(30f, Palette.Cream);
     static readonly TextStyle DayAmountStyle = new(30f, Palette.BrightGold);
     static readonly TextStyle CaptionStyle = new(34f, Palette.Gold);
@@ -99,10 +108,11 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryScreen.AddTo(topBar, root);
-        scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.history = HistoryOverlay.Build(root, topBar);
+        scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
+        scene.leaveHall = lobby.leaveHall = LeaveHallScreen.Build(root);
         return scene;
     }
 
@@ -125,14 +135,20 @@ public static class LobbyRoom
             var at = new Vector2(TileX(index++), 0f);
             if (!machine.playable)
             {
-                scene.comingSoon.Add(ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, dimmed: true));
+                scene.comingSoon.Add(ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, "COMING SOON"));
+                continue;
+            }
+            if (SceneManager.Unavailable(machine.scene) is { } reason)
+            {
+                var tile = ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, OutOfOrder);
+                scene.outOfOrder[machine.scene] = ReasonBoard(tile.gameObject, reason);
                 continue;
             }
             var data = new PXGameBackData { sceneName = machine.scene, sprite = Services.sprites.Get("lobby/tile_" + machine.artName) };
             datas.Add(data);
             scene.tiles.Add(MachineTile(content, data, machine.shownTitle, at, group, lobby));
         }
-        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, dimmed: false);
+        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, banner: null);
         scene.comingSoon.Add(soon);
 
         var pager = view.AddComponent<PagedScrollView>();
@@ -140,6 +156,8 @@ public static class LobbyRoom
         pager.pageWidth = TilePitch;
         pager.pageCount = Math.Max(1, index - TilesInView + 1);
         scene.themes = pager;
+        lobby.themes = pager;
+        lobby.tilesInView = TilesInView;
         Arrow(root, "Previous", "shared/button_page_left", -ArrowX, pager, -TilesInView);
         Arrow(root, "Next", "shared/button_page_right", ArrowX, pager, TilesInView);
 
@@ -177,20 +195,39 @@ public static class LobbyRoom
         return back;
     }
 
-    /// <summary>A tile that opens nothing yet: a machine still to come (its picture dimmed under a banner) or the coming-soon tile.</summary>
-    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, bool dimmed)
+    /// <summary>
+    /// A tile that opens nothing: a machine still to come or one whose data or art is damaged (its picture dimmed
+    /// under a <paramref name="banner"/>), or the coming-soon tile.
+    /// </summary>
+    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, string? banner)
     {
         var picture = UiKit.Picture("ComingSoon", content, sprite, at, TileScale);
         picture.raycastTarget = true;
         var button = UiKit.AddButton(picture.gameObject);
         button.onClick.AddListener(lobby.OnComingSoon);
         UiKit.Text("Title", picture.gameObject, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
-        if (!dimmed) return button;
+        if (banner == null) return button;
         picture.color = new Color(0.45f, 0.42f, 0.55f, 1f);
-        var banner = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", new Vector2(0f, 20f));
-        UiKit.Text("Text", banner.gameObject, "COMING SOON", SoonStyle, new Vector2(380f, 70f));
-        banner.rectTransform.localRotationZ = 12f;
+        var board = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", banner == OutOfOrder ? OutOfOrderBannerPosition : BannerPosition);
+        UiKit.Text("Text", board.gameObject, banner, SoonStyle, new Vector2(380f, 70f));
+        board.rectTransform.localRotationZ = 12f;
         return button;
+    }
+
+    /// <summary>The file and the field at fault, on a dark board under the tile's banner, in as many lines as it takes.</summary>
+    static Label[] ReasonBoard(GameObject tile, string reason)
+    {
+        var board = UiKit.Picture("Reason", tile, "shared/label_box_wide", ReasonPosition);
+        board.rectTransform.size = ReasonSize;
+        board.color = new Color(0.1f, 0.06f, 0.14f, 0.85f);
+        var lines = UiKit.WrapLines(reason, ReasonStyle, ReasonSize.X - 24f, ReasonLines);
+        var top = (lines.Count - 1) * ReasonLineHeight / 2f;
+        return lines.Select((line, i) =>
+        {
+            var label = UiKit.Text("Line", board.gameObject, line, ReasonStyle, new Vector2(ReasonSize.X - 24f, ReasonLineHeight), new Vector2(0f, top - i * ReasonLineHeight));
+            label.shrinkToFit = true;
+            return label;
+        }).ToArray();
     }
 
     static void Arrow(GameObject root, string name, string look, float x, PagedScrollView pager, int step)

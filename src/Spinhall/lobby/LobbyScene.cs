@@ -14,6 +14,8 @@ public sealed class LobbyScene : Component
     public List<PXGameBack> tiles = new();
     /// <summary>The tiles of machines still to come, and the coming-soon tile.</summary>
     public List<Button> comingSoon = new();
+    /// <summary>Machines whose data or art is damaged, by scene: the lines of their tile that say which file and field.</summary>
+    public Dictionary<string, Label[]> outOfOrder = new();
     public PagedScrollView themes = null!;
     public PXLobbyPresent present = null!;
     public PXLobbyDailyReward dailyReward = null!;
@@ -24,4 +26,5 @@ public sealed class LobbyScene : Component
     public PlayOptionsControls playOptions = null!;
     public SpinHistoryScreen history = null!;
     public RealityCheck realityCheck = null!;
+    public LeaveHallScreen leaveHall = null!;
 }

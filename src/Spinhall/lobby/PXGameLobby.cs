@@ -8,12 +8,17 @@ namespace Spinhall.Lobby;
 /// <summary>
 /// The hub: a tile switched on opens its machine through the machine's loading screen and is remembered as the
 /// last played; on return that tile is marked again without opening anything. The wheel button opens the wheel,
-/// and the back key leaves the game from here.
+/// and the back key leaves the game from here once the player says so.
 /// </summary>
 public sealed class PXGameLobby : Component, IBackKeyHandler
 {
     public PXBonusWheel wheel = null!;
     public RectTransform themesContent = null!;
+    /// <summary>The row's pages; the arrows turn <see cref="tilesInView"/> tiles at a time.</summary>
+    public PagedScrollView? themes;
+    public int tilesInView = 4;
+    /// <summary>The question the back key asks before it leaves the game from here.</summary>
+    public LeaveHallScreen? leaveHall;
 
     bool _onload = true;
 
@@ -28,10 +33,18 @@ public sealed class PXGameLobby : Component, IBackKeyHandler
             {
                 if (child.GetComponent<PXGameBack>() is not { } tile || tile.data.sceneName != theme) continue;
                 tile.toggle.isOn = true;
+                ShowPageOf(child);
                 break;
             }
         }
         _onload = false;
+    }
+
+    /// <summary>Back from a machine, the row opens on the view the arrows show it in, with the lit tile on screen.</summary>
+    void ShowPageOf(GameObject tile)
+    {
+        if (themes == null || tilesInView < 1) return;
+        themes.GoToPage(Math.Min(tile.GetSiblingIndex() / tilesInView * tilesInView, themes.pageCount - 1), animate: false);
     }
 
     public void OnPlay(GameObject sender)
@@ -54,11 +67,12 @@ public sealed class PXGameLobby : Component, IBackKeyHandler
     /// <summary>A machine still to come: nothing opens.</summary>
     public void OnComingSoon() { }
 
-    /// <summary>From the first scene the back key quits; from any other it goes to the first.</summary>
+    /// <summary>From the first scene the back key asks before it quits; from any other it goes to the first.</summary>
     public bool OnBackKey()
     {
         var first = SceneManager.FirstScene;
         if (SceneManager.activeScene != first) SceneManager.LoadScene(first);
+        else if (leaveHall != null) leaveHall.Appear();
         else Application.Quit();
         return true;
     }

@@ -32,10 +32,10 @@ public sealed record MachineRoles
     /// <summary>The free-game panel, on the free-game page of the bottom bar.</summary>
     public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
     /// <summary>What the background does while free games run, on the background picture.</summary>
-    public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+    public Func<GameObject, FreeGameLook> freeGameBackground { get; init; } = Add<FreeGameLook>;
     /// <summary>
     /// The double-or-nothing overlay, on the card table; none by default. A machine with one gets the table and its
-    /// alert, and a bottom panel that is an <see cref="IPXGambleOffer"/> gets the button that opens it.
+    /// alert, and a bottom panel that is an <see cref="IGambleOffer"/> gets the button that opens it.
     /// </summary>
     public Func<GameObject, PXZLGamble>? gamble { get; init; }
     /// <summary>
@@ -43,6 +43,11 @@ public sealed record MachineRoles
     /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
     /// </summary>
     public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
+    /// <summary>
+    /// Reads and checks the family's bonus table in the machine's data before the room opens, throwing an
+    /// <see cref="InvalidDataException"/> that names the file and the field; the classic family has none.
+    /// </summary>
+    public Action<MachineDefinition> checkBonus { get; init; } = _ => { };
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -49,7 +49,7 @@ public sealed class ReelsArea
 
     static Template ReelTemplate(MachineDefinition machine, MachineRoles roles)
     {
-        var symbol = new PXSymbolTemplate(SymbolTemplate(machine, roles), machine.CreatePercents());
+        var symbol = new SymbolTemplate(SymbolObject(machine, roles), machine.CreatePercents());
         var enabled = machine.CreateEnabled();
         return new Template("Reel", () =>
         {
@@ -62,7 +62,7 @@ public sealed class ReelsArea
         });
     }
 
-    static Template SymbolTemplate(MachineDefinition machine, MachineRoles roles)
+    static Template SymbolObject(MachineDefinition machine, MachineRoles roles)
     {
         var data = machine.symbols.Select(s => SymbolData(machine, s)).ToArray();
         var percents = machine.CreatePercents();

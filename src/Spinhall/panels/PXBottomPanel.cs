@@ -25,9 +25,9 @@ public class PXBottomPanel : Component
     public Label? winLabel;
     public int minBet;
     public int maxStep;
-    public IPXExperiencePanel? xp;
+    public IExperiencePanel? xp;
     /// <summary>The game the pending win is staked in, while it holds it.</summary>
-    public IPXStakedWin? staked;
+    public IStakedWin? staked;
     /// <summary>The machine's scene name, under which the pending win is owed until banked; none on a panel that pays nothing.</summary>
     public string owedKey = "";
 

@@ -16,14 +16,14 @@ namespace Spinhall.Scenes;
 public static class GameScenes
 {
     /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadMachines.rows).Append(RozevaduzoMachine.row);
+    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadFamily.rows).Append(RozevaduzoFamily.row);
 
     /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
     public static SceneCatalog Create(string? dataFolder = null)
     {
         var catalog = new SceneCatalog()
             .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(), LobbyRoom.ArtFolders)
-            .AddRoom(SceneNames.Title, TitleScene.Build, "shared");
+            .AddRoom(SceneNames.Title, TitleRoom.Build, "shared");
         foreach (var row in machines) catalog.AddMachineFromData(row, dataFolder);
         foreach (var machine in MachineLineup.all)
             catalog.AddRoom(machine.loadingScene, () => LoadingRoom.Build(machine), LoadingRoom.ArtFolders);
@@ -44,6 +44,7 @@ public static class GameScenes
             try
             {
                 machine = MachineDefinition.Load(row.scene, dataFolder);
+                row.roles.checkBonus(machine);
             }
             catch (InvalidDataException e)
             {

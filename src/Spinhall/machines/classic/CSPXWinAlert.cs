@@ -27,6 +27,7 @@ public class CSPXWinAlert : PXAlertRewardAnim
     {
         // The pending win is banked here, not cleared: the first free spin clears it without banking it again.
         var panel = reels.basePanel;
+        panel.Owe(0f);
         panel.coins.bank = panel.coins.bank + panel.win;
         reels.freeGame = true;
         AddCoins();

@@ -10,17 +10,17 @@ public static class ClassicMachines
 {
     public static readonly IReadOnlyList<MachineRow> rows =
     [
-        new(SceneNames.SevenSlots, "CLASSIC SEVEN", ClassicRoom.Roles<CSPXReels, CSPXSymbol, CSPXTopPanel, CSPXBottomPanel,
+        new(SceneNames.SevenSlots, "CLASSIC SEVEN", ClassicFamily.Roles<CSPXReels, CSPXSymbol, CSPXTopPanel, CSPXBottomPanel,
             CSPXFreeGamePanel, CSPXFreeGameInterface, CSPXBlock, CSPXWinAlert, CSPXGamble>("sevenslots")),
-        new(SceneNames.DelapanSlots, "LUCKY EIGHT", ClassicRoom.Roles<DSPXReels, DSPXSymbol, DSPXTopPanel, DSPXBottomPanel,
+        new(SceneNames.DelapanSlots, "LUCKY EIGHT", ClassicFamily.Roles<DSPXReels, DSPXSymbol, DSPXTopPanel, DSPXBottomPanel,
             DSPXFreeGamePanel, DSPXFreeGameInterface, DSPXBlock, DSPXWinAlert, DSPXGamble>("delapanslots")),
-        new(SceneNames.EmpatSlots, "FOUR SEASONS", ClassicRoom.Roles<ESPXReels, ESPXSymbol, ESPXTopPanel, ESPXBottomPanel,
+        new(SceneNames.EmpatSlots, "FOUR SEASONS", ClassicFamily.Roles<ESPXReels, ESPXSymbol, ESPXTopPanel, ESPXBottomPanel,
             ESPXFreeGamePanel, ESPXFreeGameInterface, ESPXBlock, ESPXWinAlert, ESPXGamble>("empatslots")),
-        new(SceneNames.LimaSlots, "FIVE ELEMENTS", ClassicRoom.Roles<LSPXReels, LSPXSymbol, LSPXTopPanel, LSPXBottomPanel,
+        new(SceneNames.LimaSlots, "FIVE ELEMENTS", ClassicFamily.Roles<LSPXReels, LSPXSymbol, LSPXTopPanel, LSPXBottomPanel,
             LSPXFreeGamePanel, LSPXFreeGameInterface, LSPXBlock, LSPXWinAlert, LSPXGamble>("limaslots")),
-        new(SceneNames.EnamSlots, "SIX GEMS", ClassicRoom.Roles<NSPXReels, NSPXSymbol, NSPXTopPanel, NSPXBottomPanel,
+        new(SceneNames.EnamSlots, "SIX GEMS", ClassicFamily.Roles<NSPXReels, NSPXSymbol, NSPXTopPanel, NSPXBottomPanel,
             NSPXFreeGamePanel, NSPXFreeGameInterface, NSPXBlock, NSPXWinAlert, NSPXGamble>("enamslots")),
-        new(SceneNames.TujuhSlots, "SEVEN SEAS", ClassicRoom.Roles<TSPXReels, TSPXSymbol, TSPXTopPanel, TSPXBottomPanel,
+        new(SceneNames.TujuhSlots, "SEVEN SEAS", ClassicFamily.Roles<TSPXReels, TSPXSymbol, TSPXTopPanel, TSPXBottomPanel,
             TSPXFreeGamePanel, TSPXFreeGameInterface, TSPXBlock, TSPXWinAlert, TSPXGamble>("tujuhslots")),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spinhall.Panels;
+using Spinhall.State.Owed;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.DivavUvad;
@@ -32,6 +33,18 @@ public class PXZLFreeGamePanel : PXFreeGamePanel
             _multiplier = value;
             if (multiplierLabel != null) multiplierLabel.text = "X" + value.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    public override void Describe(OwedEntry entry, int spinsOwed)
+    {
+        base.Describe(entry, spinsOwed);
+        entry.multiplier = multiplier;
+    }
+
+    public override void Restore(OwedEntry entry)
+    {
+        base.Restore(entry);
+        multiplier = entry.multiplier;
     }
 
     /// <summary>A free spin's win counts the multiplier times over; a multiplier of 1 or less leaves it as it is.</summary>

@@ -169,7 +169,7 @@ public static class AlertOverlay
         var node = UiKit.Node("Ribbon", content, RibbonPosition, RibbonSize);
         node.AddComponent<RectMask>();
         var band = UiKit.Picture("Band", node, "shared/alert_ribbon_middle");
-        var layout = node.AddComponent<PXAlertRibbon>();
+        var layout = node.AddComponent<AlertRibbon>();
         layout.left = UiKit.Picture("Left", node, "shared/alert_ribbon_left").rectTransform;
         layout.right = UiKit.Picture("Right", node, "shared/alert_ribbon_right").rectTransform;
         layout.band = band.rectTransform;

@@ -62,6 +62,7 @@ public static class Previews
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
         OnStage("DailyReward", "the lobby's daily reward row with its fourth day marked", LobbyPreviews.DailyReward, "lobby"),
+        OnStage("LeaveHall", "the question Escape asks in the lobby before the game ends", LobbyPreviews.LeaveHall, "lobby"),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>

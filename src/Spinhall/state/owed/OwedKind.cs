@@ -7,8 +7,11 @@ public static class OwedKind
     public const string PendingWin = "win";
     /// <summary>A free-game series under way: its total so far and the spins still to play, keyed by machine.</summary>
     public const string FreeGames = "freeGames";
-    /// <summary>Coins a bonus game has shown and its win alert not yet paid, keyed by machine.</summary>
-    public const string BonusCoins = "bonus";
+    /// <summary>
+    /// The coins a reward alert shows and has not yet paid, keyed by machine and alert: a free-game series' total,
+    /// a bonus's coins (from the first coin the bonus shows until its win alert pays them), a gamble's stake.
+    /// </summary>
+    public const string Reward = "reward";
     /// <summary>The bonus wheel's drawn prize, with the moment it was drawn.</summary>
     public const string WheelPrize = "wheel";
     /// <summary>A level-up's reward, keyed by the level.</summary>
