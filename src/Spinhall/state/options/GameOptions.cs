@@ -46,6 +46,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     protected override void OnBecameInstance()
     {
         session.start = _lastRealityCheck = PXTime.Now();
+        session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
         ApplyMotion();
     }

@@ -76,6 +76,32 @@ public class SettingsTests
         Assert.Equal("0%", menu.volumeValue.text);
     }
 
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.25f, "25%")]
+    [InlineData(1f, "100%")]
+    public void After_a_restart_the_panel_shows_the_saved_volume(float saved, string shown)
+    {
+        using var folder = new SaveFolder();
+        using (var first = new SlotTable(dataFolder: folder.path))
+        {
+            var menu = OpenSettings(first);
+            menu.volume.value = saved;
+            first.host.Quit();
+        }
+
+        using var table = new SlotTable(dataFolder: folder.path);
+        var again = OpenSettings(table);
+
+        Assert.Equal(saved, table.host.audio.masterVolume);
+        Assert.Equal(saved, again.volume.value);
+        Assert.Equal(shown, again.volumeValue.text);
+        var fill = again.volume.gameObject.Find("Fill")!.GetComponent<Image>()!;
+        Assert.Equal(saved, fill.fillAmount);
+        var knob = again.volume.gameObject.Find("Knob")!.rectTransform.localPosition.X;
+        Assert.Equal((saved - 0.5f) * again.volume.rectTransform.size.X, knob, 2);
+    }
+
     [Fact]
     public void At_full_volume_the_knob_keeps_clear_of_the_value_which_ends_where_the_switches_do()
     {
