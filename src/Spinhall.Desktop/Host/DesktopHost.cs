@@ -10,7 +10,7 @@ using Spinhall.Desktop.Services;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes.Previews;
+using Spinhall.Catalogue;
 
 namespace Spinhall.Desktop.Host;
 
@@ -115,7 +115,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
     public int? Start()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
+        var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform;
@@ -17,7 +18,7 @@ public sealed class LobbyTests : IDisposable
 
     public void Dispose() => _hall.Dispose();
 
-    public static TheoryData<string> Playable => new(MachineLineup.all.Where(m => m.playable).Select(m => m.scene));
+    public static TheoryData<string> Playable => new(GameScenes.machines.Select(m => m.scene));
 
     void Open(string machine)
     {
@@ -165,16 +166,14 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Every_machine_of_the_hall_has_a_tile_those_not_built_yet_and_the_last_say_coming_soon_and_open_nothing()
+    public void Every_machine_of_the_hall_has_a_tile_in_the_hall_order_and_the_last_says_coming_soon_and_opens_nothing()
     {
         var scene = _hall.scene;
-        var notBuilt = MachineLineup.all.Count(m => !m.playable);
-        Assert.Equal(MachineLineup.all.Count(m => m.playable), scene.tiles.Count);
-        Assert.Equal(notBuilt + 1, scene.comingSoon.Count);
+        Assert.Equal(GameScenes.machines.Select(m => m.scene), scene.tiles.Select(t => t.data.sceneName));
 
         scene.themes.GoToPage(scene.themes.pageCount - 1, animate: false);
         _hall.host.Frame();
-        _hall.host.Click(scene.comingSoon[^1]);
+        _hall.host.Click(scene.comingSoon);
         _hall.host.Step(ThroughLoading);
 
         Assert.Equal(SceneNames.Lobby, _hall.active);

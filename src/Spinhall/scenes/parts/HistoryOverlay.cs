@@ -1,6 +1,4 @@
 using System.Numerics;
-using Spinhall.Machines;
-using Spinhall.Machines.Odds;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -39,7 +37,8 @@ public static class HistoryOverlay
     static readonly TextStyle SmallStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
     static readonly TextStyle TabStyle = TextStyles.Button with { size = 30f };
 
-    public static SpinHistoryScreen Build(GameObject room, TopBar bar)
+    /// <param name="hall">The machines the history names, and the exact return it sets beside what each returned.</param>
+    public static SpinHistoryScreen Build(GameObject room, TopBar bar, Hall hall)
     {
         var shell = ScreenShell.Build<SpinHistoryScreen>(room, "History", "shared/panel_paytable", "SPIN HISTORY", BoardPosition,
             TitlePosition, 540f, ClosePosition);
@@ -61,7 +60,7 @@ public static class HistoryOverlay
 
         var machines = UiKit.Node("Machines", board, Vector2.Zero);
         Headings(machines, MachineColumns);
-        var machineRows = Rows(machines, MachineColumns, GameScenes.machines.Count(), note: false);
+        var machineRows = Rows(machines, MachineColumns, hall.machines.Count, note: false);
         screen.machineRows = machineRows.Select(r => r.cells).ToArray();
         screen.machineRowBacks = machineRows.Select(r => r.back).ToArray();
         string[] note =
@@ -81,9 +80,8 @@ public static class HistoryOverlay
         screen.session.shrinkToFit = true;
         Tabs(board, screen);
 
-        var titles = GameScenes.machines.ToDictionary(r => r.scene, r => r.title);
-        screen.titleOf = name => titles.GetValueOrDefault(name, name);
-        screen.exactReturnOf = ExactReturns();
+        screen.titleOf = hall.TitleOf;
+        screen.exactReturnOf = hall.exactReturnOf;
 
         var button = bar.AddIconButton("History", "shared/icon_history");
         button.onClick.AddListener(screen.Appear);
@@ -129,29 +127,5 @@ public static class HistoryOverlay
         var byMachine = Tab("ByMachine", "BY MACHINE", false);
         Layout.Row(new Vector2(0f, TabsY), 20f, Align.Center, last.gameObject, byMachine.gameObject);
         last.isOn = true;
-    }
-
-    /// <summary>A machine's exact return of the reels at a total bet, worked out once per machine the first time it is asked.</summary>
-    static Func<string, int, double?> ExactReturns()
-    {
-        var known = new Dictionary<string, MachineOdds?>();
-        return (scene, bet) =>
-        {
-            if (!known.TryGetValue(scene, out var odds))
-            {
-                try
-                {
-                    odds = MachineOdds.Of(MachineDefinition.Load(scene));
-                }
-                catch (InvalidDataException)
-                {
-                    odds = null;
-                }
-                known[scene] = odds;
-            }
-            if (odds == null) return null;
-            var step = odds.StepAt(bet);
-            return step.baseGame + step.freeGames;
-        };
     }
 }

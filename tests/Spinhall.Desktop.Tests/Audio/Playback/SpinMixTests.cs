@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Desktop.Audio.Playback;
 using Spinhall.Desktop.Audio.Synthesis;
 using Spinhall.Machines;

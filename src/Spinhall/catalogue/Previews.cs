@@ -9,11 +9,12 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
 
-namespace Spinhall.Scenes.Previews;
+namespace Spinhall.Catalogue;
 
 /// <summary>One part or overlay shown on its own, to be looked at and screenshot: <c>--scene NAME</c>.</summary>
 public sealed record Preview(string name, string shows, Action build, IReadOnlyList<string> artFolders);
@@ -104,7 +105,7 @@ public static class Previews
         var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
         return new(name, shows, () =>
         {
-            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
+            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene), GameScenes.Hall());
             var step = room.gameObject.AddComponent<WhenReady>();
             step.ready = () => room.reels.enable;
             step.action = () => open(room);

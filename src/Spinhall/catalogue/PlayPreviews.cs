@@ -2,7 +2,7 @@ using Spinhall.Machines;
 using Spinhall.State;
 using Spinhall.State.Options;
 
-namespace Spinhall.Scenes.Previews;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The history and the reality check as they look after an evening's play: a made-up record handed to the history

@@ -5,7 +5,7 @@ using Spinhall.State.Loading;
 using Spinhall.State.Options;
 using Spinhall.Store;
 
-namespace Spinhall.Scenes;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The run-long managers at the top of every scene, in a fixed order: the game record first, since every other
