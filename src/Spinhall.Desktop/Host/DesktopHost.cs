@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     readonly WindowInput _input = new(Raylib.ToggleBorderlessWindowed);
     readonly List<WindowEvent> _events = new();
     IWindowEvents? _eventSource;
+    readonly GamepadInput _gamepads;
     readonly WindowScreenshots _screenshots = new();
     readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
@@ -54,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         _dataFolder = DataFolderOf(options);
         _log = new DesktopLog(_dataFolder);
+        _gamepads = new GamepadInput(_log);
         // raylib's notices would repeat what the log says; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     }
@@ -288,6 +290,7 @@ public sealed class DesktopHost : IDisposable
             _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
         _overlay.RunQueued();
         _eventSource!.Collect(_events);
+        _gamepads.Collect(_events, elapsed, Raylib.GetMousePosition());
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);

@@ -3,6 +3,7 @@ using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Loading;
 using Spinhall.State.Options;
+using Spinhall.Scenes.Kit;
 using Spinhall.Store;
 
 namespace Spinhall.Catalogue;
@@ -26,5 +27,6 @@ public static class Managers
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
         new GameObject(nameof(PXIAPManager)).AddComponent<PXIAPManager>();
         new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();
+        FocusRingLook.Ensure();
     }
 }

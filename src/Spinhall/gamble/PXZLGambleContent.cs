@@ -83,6 +83,8 @@ public class PXZLGambleContent : Component
             var final = CardPosition(i, count, width, space);
             go.rectTransform.localPosition = CardPosition(i, count, width, space, tableWidth);
             view.LoadWitValue(i == 0 ? DealerValue() : DrawFromDeck(), i == 0, OnCardSelected);
+            // The dealer's card is shown, not picked: the focus passes it by.
+            if (i == 0 && go.GetComponent<Button>() is { } face) face.interactable = false;
             _cards[i] = view;
 
             var slide = Tween.MoveLocal(go, final, SlideSeconds)

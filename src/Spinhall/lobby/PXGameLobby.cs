@@ -24,19 +24,18 @@ public sealed class PXGameLobby : Component, IBackKeyHandler
 
     protected override void Start() => FindLastSelectedTheme();
 
+    /// <summary>Lights the tile of the machine last played; the focus starts there (on the first tile for a new player), so Enter plays at once.</summary>
     void FindLastSelectedTheme()
     {
         var theme = PXGameSettings.instance.selectedTheme;
-        if (theme.Length > 0)
+        var tiles = themesContent.gameObject.children.Select(c => c.GetComponent<PXGameBack>()).OfType<PXGameBack>().ToList();
+        var last = theme.Length > 0 ? tiles.FirstOrDefault(t => t.data.sceneName == theme) : null;
+        if (last != null)
         {
-            foreach (var child in themesContent.gameObject.children)
-            {
-                if (child.GetComponent<PXGameBack>() is not { } tile || tile.data.sceneName != theme) continue;
-                tile.toggle.isOn = true;
-                ShowPageOf(child);
-                break;
-            }
+            last.toggle.isOn = true;
+            ShowPageOf(last.gameObject);
         }
+        (last ?? tiles.FirstOrDefault())?.playButton?.gameObject.AddComponent<FocusStart>();
         _onload = false;
     }
 

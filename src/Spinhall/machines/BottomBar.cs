@@ -53,7 +53,8 @@ public sealed class BottomBar
 
         var spin = SpinButton.Build(bar, SpinPosition, reels.reels, machine.holdDuration, PagerPosition.X + PagerSize.X / 2f);
         panel.spinButton = spin.button;
-        bar.AddComponent<SpinKey>().button = spin.button;
+        KeyShortcut.Add(spin.button, Key.Space);
+        spin.button.gameObject.AddComponent<FocusStart>();
         return new BottomBar { root = bar, panel = panel, win = win, pages = pages, bet = bet, freeGames = freeGames, spin = spin };
     }
 }

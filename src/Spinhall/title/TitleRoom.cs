@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -62,8 +61,7 @@ public static class TitleRoom
     }
 
     /// <summary>The balance with the coin icon, grouped by the player's culture ("2,500", "2 500", "2.500").</summary>
-    public static string Balance(float coins) =>
-        "<sprite=0> " + Math.Floor(coins).ToString("N0", CultureInfo.CurrentCulture);
+    public static string Balance(float coins) => CoinText.Of(Math.Floor(coins));
 
     /// <summary>A band of light crosses the picture, rests, and crosses again.</summary>
     static void SweepShine(Image image, float restSeconds, float sweepSeconds)
@@ -84,12 +82,12 @@ public sealed class TitleScreen : Component
     /// <summary>The emblem whose shine sweeps across it.</summary>
     public Image emblem = null!;
 
-    protected override void Awake() => play.onClick.AddListener(Go);
-
-    /// <summary>A key presses the button, tap and all, as a click on it would.</summary>
-    protected override void Update()
+    /// <summary>Space presses the button, tap and all, as a click on it would; Enter does as the focus starts on it.</summary>
+    protected override void Awake()
     {
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) play.onClick.Invoke();
+        play.onClick.AddListener(Go);
+        KeyShortcut.Add(play, Key.Space);
+        play.gameObject.AddComponent<FocusStart>();
     }
 
     static void Go() => SceneManager.LoadScene(SceneNames.Lobby);
