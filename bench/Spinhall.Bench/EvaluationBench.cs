@@ -29,7 +29,7 @@ public class EvaluationBench
     PXLine[] _lines = null!;
     PXFindMatchManager _evaluator = null!;
     Func<PXCell, PXSymbol> _lookup = null!;
-    readonly PXPaylinePool _pool = new();
+    readonly PaylinePool _pool = new();
     readonly List<PXPayline> _paylines = new();
 
     [GlobalSetup]

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Spinhall.Desktop.Audio;
+using Spinhall.Desktop.Audio.Synthesis;
 using Spinhall.Machines;
 using Spinhall.Machines.Odds;
 

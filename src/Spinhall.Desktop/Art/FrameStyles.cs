@@ -14,9 +14,9 @@ namespace Spinhall.Desktop.Art;
 /// </summary>
 public static class FrameStyles
 {
-    public const string Pulse = "pulse";
-    public const string Grow = "grow";
-    public const string Rise = "rise";
+    public const string Pulse = SpriteFrame.Pulse;
+    public const string Grow = SpriteFrame.Grow;
+    public const string Rise = SpriteFrame.Rise;
 
     const float PulseScale = 0.12f;
     static readonly SKColor Gold = new(255, 196, 64);
@@ -26,7 +26,7 @@ public static class FrameStyles
     const float RiseOvershoot = 0.6f;
     const float RiseSway = 7f;
 
-    static bool IsKnown(string style) => style is Pulse or Grow or Rise;
+    static bool IsKnown(string style) => SpriteFrame.styles.Contains(style);
 
     /// <summary>The frame, at the size of <paramref name="rest"/>, the picture at rest.</summary>
     public static RasterImage Compose(RasterImage rest, Vector2 nativeSize, SpriteFrame frame)

@@ -2,15 +2,15 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Spinhall.Desktop.Art;
+using Spinhall.Desktop.Audio.Playback;
 using Spinhall.Desktop.Input;
 using Spinhall.Desktop.Overlay;
 using Spinhall.Desktop.Rendering;
 using Spinhall.Desktop.Services;
-using Spinhall.Desktop.Sound;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes.Previews;
+using Spinhall.Catalogue;
 
 namespace Spinhall.Desktop.Host;
 
@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     readonly WindowInput _input = new(Raylib.ToggleBorderlessWindowed);
     readonly List<WindowEvent> _events = new();
     IWindowEvents? _eventSource;
+    readonly GamepadInput _gamepads;
     readonly WindowScreenshots _screenshots = new();
     readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
@@ -40,7 +41,7 @@ public sealed class DesktopHost : IDisposable
     LabelBakery? _bakery;
     SceneRenderer? _renderer;
     OverlayPainter? _overlayPainter;
-    Platform.Engine? _engine;
+    GameEngine? _engine;
     bool _windowOpen;
     RaylibAudio? _audio;
     readonly List<PosixSignalRegistration> _signals = new();
@@ -55,6 +56,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         _dataFolder = DataFolderOf(options);
         _log = new DesktopLog(_dataFolder);
+        _gamepads = new GamepadInput(_log);
         // raylib's notices would repeat what the log says; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     }
@@ -116,7 +118,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
     public int? Start()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
+        var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {
@@ -142,7 +144,9 @@ public sealed class DesktopHost : IDisposable
 
         // The art starts on its way before the window opens, at the scale the window will have.
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
-        _sprites = new DesktopSpriteLibrary(Path.Combine(AppContext.BaseDirectory, "assets"), _cache = new ArtCache(_dataFolder, _log, writable), scale);
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var icon = WindowIcon.StartDrawing(assets);
+        _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
         // What a killed or starved run left in the cache goes while the first scene opens.
         _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
@@ -150,6 +154,7 @@ public sealed class DesktopHost : IDisposable
         Task.Run(() => textures.PrepareFolders(firstFolders));
 
         if (!OpenWindow()) return 1;
+        WindowIcon.Set(icon, _log);
 
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
@@ -160,7 +165,7 @@ public sealed class DesktopHost : IDisposable
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
 
-        var engine = _engine = new Platform.Engine(CreateServices(), catalog);
+        var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
@@ -288,6 +293,7 @@ public sealed class DesktopHost : IDisposable
             _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
         _overlay.RunQueued();
         _eventSource!.Collect(_events);
+        _gamepads.Collect(_events, elapsed, Raylib.GetMousePosition());
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);
@@ -318,7 +324,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
     }
 
-    public Platform.Engine engine => _engine!;
+    public GameEngine engine => _engine!;
 
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -33,7 +33,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         public ScreenRect Intersect(ScreenRect r) => new(Math.Max(x0, r.x0), Math.Max(y0, r.y0), Math.Min(x1, r.x1), Math.Min(y1, r.y1));
     }
 
-    public void Draw(Platform.Engine engine)
+    public void Draw(GameEngine engine)
     {
         // Drawing runs no game code, so the tree cannot change while it is walked.
         var roots = engine.roots;
@@ -44,7 +44,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     /// Before a frame draws: the sprites it will show go into <paramref name="into"/> (what <see cref="Draw"/> shows,
     /// without drawing), and the labels it will show are noted for <see cref="BakeLabels"/>.
     /// </summary>
-    public void Prepare(Platform.Engine engine, HashSet<Sprite> into, ISpriteSource library, Host.Letterbox box)
+    public void Prepare(GameEngine engine, HashSet<Sprite> into, ISpriteSource library, Host.Letterbox box)
     {
         _box = box;
         _labels.Clear();

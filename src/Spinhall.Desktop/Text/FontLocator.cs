@@ -2,14 +2,16 @@ using System.Diagnostics;
 
 namespace Spinhall.Desktop.Text;
 
-/// <summary>Where the game's font files are: a configured file, else a system font that has the game's letters.</summary>
+/// <summary>Where the game's font files are: a configured file, else the fonts packed beside the game, else a system font that has the game's letters.</summary>
 public static class FontLocator
 {
     const string Regular = "DejaVuSans.ttf";
     const string Bold = "DejaVuSans-Bold.ttf";
 
-    static readonly string[] SystemFolders =
+    /// <summary>A packaged game's own fonts come first, so it looks the same on every desktop.</summary>
+    static readonly string[] Folders =
     [
+        Path.Combine(AppContext.BaseDirectory, "fonts"),
         "/usr/share/fonts",
         "/usr/local/share/fonts",
         "/Library/Fonts",
@@ -34,7 +36,7 @@ public static class FontLocator
 
     static string? Search(string fileName)
     {
-        foreach (var folder in SystemFolders)
+        foreach (var folder in Folders)
         {
             if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) continue;
             var direct = Path.Combine(folder, "truetype", "dejavu", fileName);

@@ -85,6 +85,13 @@ public class SvgSpriteLibrary : ISpriteSource
 /// <summary>The parts of a sprite name: the picture, and for a generated frame its style and place in the sequence.</summary>
 public readonly record struct SpriteFrame(string baseName, string style, int frame, int frames)
 {
+    public const string Pulse = "pulse";
+    public const string Grow = "grow";
+    public const string Rise = "rise";
+
+    /// <summary>The animation styles a drawing host generates frames in.</summary>
+    public static readonly IReadOnlyList<string> styles = [Pulse, Grow, Rise];
+
     public bool isGenerated => frames > 0;
 
     /// <summary>Splits "base#style:k/n"; any other name is a plain picture.</summary>

@@ -13,6 +13,8 @@ public sealed record HeadlessOptions
     public string? assetsFolder { get; init; }
     /// <summary>Clip names the audio knows; null accepts every name.</summary>
     public IReadOnlyCollection<string>? clips { get; init; }
+    /// <summary>An audio service that plays every source as well, as a device would; null records only.</summary>
+    public IAudioService? playOn { get; init; }
 }
 
 /// <summary>
@@ -36,11 +38,11 @@ public sealed class HeadlessHost : IDisposable
         clock = new ManualClock(options.start);
         random = new SeededRandom(options.seed);
         effectsRandom = SeededRandom.ForEffects(options.seed);
-        audio = new HeadlessAudio(options.clips);
+        audio = new HeadlessAudio(options.clips, options.playOn);
         dataFolder = new DiskDataFolder(dataPath);
         sprites = new SvgSpriteLibrary(options.assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         _deferred = [purchases, ads, sharing];
-        engine = new Engine(new ServiceSet
+        engine = new GameEngine(new ServiceSet
         {
             clock = clock,
             random = random,
@@ -58,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
         engine.MakeCurrent();
     }
 
-    public Engine engine { get; }
+    public GameEngine engine { get; }
     public ManualClock clock { get; }
     public SeededRandom random { get; }
     public SeededRandom effectsRandom { get; }
@@ -162,6 +164,25 @@ public sealed class HeadlessHost : IDisposable
         Press(target);
         Release(target);
     }
+
+    /// <summary>
+    /// Clicks each target in turn within one frame, as a fast double click or a stalled frame delivers them: every
+    /// press and release is queued before the frame that handles them all.
+    /// </summary>
+    public void ClickTogether(params GameObject[] targets)
+    {
+        foreach (var target in targets)
+        {
+            var at = CentreOf(target);
+            engine.input.PointerDown(at);
+            engine.input.PointerUp(at);
+        }
+        Frame();
+    }
+
+    public void ClickTogether(params Component[] targets) => ClickTogether(targets.Select(t => t.gameObject).ToArray());
+
+    public void ClickTogether(params string[] paths) => ClickTogether(paths.Select(Find).ToArray());
 
     public void Press(Component target) => Press(target.gameObject);
     public void Release(Component target) => Release(target.gameObject);

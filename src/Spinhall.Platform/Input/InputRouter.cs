@@ -15,7 +15,7 @@ public sealed class InputRouter
     /// <summary>How far the pointer must travel while pressed before it counts as a drag.</summary>
     public const float DragThreshold = 12f;
 
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly Queue<(Kind kind, Vector2 point, Key key)> _events = new();
     readonly HashSet<Key> _keysDown = new();
     readonly HashSet<Key> _keysHeld = new();
@@ -29,12 +29,18 @@ public sealed class InputRouter
 
     enum Kind { Down, Move, Up, KeyDown, KeyUp }
 
-    internal InputRouter(Engine engine) => _engine = engine;
+    internal InputRouter(GameEngine engine) => _engine = engine;
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld { get; private set; }
     public bool pointerWentDown { get; private set; }
     public bool pointerWentUp { get; private set; }
+
+    /// <summary>
+    /// Told of every press, where it lands, before any control hears it. A frame may carry a press and its release
+    /// together; whoever reacts to presses anywhere listens here rather than polling once the frame's clicks are done.
+    /// </summary>
+    public event Action<Vector2>? pressed;
 
     public void PointerDown(Vector2 worldPoint) => _events.Enqueue((Kind.Down, worldPoint, default));
     public void PointerMove(Vector2 worldPoint) => _events.Enqueue((Kind.Move, worldPoint, default));
@@ -83,6 +89,7 @@ public sealed class InputRouter
         _upHandler = FindHandler<IPointerUpHandler>(target);
         _clickHandler = FindHandler<IPointerClickHandler>(target);
         _dragHandler = FindHandler<IDragHandler>(target, h => h.dragStart != DragStart.Never);
+        pressed?.Invoke(point);
         down?.OnPointerDown(new PointerEvent(point, point));
     }
 
@@ -238,9 +245,15 @@ public sealed class InputRouter
 /// <summary>Input of the engine on this thread.</summary>
 public static class Input
 {
-    static InputRouter router => Engine.current.input;
+    static InputRouter router => GameEngine.current.input;
     public static Vector2 pointerPosition => router.pointerPosition;
     public static bool GetPointerDown() => router.pointerWentDown;
+    /// <inheritdoc cref="InputRouter.pressed"/>
+    public static event Action<Vector2> pressed
+    {
+        add => router.pressed += value;
+        remove => router.pressed -= value;
+    }
     public static bool GetPointerUp() => router.pointerWentUp;
     public static bool GetPointer() => router.pointerHeld;
     public static bool GetKeyDown(Key key) => router.GetKeyDown(key);

@@ -4,5 +4,5 @@ namespace Spinhall.Platform;
 public static class Application
 {
     /// <summary>Asks the host to end the run after this frame; quitting handlers run then, as for a closed window.</summary>
-    public static void Quit() => Engine.current.quitRequested = true;
+    public static void Quit() => GameEngine.current.quitRequested = true;
 }

@@ -10,7 +10,7 @@ public sealed class GameObject
     public string layer = "Default";
     public string tag = "Untagged";
     public RectTransform rectTransform { get; }
-    public Engine engine { get; }
+    public GameEngine engine { get; }
 
     readonly List<GameObject> _children = new();
     readonly List<Component> _components = new();
@@ -22,7 +22,7 @@ public sealed class GameObject
     public GameObject(string name, GameObject? parent = null)
     {
         this.name = name;
-        engine = parent?.engine ?? Engine.current;
+        engine = parent?.engine ?? GameEngine.current;
         rectTransform = new RectTransform(this);
         if (parent == null)
         {
@@ -145,7 +145,7 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The path of names from the root, as <see cref="Engine.Find"/> takes it.</summary>
+    /// <summary>The path of names from the root, as <see cref="GameEngine.Find"/> takes it.</summary>
     public string path => _parent == null ? name : _parent.path + "/" + name;
 
     public GameObject root
@@ -270,7 +270,7 @@ public sealed class GameObject
 
     public static GameObject Instantiate(Template template, GameObject? parent = null)
     {
-        var engine = parent?.engine ?? Engine.current;
+        var engine = parent?.engine ?? GameEngine.current;
         return engine.Build(() =>
         {
             var go = template.Create();

@@ -9,7 +9,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 {
     [ThreadStatic] static T? _instance;
 
-    public static T? instance => _instance is { isDestroyed: false } live && Engine.isRunning && live.gameObject.engine == Engine.current
+    public static T? instance => _instance is { isDestroyed: false } live && GameEngine.isRunning && live.gameObject.engine == GameEngine.current
         ? live
         : null;
 

@@ -143,7 +143,7 @@ public sealed class ParticleEffect : Component
     /// </summary>
     void Spawn(int count)
     {
-        _thinningCarry += count * Engine.current.particleAmount;
+        _thinningCarry += count * GameEngine.current.particleAmount;
         count = (int)_thinningCarry;
         _thinningCarry -= count;
         var random = Services.effectsRandom;

@@ -3,11 +3,12 @@ namespace Spinhall.Platform;
 /// <summary>Switches and loads the scenes of one engine.</summary>
 public sealed class SceneManagerCore
 {
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     string? _pendingSwitch;
     SceneLoad? _loading;
+    readonly HashSet<(string scene, string reason)> _logged = new();
 
-    internal SceneManagerCore(Engine engine, SceneCatalog catalog)
+    internal SceneManagerCore(GameEngine engine, SceneCatalog catalog)
     {
         _engine = engine;
         this.catalog = catalog;
@@ -100,18 +101,35 @@ public sealed class SceneManagerCore
     /// <summary>Asks the scene's check; a scene that cannot be built is reported and true is returned.</summary>
     bool Refused(string name)
     {
-        string? reason;
-        try
-        {
-            reason = catalog[name].check?.Invoke();
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            reason = e.Message;
-        }
+        var reason = Check(name);
         if (reason == null) return false;
         Refuse(name, reason);
         return true;
+    }
+
+    /// <summary>
+    /// Why a scene cannot be built now (damaged data, missing art), or null when it can, for a screen that shows
+    /// its scenes before the player picks one. Each reason is logged the first time it is found, however often
+    /// the screen asks.
+    /// </summary>
+    public string? Unavailable(string name)
+    {
+        if (!catalog.Contains(name)) return $"no scene named \"{name}\"";
+        var reason = Check(name);
+        if (reason != null && _logged.Add((name, reason))) _engine.services.log.Write($"The scene \"{name}\" cannot open: {reason}");
+        return reason;
+    }
+
+    string? Check(string name)
+    {
+        try
+        {
+            return catalog[name].check?.Invoke();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return e.Message;
+        }
     }
 
     void Refuse(string name, string reason)
@@ -150,9 +168,11 @@ public sealed class SceneManagerCore
 /// <summary>The scene manager of the engine on this thread.</summary>
 public static class SceneManager
 {
-    static SceneManagerCore core => Engine.current.scenes;
+    static SceneManagerCore core => GameEngine.current.scenes;
     public static string activeScene => core.activeScene;
     public static bool CanLoad(string name) => core.CanLoad(name);
+    /// <inheritdoc cref="SceneManagerCore.Unavailable"/>
+    public static string? Unavailable(string name) => core.Unavailable(name);
     /// <summary>The first scene of the build list, where the game starts.</summary>
     public static string FirstScene => core.catalog.names.Count > 0 ? core.catalog.names[0] : "";
     public static void LoadScene(string name) => core.LoadScene(name);

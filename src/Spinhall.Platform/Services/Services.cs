@@ -25,7 +25,7 @@ public sealed class ServiceSet
 /// <summary>Shortcuts to the services of the engine running on this thread.</summary>
 public static class Services
 {
-    static ServiceSet set => Engine.current.services;
+    static ServiceSet set => GameEngine.current.services;
     public static IClock clock => set.clock;
     public static IRandomSource random => set.random;
     public static IRandomSource effectsRandom => set.effectsRandom;

@@ -43,7 +43,7 @@ public sealed class TimeState
 /// <summary>The time of the engine running on this thread.</summary>
 public static class Time
 {
-    static TimeState state => Engine.current.time;
+    static TimeState state => GameEngine.current.time;
     public static float deltaTime => state.deltaTime;
     public static float unscaledDeltaTime => state.unscaledDeltaTime;
     public static float time => state.time;

@@ -5,7 +5,7 @@ namespace Spinhall.Platform;
 /// <summary>The tweening service of the engine on this thread. Typed tweens read their start when they start moving.</summary>
 public static class Tween
 {
-    static TweenService service => Engine.current.tweens;
+    static TweenService service => GameEngine.current.tweens;
 
     public static TweenHandle Value(GameObject? owner, float from, float to, float duration) =>
         service.Value(owner, from, to, duration);

@@ -7,12 +7,12 @@ namespace Spinhall.Platform;
 /// </summary>
 public sealed class TweenService
 {
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly List<TweenHandle> _tweens = new();
     readonly List<TweenHandle> _added = new();
     int _nextId = 1;
 
-    internal TweenService(Engine engine) => _engine = engine;
+    internal TweenService(GameEngine engine) => _engine = engine;
 
     /// <summary>Tweens alive now, including those that start moving next frame.</summary>
     public int count

@@ -30,17 +30,17 @@ public class PXPayline
     /// <summary>Offers the next symbol of the line; false ends the run.</summary>
     public virtual bool AddSymbol(PXSymbol s)
     {
-        var step = PXRun.Offer(CollectionsMarshal.AsSpan(symbols), ref type, s);
-        if (step == PXRun.Step.Join) symbols.Add(s);
-        return step != PXRun.Step.End;
+        var step = SymbolRun.Offer(CollectionsMarshal.AsSpan(symbols), ref type, s);
+        if (step == SymbolRun.Step.Join) symbols.Add(s);
+        return step != SymbolRun.Step.End;
     }
 
-    internal PXRule? GetRule() => PXRun.RuleOf(CollectionsMarshal.AsSpan(symbols), type);
+    internal PXRule? GetRule() => SymbolRun.RuleOf(CollectionsMarshal.AsSpan(symbols), type);
 
     public bool isWin()
     {
         if (type == PXSymbolType.SymbolNone) return false;
-        win = PXRun.Multiplier(CollectionsMarshal.AsSpan(symbols), type);
+        win = SymbolRun.Multiplier(CollectionsMarshal.AsSpan(symbols), type);
         return win > 0f;
     }
 }
@@ -50,7 +50,7 @@ public class PXPayline
 /// which rule prices it. <see cref="PXPayline"/> keeps its run in its list; the evaluator walks a line in a
 /// scratch buffer first and fills a payline only for a line that wins, most lines being over after a symbol or two.
 /// </summary>
-internal static class PXRun
+internal static class SymbolRun
 {
     public enum Step
     {
@@ -108,7 +108,7 @@ public sealed class PXScatterPlayLine : PXPayline
 
     public override bool AddSymbol(PXSymbol s)
     {
-        if (s.type != PXSymbolType.SymbolScatter || PXRun.Holds(CollectionsMarshal.AsSpan(symbols), s)) return false;
+        if (s.type != PXSymbolType.SymbolScatter || SymbolRun.Holds(CollectionsMarshal.AsSpan(symbols), s)) return false;
         symbols.Add(s);
         return true;
     }
@@ -117,27 +117,38 @@ public sealed class PXScatterPlayLine : PXPayline
 /// <summary>
 /// The paylines an evaluation hands out, kept for the next evaluation instead of made afresh: an evaluation
 /// with a pool takes every payline back first, so its results are valid until the pool's next evaluation.
-/// A loop that evaluates grid after grid (the spin cycle, the simulator) then allocates nothing per spin.
+/// A loop that evaluates grid after grid then allocates nothing per spin. A pool made not to reuse its paylines
+/// hands out fresh ones that stay the caller's, and still keeps the grid and the compiled lines from spin to spin.
 /// A pool serves one thread.
 /// </summary>
-public sealed class PXPaylinePool
+public sealed class PaylinePool(bool reusePaylines = true)
 {
     readonly List<PXPayline> _paylines = new();
     int _taken;
     PXScatterPlayLine? _scatter;
-    PXSymbol[] _run = new PXSymbol[PXFindMatchManager.Columns];
+    PaylineTable? _table;
+    Dictionary<PXSymbolType, PXSymbolData>? _tableData;
+    GridResult? _result;
+
+    internal KindGrid grid { get; } = new();
+
+    internal GridResult result => _result!;
 
     internal void TakeBackAll() => _taken = 0;
 
-    /// <summary>Room to walk a line of <paramref name="cells"/> cells before any payline is taken for it.</summary>
-    internal PXSymbol[] RunBuffer(int cells)
+    /// <summary>The lines compiled with the pay rules of the symbols' data, made again only when either changes.</summary>
+    internal PaylineTable TableFor(IReadOnlyList<PXLine> lines, Dictionary<PXSymbolType, PXSymbolData> data)
     {
-        if (_run.Length < cells) _run = new PXSymbol[cells];
-        return _run;
+        if (_table != null && ReferenceEquals(_table.lines, lines) && ReferenceEquals(_tableData, data)) return _table;
+        _table = new PaylineTable(lines, kind => data.GetValueOrDefault(kind)?.rule);
+        _tableData = data;
+        _result = new GridResult(_table);
+        return _table;
     }
 
     internal PXPayline Take(PXLine line)
     {
+        if (!reusePaylines) return new PXPayline(line);
         if (_taken == _paylines.Count) _paylines.Add(new PXPayline(line));
         var payline = _paylines[_taken++];
         payline.Reset(line);
@@ -147,6 +158,7 @@ public sealed class PXPaylinePool
     /// <summary>An evaluation has one scatter payline at most.</summary>
     internal PXScatterPlayLine TakeScatter()
     {
+        if (!reusePaylines) return new PXScatterPlayLine();
         if (_scatter == null) return _scatter = new PXScatterPlayLine();
         _scatter.Reset(null);
         return _scatter;

@@ -17,7 +17,7 @@ public sealed class PXReel : Component
     public const float StartStagger = 0.1f;
     const int Turns = 6;
 
-    public PXSymbolTemplate symbol = null!;
+    public SymbolTemplate symbol = null!;
     public PX2DBoolArray symbolEnabled = null!;
 
     Vector2 _tileSize;

@@ -3,6 +3,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Engine;
 
@@ -38,11 +39,13 @@ public class PXReels : Component
     public PagedScrollView scrollView = null!;
     public PXTopPanel topPanel = null!;
     /// <summary>Pays the free-game total.</summary>
-    public IPXRewardAlert rewardAlert = null!;
+    public IRewardAlert rewardAlert = null!;
 
     public PXReel[] reels = [];
     /// <summary>Where the symbols' win effects play: over the reels and their frame, under anything that opens over the machine.</summary>
     public GameObject? effectLayer;
+    /// <summary>The voice of the machine's win sounds.</summary>
+    public SoundTheme soundTheme;
 
     Vector2 _tileSize;
     bool _autoSpin;
@@ -53,6 +56,9 @@ public class PXReels : Component
     bool _inBonus;
     PXExpandWild _expandWild = null!;
     readonly HashSet<object> _continuationHolds = [];
+    // Keeps the compiled lines and the grid of kinds from spin to spin; every spin's paylines are new.
+    readonly PaylinePool _evaluation = new(reusePaylines: false);
+    string? _winSound;
     Action? _heldContinuation;
 
     public bool autoSpin => _autoSpin;
@@ -120,10 +126,52 @@ public class PXReels : Component
             reels[column] = r;
         }
         enable = true;
+        ResumeFreeGames();
     }
 
-    /// <summary>Quitting from a machine keeps what the player has won.</summary>
-    protected override void OnApplicationQuit() => BankPendingWin();
+    /// <summary>
+    /// Quitting from a machine keeps what the player has won. A free-game series with spins still to play stays
+    /// owed as it is and goes on when the machine next opens.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_freeGame && freeSpinsOwed > 0) return;
+        BankPendingWin();
+    }
+
+    const string ExpandWildValue = "expandWild";
+
+    /// <summary>The free spins not yet shown: those left, and the one whose reels still turn.</summary>
+    int freeSpinsOwed => (freeGamePanel?.freeSpins ?? 0) + (_enable ? 0 : 1);
+
+    /// <summary>A series under way is owed, its total and the spins still to play, so that a crash or a quit resumes it.</summary>
+    void OweFreeGames()
+    {
+        var key = basePanel.owedKey;
+        if (key.Length == 0 || freeGamePanel == null) return;
+        var owed = PXGameSettings.instance.owed;
+        if (!_freeGame)
+        {
+            owed.Clear(OwedKind.FreeGames, key);
+            return;
+        }
+        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, bet = spinBet > 0 ? spinBet : basePanel.totalBet };
+        freeGamePanel.Describe(entry, freeSpinsOwed);
+        if (PXGameManager.instance is { expandWild: true }) entry.values[ExpandWildValue] = 1f;
+        owed.Set(entry);
+    }
+
+    /// <summary>Free games an earlier run left unplayed on this machine start again where they stopped.</summary>
+    void ResumeFreeGames()
+    {
+        var key = basePanel.owedKey;
+        if (key.Length == 0 || freeGamePanel == null || PXGameSettings.instance.owed.Get(OwedKind.FreeGames, key) is not { spins: > 0 } entry) return;
+        if (PXGameManager.instance != null) PXGameManager.instance.expandWild = entry.values.ContainsKey(ExpandWildValue);
+        freeGame = true;
+        freeGamePanel.Restore(entry);
+        OweFreeGames();
+        Services.log.Write($"{key}: {entry.spins} free games of an earlier run go on, {entry.coins} coins won so far.");
+    }
 
     /// <summary>
     /// The entry of the spin button and of every automatic spin. Outside free games the pending win is banked and
@@ -154,6 +202,9 @@ public class PXReels : Component
         _reelAnimation.StopAnimatePlayLines();
         basePanel.win = 0f;
         var sound = PXSoundManager.instance;
+        // The last win's jingle makes way for the new spin, so quick spins never pile their sounds up.
+        if (_winSound != null) sound?.Stop(_winSound);
+        _winSound = null;
         sound?.Play(GameSounds.SpinStart);
         sound?.Play(GameSounds.ReelSpin);
         spinStarted.Invoke(this);
@@ -185,13 +236,15 @@ public class PXReels : Component
     public void FindPayLines()
     {
         enable = true;
-        var paylines = PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame);
+        var paylines = new List<PXPayline>();
+        PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame, paylines, _evaluation);
         if (paylines.Count > 0)
         {
             CalculateResult(paylines);
             return;
         }
         spinPriced.Invoke(0f);
+        if (_freeGame) OweFreeGames();
         if (_freeGame) FreeGameAutoSpin();
         else AutoSpin();
     }
@@ -201,7 +254,6 @@ public class PXReels : Component
     {
         var lineBet = PXFindMatchManager.LineBet(spinBet, lines.Length);
         var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
-        if (amount > 0f) PXSoundManager.instance?.Play(GameSounds.LineWin);
         // In turbo every result is shown once, quickly; the pass ends in the same continuation as without it.
         var turbo = GameOptions.instance?.turbo == true;
         var pace = turbo ? PXReelsAnimation.TurboSpeed : PXReelsAnimation.OnePassSpeed;
@@ -209,14 +261,29 @@ public class PXReels : Component
         {
             var before = freeGamePanel!.win;
             freeGamePanel.SetWin(amount);
-            spinPriced.Invoke(freeGamePanel.win - before);
+            OweFreeGames();
+            Priced(freeGamePanel.win - before);
             _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin, pace);
             return;
         }
         basePanel.win = amount;
-        spinPriced.Invoke(amount);
+        Priced(amount);
         if (_autoSpin || turbo) _reelAnimation.StartAnimatePlayLines(paylines, AutoSpin, pace);
         else _reelAnimation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>
+    /// A result was priced: a win under the big-win tiers sounds by its size here; a big one is the celebration's
+    /// to sound, tier by tier.
+    /// </summary>
+    void Priced(float win)
+    {
+        if (win > 0f && BigWinCelebration.TierOf(win, spinBet) == BigWinTier.None)
+        {
+            _winSound = GameSounds.Win(win >= spinBet ? WinSize.Line : WinSize.Small, soundTheme);
+            PXSoundManager.instance?.Play(_winSound);
+        }
+        spinPriced.Invoke(win);
     }
 
     /// <summary>The presentation reached the scatter payline: the machine's bonus starts.</summary>
@@ -297,6 +364,7 @@ public class PXReels : Component
         }
         freeGamePanel.freeSpins = freeGamePanel.freeSpins - 1;
         Spin();
+        OweFreeGames();
     }
 
     public void StartFreeGame()
@@ -305,11 +373,13 @@ public class PXReels : Component
         _autoSpin = false;
         SetPage(1);
         UpdateFreeGamePanel(true);
+        OweFreeGames();
         Tween.DelayedCall(gameObject, FreeGameStartDelay, FreeGameAutoSpin);
     }
 
     public void EndFreeGame()
     {
+        OweFreeGames();
         SetPage(0);
         UpdateFreeGamePanel(false);
         if (PXGameManager.instance != null) PXGameManager.instance.expandWild = false;
@@ -337,7 +407,9 @@ public class PXReels : Component
             return;
         }
         if (freeGamePanel == null || freeGamePanel.win <= 0f) return;
-        basePanel.coins.Add(freeGamePanel.win, animate: false);
+        var total = freeGamePanel.win;
         freeGamePanel.win = 0f;
+        OweFreeGames();
+        basePanel.coins.Add(total, animate: false);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -10,7 +11,7 @@ namespace Spinhall.Gamble;
 /// A won round doubles the stake and a lost one ends the game with nothing; from the first won round the player
 /// may collect, and the stake is paid through the reward alert.
 /// </summary>
-public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
+public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
 {
     public const float BackgroundAlpha = 0.8f;
     public const float FadeSeconds = 0.3f;
@@ -24,21 +25,31 @@ public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
     public CanvasGroup canvas = null!;
     public Label betText = null!;
     public Button collectButton = null!;
-    public IPXRewardAlert alert = null!;
+    public IRewardAlert alert = null!;
     public PXBottomPanel bottomPanel = null!;
 
     PXZLGambleContent? _content;
     float _bet;
     bool _interactable;
     bool _enable;
-    /// <summary>What the player would take away now: a just-won round counts before the stake shows it doubled.</summary>
-    float _held;
+    float _heldCoins;
     bool _open;
 
     /// <summary>Told when each round's table has been created.</summary>
     public Signal<PXZLGambleContent> dealt { get; } = new();
 
     public PXZLGambleContent? currentContent => _content;
+
+    /// <summary>What the player would take away now: a just-won round counts before the stake shows it doubled. Owed as the pending win.</summary>
+    float _held
+    {
+        get => _heldCoins;
+        set
+        {
+            _heldCoins = value;
+            bottomPanel.Owe(value);
+        }
+    }
 
     public float bet
     {
@@ -97,6 +108,7 @@ public class PXZLGamble : Component, IPXStakedWin, IBackKeyHandler
     {
         if (!_interactable) return;
         var stake = _held;
+        PXSoundManager.instance?.Play(GameSounds.GambleCollect);
         Disappear(null);
         DestroyContent();
         alert.AppearWithReward(stake, null);

@@ -13,7 +13,7 @@ namespace Spinhall.Lobby;
 
 /// <summary>
 /// Builds the lobby: the hall, the top bar with the coin bank and the store, the row of machine tiles (every machine
-/// of the hall, a tile that is coming soon until its machine is in the catalogue, and the coming-soon tile), the
+/// of the hall, out of order while its data or art is damaged, and the coming-soon tile), the
 /// daily reward, and on the bottom console the present and the wheel button, with the wheel over it all.
 /// </summary>
 public static class LobbyRoom
@@ -61,7 +61,15 @@ public static class LobbyRoom
     static readonly Vector2 EmblemPosition = new(-720f, -440f);
 
     static readonly TextStyle TileTitleStyle = new(34f, Palette.PaleGold);
-    static readonly TextStyle SoonStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
+    static readonly TextStyle BannerStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
+    static readonly TextStyle ReasonStyle = new(26f, Palette.Cream) { bold = false };
+    const string OutOfOrder = "OUT OF ORDER";
+    /// <summary>High on the tile, leaving room under it for the reason.</summary>
+    static readonly Vector2 BannerPosition = new(0f, 80f);
+    static readonly Vector2 ReasonPosition = new(0f, -78f);
+    static readonly Vector2 ReasonSize = new(360f, 136f);
+    const float ReasonLineHeight = 32f;
+    const int ReasonLines = 4;
     static readonly TextStyle DayStyle = new(30f, Palette.Cream);
     static readonly TextStyle DayAmountStyle = new(30f, Palette.BrightGold);
     static readonly TextStyle CaptionStyle = new(34f, Palette.Gold);
@@ -69,7 +77,7 @@ public static class LobbyRoom
     static readonly TextStyle BadgeStyle = new(30f, Color.white);
     static readonly TextStyle EmblemStyle = new(52f, Palette.PaleGold) { outline = Palette.Plum, outlineWidth = 3f };
 
-    public static LobbyScene Build()
+    public static LobbyScene Build(Hall hall)
     {
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         UiKit.Picture("Background", root, "lobby/background");
@@ -85,7 +93,7 @@ public static class LobbyRoom
         var lobby = root.AddComponent<PXGameLobby>();
         scene.lobby = lobby;
         scene.topBar = topBar;
-        BuildThemes(root, scene);
+        BuildThemes(root, scene, hall);
         scene.dailyReward = BuildDailyReward(root, coins);
 
         var bottom = UiKit.Picture("Bottom", root, "lobby/bottombar", BottomPosition).gameObject;
@@ -99,16 +107,17 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryScreen.AddTo(topBar, root);
-        scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.history = HistoryOverlay.Build(root, topBar, hall);
+        scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
+        scene.leaveHall = lobby.leaveHall = LeaveHallScreen.Build(root);
         return scene;
     }
 
     // ---- machine tiles ------------------------------------------------------------------------------------
 
-    static void BuildThemes(GameObject root, LobbyScene scene)
+    static void BuildThemes(GameObject root, LobbyScene scene, Hall hall)
     {
         var view = UiKit.Node("Themes", root, ThemesPosition, ThemesSize);
         var content = UiKit.Node("Content", view, Vector2.Zero, ThemesSize);
@@ -116,30 +125,31 @@ public static class LobbyRoom
         var lobby = scene.lobby;
         lobby.themesContent = content.rectTransform;
 
-        // Machines that are built come first, in the hall's order; the rest follow as coming soon.
-        var lineup = MachineLineup.all.OrderBy(m => m.playable ? 0 : 1).ToList();
         var datas = new List<PXGameBackData>();
         var index = 0;
-        foreach (var machine in lineup)
+        foreach (var machine in hall.machines)
         {
             var at = new Vector2(TileX(index++), 0f);
-            if (!machine.playable)
+            if (SceneManager.Unavailable(machine.scene) is { } reason)
             {
-                scene.comingSoon.Add(ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, dimmed: true));
+                var tile = ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.title, at, lobby, outOfOrder: true);
+                scene.outOfOrder[machine.scene] = ReasonBoard(tile.gameObject, reason);
                 continue;
             }
             var data = new PXGameBackData { sceneName = machine.scene, sprite = Services.sprites.Get("lobby/tile_" + machine.artName) };
             datas.Add(data);
-            scene.tiles.Add(MachineTile(content, data, machine.shownTitle, at, group, lobby));
+            scene.tiles.Add(MachineTile(content, data, machine.title, at, group, lobby));
         }
-        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, dimmed: false);
-        scene.comingSoon.Add(soon);
+        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, outOfOrder: false);
+        scene.comingSoon = soon;
 
         var pager = view.AddComponent<PagedScrollView>();
         pager.content = content.rectTransform;
         pager.pageWidth = TilePitch;
         pager.pageCount = Math.Max(1, index - TilesInView + 1);
         scene.themes = pager;
+        lobby.themes = pager;
+        lobby.tilesInView = TilesInView;
         Arrow(root, "Previous", "shared/button_page_left", -ArrowX, pager, -TilesInView);
         Arrow(root, "Next", "shared/button_page_right", ArrowX, pager, TilesInView);
 
@@ -177,20 +187,39 @@ public static class LobbyRoom
         return back;
     }
 
-    /// <summary>A tile that opens nothing yet: a machine still to come (its picture dimmed under a banner) or the coming-soon tile.</summary>
-    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, bool dimmed)
+    /// <summary>
+    /// A tile that opens nothing: the coming-soon tile, or a machine whose data or art is damaged, its picture dimmed
+    /// under the out-of-order banner.
+    /// </summary>
+    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, bool outOfOrder)
     {
         var picture = UiKit.Picture("ComingSoon", content, sprite, at, TileScale);
         picture.raycastTarget = true;
         var button = UiKit.AddButton(picture.gameObject);
         button.onClick.AddListener(lobby.OnComingSoon);
         UiKit.Text("Title", picture.gameObject, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
-        if (!dimmed) return button;
+        if (!outOfOrder) return button;
         picture.color = new Color(0.45f, 0.42f, 0.55f, 1f);
-        var banner = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", new Vector2(0f, 20f));
-        UiKit.Text("Text", banner.gameObject, "COMING SOON", SoonStyle, new Vector2(380f, 70f));
-        banner.rectTransform.localRotationZ = 12f;
+        var board = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", BannerPosition);
+        UiKit.Text("Text", board.gameObject, OutOfOrder, BannerStyle, new Vector2(380f, 70f));
+        board.rectTransform.localRotationZ = 12f;
         return button;
+    }
+
+    /// <summary>The file and the field at fault, on a dark board under the tile's banner, in as many lines as it takes.</summary>
+    static Label[] ReasonBoard(GameObject tile, string reason)
+    {
+        var board = UiKit.Picture("Reason", tile, "shared/label_box_wide", ReasonPosition);
+        board.rectTransform.size = ReasonSize;
+        board.color = new Color(0.1f, 0.06f, 0.14f, 0.85f);
+        var lines = UiKit.WrapLines(reason, ReasonStyle, ReasonSize.X - 24f, ReasonLines);
+        var top = (lines.Count - 1) * ReasonLineHeight / 2f;
+        return lines.Select((line, i) =>
+        {
+            var label = UiKit.Text("Line", board.gameObject, line, ReasonStyle, new Vector2(ReasonSize.X - 24f, ReasonLineHeight), new Vector2(0f, top - i * ReasonLineHeight));
+            label.shrinkToFit = true;
+            return label;
+        }).ToArray();
     }
 
     static void Arrow(GameObject root, string name, string look, float x, PagedScrollView pager, int step)

@@ -45,6 +45,7 @@ public class PXAlert : Component, IBackKeyHandler
     bool _closing;
     TweenHandle? _fade;
     int _showing;
+    bool _sharing;
 
     public bool active
     {
@@ -104,7 +105,7 @@ public class PXAlert : Component, IBackKeyHandler
     /// <summary>Shows the alert; the callback runs once the ribbon has unrolled, 0.5 s later.</summary>
     public virtual void Appear(Action? callback)
     {
-        PXSoundManager.instance?.Play(GameSounds.BigWin);
+        PXSoundManager.instance?.Play(GameSounds.AlertShown);
         HideBoards();
         // A fade still running from the last showing would hide this one when it ends.
         _fade?.Cancel();
@@ -167,8 +168,13 @@ public class PXAlert : Component, IBackKeyHandler
 
     public virtual void OnCollect() => Disappear(null);
 
-    public virtual void OnShare() =>
-        Services.sharing.Share(ShareTitle, ShareText, Services.screenshots.Capture(), _ => { });
+    /// <summary>One share at a time: a second press while the sharing service has not answered shares nothing more.</summary>
+    public virtual void OnShare()
+    {
+        if (_sharing) return;
+        _sharing = true;
+        Services.sharing.Share(ShareTitle, ShareText, Services.screenshots.Capture(), _ => _sharing = false);
+    }
 
     // ---- what the buttons and the back key reach --------------------------------------------------------------
 

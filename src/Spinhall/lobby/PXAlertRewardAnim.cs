@@ -1,6 +1,7 @@
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Owed;
 using Spinhall.Store;
 
 namespace Spinhall.Lobby;
@@ -10,15 +11,19 @@ namespace Spinhall.Lobby;
 /// advertisement, and goes into the coin bank on Collect. A reward on show that was not collected is paid when
 /// the player quits, so no reward the player saw is lost.
 /// </summary>
-public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
+public class PXAlertRewardAnim : PXAlert, IRewardAlert
 {
     public const float CountSeconds = 1f;
 
     public PXBankCoinPanel? coinPanel;
     public Label? rewardLabel;
+    /// <summary>Where the shown reward is owed until paid (the machine and the alert); none for an alert that leaves that to its owner.</summary>
+    public string owedKey = "";
 
     protected float _reward;
     bool _paid;
+    /// <summary>This showing has had its advert: a showing plays one at most, and doubles once at most.</summary>
+    bool _advertAsked;
 
     /// <summary>The coins that Collect pays.</summary>
     public float reward
@@ -49,6 +54,8 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     public override void Appear(Action? callback)
     {
         _paid = false;
+        _advertAsked = false;
+        SetDoubleUsable(true);
         EnableShareButton(false);
         if (rewardLabel != null)
         {
@@ -56,6 +63,16 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
             rewardLabel.text = "";
         }
         base.Appear(callback);
+        Owe(_reward);
+    }
+
+    /// <summary>
+    /// Coins this alert will show are owed from the moment the player sees them, under the alert's own entry: a
+    /// bonus owes what it has gathered here before its win alert shows it.
+    /// </summary>
+    public void Owe(float coins)
+    {
+        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.Reward, owedKey, coins);
     }
 
     protected override void ScaleActionCompleted()
@@ -70,18 +87,29 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
         Disappear(null);
     }
 
-    /// <summary>An advertisement, then the reward doubles once and Share takes Double's place.</summary>
+    /// <summary>
+    /// An advertisement, then the reward doubles once and Share takes Double's place. Once an advert is under way
+    /// for this showing, further presses do nothing (Double greys), whether it pays out or is closed early.
+    /// </summary>
     public virtual void OnDouble()
     {
+        if (_advertAsked) return;
         var forShowing = showing;
-        PXAdMobManager.instance?.ShowAds(() =>
+        _advertAsked = PXAdMobManager.instance?.ShowAds(() =>
         {
             // A late answer must not double a later showing's reward, nor one already collected.
             if (forShowing != showing || !answering) return;
             AnimateRewardCoins(_reward, 2f * _reward);
             _reward = 2f * _reward;
+            Owe(_reward);
             EnableShareButton(true);
-        });
+        }) == true;
+        if (_advertAsked) SetDoubleUsable(false);
+    }
+
+    void SetDoubleUsable(bool usable)
+    {
+        if (_board.Find(DoubleButtonPath)?.GetComponent<Button>() is { } doubling) doubling.interactable = usable;
     }
 
     public void DoubleButton()
@@ -102,6 +130,7 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     {
         if (coinPanel == null || _reward <= 0f || _paid) return;
         _paid = true;
+        Owe(0f);
         if (rewardLabel != null) coinPanel.AddParticle(rewardLabel.rectTransform);
         coinPanel.AddWithAnimation(_reward, CountSeconds);
     }
@@ -111,6 +140,7 @@ public class PXAlertRewardAnim : PXAlert, IPXRewardAlert
     {
         if (!active || _paid || coinPanel == null || _reward <= 0f) return;
         _paid = true;
+        Owe(0f);
         coinPanel.Add(_reward, animate: false);
     }
 }

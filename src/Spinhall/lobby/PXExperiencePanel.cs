@@ -10,7 +10,7 @@ namespace Spinhall.Lobby;
 /// carries over, and a level-up alert pays for it. The saved experience and level change the moment experience
 /// is added; the bar trails behind them in a one-second animation.
 /// </summary>
-public sealed class PXExperiencePanel : Component, IPXExperiencePanel
+public sealed class PXExperiencePanel : Component, IExperiencePanel
 {
     public const float BarSeconds = 1f;
     /// <summary>The spark reaches the icon in this share of its effect's duration.</summary>

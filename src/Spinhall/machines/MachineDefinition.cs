@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Spinhall.Engine;
+using Spinhall.Platform;
 
 namespace Spinhall.Machines;
 
@@ -13,29 +14,45 @@ public sealed record MachineDefinition
     public const int Columns = 5;
     public const int VisibleRows = 3;
 
-    public required string scene { get; init; }
+    // Reference fields are checked on load rather than marked required, so that a field left out and a null
+    // are refused alike, by name.
+    public string scene { get; init; } = null!;
     /// <summary>
     /// The family whose bonus rules the machine plays: "classic" for the six classic machines, "divavuvad",
     /// "rozevaduzo". The scene builders know their machine already; the simulator picks the rules by it.
     /// </summary>
     public string family { get; init; } = "";
     /// <summary>The art folder under assets/; sprite names below are relative to it.</summary>
-    public required string art { get; init; }
+    public string art { get; init; } = null!;
     public required int minBet { get; init; }
     public required int maxStep { get; init; }
     public float holdDuration { get; init; } = 1.1f;
     /// <summary>Each payline as the row of each column, row 0 the lowest visible row.</summary>
-    public required int[][] paylines { get; init; }
+    public int[][] paylines { get; init; } = null!;
     /// <summary>Pictures of the paylines: a pattern with the line number, e.g. "line_{0:00}".</summary>
-    public required string linePicture { get; init; }
-    public required SymbolDefinition[] symbols { get; init; }
-    public required WeightDefinition[] weights { get; init; }
-    public required AnimationDefinition wildExpand { get; init; }
-    public required AnimationDefinition wildExpandStay { get; init; }
+    public string linePicture { get; init; } = null!;
+    public SymbolDefinition[] symbols { get; init; } = null!;
+    public WeightDefinition[] weights { get; init; } = null!;
+    public AnimationDefinition wildExpand { get; init; } = null!;
+    public AnimationDefinition wildExpandStay { get; init; } = null!;
     /// <summary>The machine's experience curve, tuned to its smallest bet.</summary>
-    public required ExperienceDefinition experience { get; init; }
+    public ExperienceDefinition experience { get; init; } = null!;
     /// <summary>The family's own bonus table (a mill's sectors, for one), in the shape its family reads with <see cref="Bonus{T}"/>.</summary>
     public JsonElement? bonus { get; init; }
+
+    /// <summary>The most paylines a machine may have, each with its own picture.</summary>
+    public const int MostPaylines = 50;
+    public const int MostBet = 100_000;
+    public const int MostSteps = 100;
+    /// <summary>
+    /// The most one spin may pay at the largest bet, every payline winning the top pay: well inside the
+    /// 16,777,216 up to which the coin amounts (floats) still count whole coins, multipliers included.
+    /// </summary>
+    public const float MostSpinWin = 10_000_000f;
+    /// <summary>A symbol weight's ceiling, so that a reel's weights always add up to a finite number.</summary>
+    public const float MostWeight = 1_000_000f;
+    /// <summary>How long a press may have to be held, in seconds.</summary>
+    public const float MostHold = 10f;
 
     /// <summary>Pictures every machine's room shows, in its art folder, whatever its data says.</summary>
     public const string Background = "background";
@@ -53,7 +70,10 @@ public sealed record MachineDefinition
     /// <summary>The file as the player knows it: data/sevenslots.json, not the copy beside the program; elsewhere its full path.</summary>
     public static string NameOf(string scene, string? folder = null) => folder == null ? "data/" + FileNameOf(scene) : PathOf(scene, folder);
 
-    /// <summary>Reads and checks a machine's data; an authoring error throws, naming the file and the fault.</summary>
+    /// <summary>
+    /// Reads and checks a machine's data. Whatever is wrong with the file, the one exception is an
+    /// <see cref="InvalidDataException"/> naming the file and the field at fault.
+    /// </summary>
     public static MachineDefinition Load(string scene, string? folder = null)
     {
         var name = NameOf(scene, folder);
@@ -64,16 +84,26 @@ public sealed record MachineDefinition
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{name}: {e.Message}", e);
+            throw new InvalidDataException(Unreadable(name, e), e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{name} cannot be read: {e.Message}", e);
         }
-        if (definition == null) throw new InvalidDataException($"{name}: empty machine data.");
-        definition.Check(name);
+        if (definition == null) throw new InvalidDataException($"{name}: the file holds no machine data.");
+        definition.Check(new DataCheck(name));
         definition.dataName = name;
         return definition;
+    }
+
+    /// <summary>A value the reader could not take, by its field ("symbols[2].reward[4]") and line.</summary>
+    static string Unreadable(string name, JsonException e, string? within = null)
+    {
+        var field = e.Path is { Length: > 2 } path && path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : null;
+        if (within != null) field = field == null ? within : within + "." + field;
+        if (field == null) return $"{name}: {e.Message}";
+        var line = within == null && e.LineNumber is { } n ? $" (line {n + 1})" : "";
+        return $"{name}: {field} cannot be read as the value it needs{line}";
     }
 
     /// <summary>The art folder the machine's data names, or the one of its name when the data cannot be read (its scene then says why it does not open).</summary>
@@ -116,43 +146,97 @@ public sealed record MachineDefinition
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>Reads the family's bonus table; a missing or malformed one is an authoring error naming the file.</summary>
+    /// <summary>Reads the family's bonus table; a missing or malformed one is an authoring error naming the file and field.</summary>
     public T Bonus<T>() where T : class
     {
         var path = dataName == "" ? NameOf(scene) : dataName;
-        if (bonus is not { } table) throw new InvalidDataException($"{path}: the \"{family}\" family needs a bonus table.");
+        if (bonus is not { } table) throw new InvalidDataException($"{path}: bonus is missing; the \"{family}\" family needs its table.");
         try
         {
-            return table.Deserialize<T>(JsonOptions) ?? throw new InvalidDataException($"{path}: the bonus table is empty.");
+            return table.Deserialize<T>(JsonOptions) ?? throw new InvalidDataException($"{path}: bonus is missing.");
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{path}: bonus: {e.Message}", e);
+            throw new InvalidDataException(Unreadable(path, e, "bonus"), e);
         }
     }
 
-    void Check(string path)
+    void Check(DataCheck data)
     {
-        void Fail(string message) => throw new InvalidDataException($"{path}: {message}");
-        if (string.IsNullOrWhiteSpace(family)) Fail("family must name the machine's family, such as \"classic\".");
-        if (minBet < 1 || maxStep < 1) Fail("minBet and maxStep must be at least 1.");
-        if (paylines.Length == 0) Fail("a machine needs paylines.");
-        foreach (var rows in paylines)
-            if (rows.Length != Columns || rows.Any(r => r < 0 || r >= VisibleRows))
-                Fail($"payline [{string.Join(", ", rows)}] must give one visible row (0 to 2) for each of the 5 columns.");
-        var kinds = new HashSet<PXSymbolType>();
-        foreach (var s in symbols)
-            if (s.type == PXSymbolType.SymbolNone || !kinds.Add(s.type)) Fail($"symbol {s.type} is listed twice or is not a kind.");
-        foreach (var w in weights)
+        data.Text(scene, "scene");
+        if (string.IsNullOrWhiteSpace(family)) data.Fail("family", "must name the machine's family, such as \"classic\"");
+        data.Text(art, "art");
+        var lines = data.List(paylines, "paylines", 1, MostPaylines);
+        for (var i = 0; i < lines.Length; i++)
         {
-            if (!kinds.Contains(w.type)) Fail($"weight of {w.type} has no symbol data.");
-            if (w.reels.Length != Columns) Fail($"weight of {w.type} must enable or disable each of the 5 reels.");
-            if (w.percent < 0 || !float.IsFinite(w.percent)) Fail($"weight of {w.type} must be a finite number of at least 0.");
+            var rows = data.Length(lines[i], $"paylines[{i}]", Columns, Columns);
+            for (var c = 0; c < Columns; c++) data.Whole(rows[c], $"paylines[{i}][{c}]", 0, VisibleRows - 1);
+        }
+        // Below one coin per payline the smallest bet would pay nothing.
+        data.Whole(minBet, "minBet", lines.Length, MostBet);
+        data.Whole(maxStep, "maxStep", 1, MostSteps);
+        data.Number(holdDuration, "holdDuration", 0f, MostHold);
+        CheckLinePicture(data);
+        CheckSymbols(data, PXFindMatchManager.LineBet(minBet * maxStep, lines.Length) * lines.Length);
+        CheckWeights(data);
+        data.Present(wildExpand, "wildExpand").Check(data, "wildExpand");
+        data.Present(wildExpandStay, "wildExpandStay").Check(data, "wildExpandStay");
+        var curve = data.Present(experience, "experience");
+        data.Number(curve.power, "experience.power", float.Epsilon, ExperienceDefinition.MostPower);
+        data.Number(curve.increasePercent, "experience.increasePercent", 0f, ExperienceDefinition.MostIncrease);
+    }
+
+    void CheckLinePicture(DataCheck data)
+    {
+        data.Text(linePicture, "linePicture");
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, linePicture, 1);
+        }
+        catch (FormatException)
+        {
+            data.Fail("linePicture", "must be a picture name with the line number as {0}, such as \"line_{0:00}\"");
+        }
+    }
+
+    /// <summary>Every symbol once, the wild and the scatter among them; pays that one spin at the largest bet can pay out.</summary>
+    void CheckSymbols(DataCheck data, float largestBetOnAllLines)
+    {
+        var list = data.List(symbols, "symbols", 2, Enum.GetValues<PXSymbolType>().Length - 1);
+        var mostPay = MostSpinWin / largestBetOnAllLines;
+        var kinds = new HashSet<PXSymbolType>();
+        for (var i = 0; i < list.Length; i++)
+        {
+            var symbol = list[i];
+            var field = $"symbols[{i}]";
+            data.Kind(symbol.type, field + ".type");
+            if (symbol.type == PXSymbolType.SymbolNone || !kinds.Add(symbol.type)) data.Fail(field + ".type", $"{symbol.type} is listed twice or is not a symbol");
+            data.Text(symbol.sprite, field + ".sprite");
+            var pays = data.Present(symbol.reward, field + ".reward");
+            // A pay for each length of run from one to all the reels, or none for a symbol that pays by its rules.
+            if (pays.Length != 0 && pays.Length != Columns) data.Fail(field + ".reward", $"must list {Columns} pays, one per run length, or none, not {pays.Length}");
+            for (var k = 0; k < pays.Length; k++) data.Number(pays[k], $"{field}.reward[{k}]", 0f, mostPay);
+            if (symbol.particle != null) data.Text(symbol.particle, field + ".particle");
+            data.Present(symbol.animation, field + ".animation").Check(data, field + ".animation");
+        }
+        foreach (var needed in new[] { PXSymbolType.SymbolWild, PXSymbolType.SymbolScatter })
+            if (!kinds.Contains(needed)) data.Fail("symbols", $"must include the {needed}");
+    }
+
+    void CheckWeights(DataCheck data)
+    {
+        var list = data.List(weights, "weights", 1, 1000);
+        var kinds = symbols.Select(s => s.type).ToHashSet();
+        for (var i = 0; i < list.Length; i++)
+        {
+            var weight = list[i];
+            var field = $"weights[{i}]";
+            if (!kinds.Contains(weight.type)) data.Fail(field + ".type", $"{weight.type} has no symbol data");
+            data.Number(weight.percent, field + ".percent", 0f, MostWeight);
+            data.Length(weight.reels, field + ".reels", Columns, Columns);
         }
         for (var c = 0; c < Columns; c++)
-            if (!weights.Any(w => w.reels[c] && w.percent > 0)) Fail($"reel {c} has no enabled weight.");
-        if (experience is not { power: > 0f and < float.PositiveInfinity, increasePercent: >= 0f and < float.PositiveInfinity })
-            Fail("experience must give the curve as { \"power\": above 0, \"increasePercent\": 0 or more }.");
+            if (!list.Any(w => w.reels[c] && w.percent > 0)) data.Fail("weights", $"enable no symbol with a weight above 0 on reel {c}");
     }
 
     public PXSymbolPercent[] CreatePercents() => weights.Select(w => new PXSymbolPercent(w.percent, w.type)).ToArray();
@@ -175,12 +259,12 @@ public sealed record MachineDefinition
 public sealed class SymbolDefinition
 {
     public required PXSymbolType type { get; init; }
-    public required string sprite { get; init; }
+    public string sprite { get; init; } = null!;
     /// <summary>Pay multipliers of the line bet for 1, 2, … 5 symbols in a run.</summary>
     public float[] reward { get; init; } = [];
     /// <summary>A particle effect played when the symbol wins, by name, or none.</summary>
     public string? particle { get; init; }
-    public required AnimationDefinition animation { get; init; }
+    public AnimationDefinition animation { get; init; } = null!;
 
     /// <summary>The pay rule the game evaluates with; the scene and the simulator both make it here.</summary>
     public PXRule CreateRule() => new() { reward = reward.ToList() };
@@ -191,7 +275,7 @@ public sealed class WeightDefinition
     public required PXSymbolType type { get; init; }
     public required float percent { get; init; }
     /// <summary>Whether the weight takes part in each reel's draw.</summary>
-    public required bool[] reels { get; init; }
+    public bool[] reels { get; init; } = null!;
 }
 
 /// <summary>
@@ -201,6 +285,10 @@ public sealed class WeightDefinition
 /// </summary>
 public sealed class ExperienceDefinition
 {
+    /// <summary>Bounds that keep the experience a level needs a finite number at any level a player reaches.</summary>
+    public const float MostPower = 10_000f;
+    public const float MostIncrease = 100f;
+
     public required float power { get; init; }
     public required float increasePercent { get; init; }
 }
@@ -208,8 +296,20 @@ public sealed class ExperienceDefinition
 /// <summary>A generated frame animation of one picture: its style ("pulse", "grow"), frame count and duration.</summary>
 public sealed class AnimationDefinition
 {
+    public const int MostFrames = 120;
+    public const float MostDuration = 60f;
+
     public string? sprite { get; init; }
-    public string style { get; init; } = "pulse";
+    public string style { get; init; } = SpriteFrame.Pulse;
     public int frames { get; init; } = 12;
     public float duration { get; init; } = 1.2f;
+
+    public void Check(DataCheck data, string field)
+    {
+        if (sprite != null) data.Text(sprite, field + ".sprite");
+        if (!SpriteFrame.styles.Contains(data.Present(style, field + ".style")))
+            data.Fail(field + ".style", $"must be one of {string.Join(", ", SpriteFrame.styles)}, not \"{style}\"");
+        data.Whole(frames, field + ".frames", 1, MostFrames);
+        data.Number(duration, field + ".duration", 0f, MostDuration);
+    }
 }

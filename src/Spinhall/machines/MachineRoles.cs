@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes.Effects;
 
 namespace Spinhall.Machines;
 
@@ -29,13 +30,13 @@ public sealed record MachineRoles
     public Func<GameObject, PXTopPanel> topPanel { get; init; } = Add<PXTopPanel>;
     /// <summary>The bottom panel (bet, win, spin), on the bottom bar.</summary>
     public Func<GameObject, PXBottomPanel> bottomPanel { get; init; } = Add<PXBottomPanel>;
-    /// <summary>The free-game panel, on the free-game page of the bottom bar.</summary>
-    public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
+    /// <summary>The free-game panel, on the free-game page of the bottom bar; the machine's data names its pictures.</summary>
+    public Func<GameObject, MachineDefinition, PXFreeGamePanel> freeGamePanel { get; init; } = (page, _) => page.AddComponent<PXFreeGamePanel>();
     /// <summary>What the background does while free games run, on the background picture.</summary>
-    public Func<GameObject, PXFreeGameBackground> freeGameBackground { get; init; } = Add<PXFreeGameBackground>;
+    public Func<GameObject, FreeGameLook> freeGameBackground { get; init; } = Add<FreeGameLook>;
     /// <summary>
     /// The double-or-nothing overlay, on the card table; none by default. A machine with one gets the table and its
-    /// alert, and a bottom panel that is an <see cref="IPXGambleOffer"/> gets the button that opens it.
+    /// alert, and a bottom panel that is an <see cref="IGambleOffer"/> gets the button that opens it.
     /// </summary>
     public Func<GameObject, PXZLGamble>? gamble { get; init; }
     /// <summary>
@@ -43,6 +44,14 @@ public sealed record MachineRoles
     /// bonus game's main component. The classic family's bonus is its award alert alone, so it builds nothing here.
     /// </summary>
     public Func<MachineScene, Component?> bonus { get; init; } = _ => null;
+    /// <summary>
+    /// Reads and checks the family's bonus table in the machine's data before the room opens, throwing an
+    /// <see cref="InvalidDataException"/> that names the file and the field; the classic family has none.
+    /// </summary>
+    public Action<MachineDefinition> checkBonus { get; init; } = _ => { };
+
+    /// <summary>The family's own particle effects, which its machines' data may name beside the shared ones.</summary>
+    public IReadOnlyList<ParticlePreset> particles { get; init; } = [];
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -37,7 +37,7 @@ public static class MachineRoom
     public static string[] ArtFolders(MachineRow row, string art) =>
         row.roles.gamble == null ? ["shared", StoreOverlay.ArtFolder, art] : ["shared", StoreOverlay.ArtFolder, art, GambleTable.ArtFolder];
 
-    public static MachineScene Build(MachineRow row, MachineDefinition machine)
+    public static MachineScene Build(MachineRow row, MachineDefinition machine, Hall hall)
     {
         var roles = row.roles;
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
@@ -52,7 +52,9 @@ public static class MachineRoom
         var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
         var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
         spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
+        reels.soundTheme = GameSounds.ThemeFor(machine.family);
         reels.basePanel = bottomBar.panel;
+        bottomBar.panel.owedKey = row.scene;
         reels.freeGamePanel = bottomBar.freeGames.panel;
         reels.scrollView = bottomBar.pages;
         reels.topPanel = topBar.panel;
@@ -65,7 +67,7 @@ public static class MachineRoom
         if (roles.gamble is { } addGamble)
         {
             gamble = GambleTable.Build(root, addGamble, bottomBar.panel, coins);
-            if (bottomBar.panel is IPXGambleOffer offer)
+            if (bottomBar.panel is IGambleOffer offer)
             {
                 gambleButton = GambleButton.Build(bottomBar.root, GambleButtonPosition);
                 offer.OfferGamble(gambleButton, gamble.gamble, reels);
@@ -81,14 +83,14 @@ public static class MachineRoom
         bottomBar.panel.xp = experience;
 
         // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
-        var paytable = PaytableScreen.Build(root, machine, row.title, bottomBar.panel);
+        var paytable = PaytableOverlay.Build(root, machine, row.title, bottomBar.panel);
         // A family's top panel opens it, where the family has one that does.
         if (topBar.panel is PaytableTopPanel top)
         {
             top.info = paytable.info;
             topBar.info.onClick.AddListener(top.OnInfo);
         }
-        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PXPopupPanel.BackgroundAlpha));
+        else topBar.info.onClick.AddListener(() => paytable.info.Appear(PopupPanel.BackgroundAlpha));
 
         var freeGameLook = roles.freeGameBackground(background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
@@ -116,16 +118,19 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryScreen.AddTo(topBar, root);
-        scene.settings = SettingsMenu.AddTo(topBar, root);
+        scene.history = HistoryOverlay.Build(root, topBar, hall);
+        scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckScreen.Build(root, scene.history);
+        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
         // No spin starts by itself beneath what asks the player something: every alert switches auto-spin off as a
         // bonus does; the store and the reminder keep it waiting until they are closed.
         foreach (var alert in root.GetComponentsInChildren<PXAlert>(includeInactive: true))
             reels.WaitWhileShown(alert.shownChanged, alert, stopsAutoSpin: true);
         reels.WaitWhileShown(scene.store.store.shownChanged, scene.store.store, stopsAutoSpin: false);
         reels.WaitWhileShown(scene.realityCheck.shownChanged, scene.realityCheck, stopsAutoSpin: false);
+        // What a reward alert shows is owed until it pays it; the level-up alert keeps its own account.
+        foreach (var alert in root.GetComponentsInChildren<PXAlertRewardAnim>(includeInactive: true))
+            if (alert is not PXLevelUpAlert) alert.owedKey = row.scene + "/" + alert.gameObject.name;
         return scene;
     }
 }

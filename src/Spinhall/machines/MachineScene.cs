@@ -34,7 +34,7 @@ public sealed class MachineScene : Component
     /// <summary>The family's bonus game, where it has one.</summary>
     public Component? bonus;
     /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
-    public PaytableScreen paytable = null!;
+    public PaytableOverlay paytable = null!;
     /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
     public StoreOverlay store = null!;
     /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>

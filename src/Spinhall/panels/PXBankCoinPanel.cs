@@ -65,6 +65,7 @@ public sealed class PXBankCoinPanel : Component
         get => _bank;
         set
         {
+            if (!Accepts(value)) return;
             Tween.Cancel(text.gameObject);
             text.text = Format(value);
             _bank = value;
@@ -84,8 +85,9 @@ public sealed class PXBankCoinPanel : Component
     /// <summary>The balance is saved at once; only the label takes <paramref name="duration"/> to catch up.</summary>
     public void AddWithAnimation(float value, float duration)
     {
-        PXSoundManager.instance?.Play(GameSounds.SlotCoins);
         var from = _bank;
+        if (!Accepts(from + value)) return;
+        PXSoundManager.instance?.Play(GameSounds.SlotCoins);
         Tween.Cancel(text.gameObject);
         LabelAction(text, from, from + value, duration);
         _bank = from + value;
@@ -108,6 +110,17 @@ public sealed class PXBankCoinPanel : Component
 
     string Format(float value) =>
         formatText ? PXUtilities.FormatNumber(value) : value.ToString("0.00", CultureInfo.CurrentCulture);
+
+    /// <summary>
+    /// Every coin reaches the balance here, so this is where a balance that would stop being a number (an
+    /// infinite or undefined amount) is turned away: the balance and the save keep their last good value.
+    /// </summary>
+    bool Accepts(float balance)
+    {
+        if (float.IsFinite(balance)) return true;
+        Services.log.Write($"A change of the coin balance to {balance} was refused; the balance stays at {_bank.ToString(CultureInfo.InvariantCulture)}.");
+        return false;
+    }
 
     void Publish()
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Spinhall.Platform;
+using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Panels;
 
@@ -23,9 +25,11 @@ public class PXBottomPanel : Component
     public Label? winLabel;
     public int minBet;
     public int maxStep;
-    public IPXExperiencePanel? xp;
+    public IExperiencePanel? xp;
     /// <summary>The game the pending win is staked in, while it holds it.</summary>
-    public IPXStakedWin? staked;
+    public IStakedWin? staked;
+    /// <summary>The machine's scene name, under which the pending win is owed until banked; none on a panel that pays nothing.</summary>
+    public string owedKey = "";
 
     protected int _step = 1;
     protected Button[] _buttons = [];
@@ -57,6 +61,7 @@ public class PXBottomPanel : Component
         set
         {
             _win = value;
+            Owe(value);
             WinAmount(value);
             if (winLabel != null) winLabel.text = value.ToString(CultureInfo.CurrentCulture);
         }
@@ -100,19 +105,27 @@ public class PXBottomPanel : Component
     public void AddXP() => xp?.AddValue(totalBet, betLabel?.rectTransform);
 
     /// <summary>The pending win goes into the bank, once; while it is staked, what the player holds of it.</summary>
+    /// <remarks>The owed entry is cleared before the bank saves, so the two are written together.</remarks>
     public void BankWin()
     {
         if (staked != null)
         {
             var held = staked.TakeHeld();
             staked = null;
-            if (held > 0f) coins.bank = coins.bank + held;
             win = 0f;
+            if (held > 0f) coins.bank = coins.bank + held;
             return;
         }
         if (_win <= 0f) return;
-        coins.bank = coins.bank + _win;
+        var amount = _win;
         win = 0f;
+        coins.bank = coins.bank + amount;
+    }
+
+    /// <summary>What the player holds of the pending win (the gamble's stake while it plays) is owed until banked.</summary>
+    public void Owe(float value)
+    {
+        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.PendingWin, owedKey, value);
     }
 
     public void SetEnable(bool value)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spinhall.Platform;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Panels;
 
@@ -50,4 +51,18 @@ public class PXFreeGamePanel : Component
 
     /// <summary>Adds one free spin's win to the series total.</summary>
     public virtual void SetWin(float value) => win = win + value;
+
+    /// <summary>Writes the series' state into the entry that keeps it owed; <paramref name="spinsOwed"/> counts a spin still turning.</summary>
+    public virtual void Describe(OwedEntry entry, int spinsOwed)
+    {
+        entry.coins = win;
+        entry.spins = spinsOwed;
+    }
+
+    /// <summary>Takes a series back up where an earlier run left it.</summary>
+    public virtual void Restore(OwedEntry entry)
+    {
+        win = entry.coins;
+        freeSpins = entry.spins;
+    }
 }

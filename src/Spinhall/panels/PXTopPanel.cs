@@ -9,8 +9,8 @@ namespace Spinhall.Panels;
 public class PXTopPanel : Component, IBackKeyHandler
 {
     /// <summary>Every room builds its store; a top bar previewed on its own has none, and BUY does nothing there.</summary>
-    public IPXGameStore? store;
-    public IPXExperiencePanel? xpPanel;
+    public IGameStore? store;
+    public IExperiencePanel? xpPanel;
     public PXBankCoinPanel coinPanel = null!;
     /// <summary>The machine's reels, whose pending win is banked before the player leaves.</summary>
     public PXReels? reels;

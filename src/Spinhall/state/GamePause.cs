@@ -10,9 +10,9 @@ namespace Spinhall.State;
 /// </summary>
 public static class GamePause
 {
-    static readonly ConditionalWeakTable<Platform.Engine, HashSet<Component>> Holders = new();
+    static readonly ConditionalWeakTable<GameEngine, HashSet<Component>> Holders = new();
 
-    static HashSet<Component> holders => Holders.GetValue(Platform.Engine.current, _ => []);
+    static HashSet<Component> holders => Holders.GetValue(GameEngine.current, _ => []);
 
     public static bool isPaused => holders.Count > 0;
 

@@ -1,4 +1,5 @@
 using Spinhall.Platform;
+using Spinhall.State.Owed;
 using Spinhall.State.SaveFile;
 
 namespace Spinhall.State;
@@ -20,6 +21,12 @@ public sealed class PXGameSettings : Component
     [ThreadStatic] static PXGameSettings? _instance;
 
     bool _fileFailureReported;
+    // The save file on disk, by digest, and what the owed file says is owed beside it.
+    string? _savedDigest;
+    List<OwedEntry> _owedBesideSaved = [];
+    bool _owedChanged;
+
+    public PXGameSettings() => owed = new OwedRecord(() => _owedChanged = true);
 
     /// <summary>
     /// The live settings, loaded. Whoever asks first when none is live (a scene's own settings object not yet
@@ -31,8 +38,11 @@ public sealed class PXGameSettings : Component
     /// <summary>The record in use; it is the authority, the file a copy.</summary>
     public PXGameData data { get; private set; } = null!; // set by Load before the instance is handed out
 
+    /// <summary>What the player was shown and is owed beyond the record; see <see cref="OwedRecord"/>.</summary>
+    public OwedRecord owed { get; }
+
     static bool IsLive(PXGameSettings? settings) =>
-        settings is { isDestroyed: false } && settings.gameObject.engine == Platform.Engine.current;
+        settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
 
     static PXGameSettings CreateLoaded()
     {
@@ -48,8 +58,15 @@ public sealed class PXGameSettings : Component
         else if (_instance != this) Destroy(gameObject);
     }
 
+    /// <summary>Owed entries changed during a frame are written once, at the latest at the next frame.</summary>
+    protected override void Update()
+    {
+        if (_owedChanged) WriteOwed();
+    }
+
     protected override void OnDestroy()
     {
+        if (_owedChanged) WriteOwed();
         if (_instance == this) _instance = null;
     }
 
@@ -163,7 +180,10 @@ public sealed class PXGameSettings : Component
 
     // ---- file ---------------------------------------------------------------------------------------------
 
-    /// <summary>Reads the record from the save file, or starts a new game when there is none or it is unusable.</summary>
+    /// <summary>
+    /// Reads the record from the save file, or starts a new game when there is none or it is unusable; then pays
+    /// what the last run showed and had not banked.
+    /// </summary>
     public void Load()
     {
         var folder = Services.data;
@@ -174,16 +194,61 @@ public sealed class PXGameSettings : Component
             return;
         }
         data = loaded;
+        _savedDigest = OwedFile.Digest(original!);
         var repaired = RecordRepair.Repair(data);
         if (repaired.Count > 0)
         {
             // The file as it was is kept aside first, as a damaged one is, so the repair loses nothing.
             var kept = KeepAside(folder, original!);
             Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's{kept}.");
-            Save();
         }
+        var paid = PayOwedFromLastRun(folder);
+        if (repaired.Count > 0 || paid) Save();
         Services.audio.masterVolume = data.volume;
     }
+
+    /// <summary>
+    /// Takes what the owed file says was owed beside the save just read: coins go into the balance, free games
+    /// still to play wait for their machine. True when the record changed and needs saving.
+    /// </summary>
+    bool PayOwedFromLastRun(IDataFolder folder)
+    {
+        if (!folder.Exists(OwedFile.FileName)) return false;
+        List<OwedPart> parts;
+        try
+        {
+            parts = OwedFile.Decode(folder.ReadAll(OwedFile.FileName, OwedFile.MaxFileLength));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            DamagedFile.SetAside(folder, OwedFile.FileName, OwedFile.BadFileName, e.Message, "nothing is owed from the last run");
+            return false;
+        }
+        var left = OwedFile.For(parts, _savedDigest!);
+        if (left == null)
+        {
+            // Written beside another save (one restored, replaced or edited since): paying it could pay twice.
+            if (parts.Any(p => p.entries.Count > 0)) Services.log.Write($"{OwedFile.FileName} belongs to another version of {FileName}; nothing from it is paid.");
+            return false;
+        }
+        _owedBesideSaved = left;
+        var usable = left.Where(e => float.IsFinite(e.coins) && e.coins >= 0f && e.spins >= 0).ToList();
+        if (usable.Count != left.Count) Services.log.Write($"{OwedFile.FileName} held {left.Count - usable.Count} entries no game writes; they are not paid.");
+        owed.Restore(usable);
+        var payable = owed.TakePayable();
+        var coins = payable.Sum(e => e.coins);
+        if (coins > 0f)
+        {
+            data.coins += coins;
+            Services.log.Write($"Paid {coins} coins the last run showed and had not banked ({string.Join(", ", payable.Select(Describe))}).");
+        }
+        var waiting = owed.entries.Select(Describe).ToList();
+        if (waiting.Count > 0) Services.log.Write($"Kept for their machines: {string.Join(", ", waiting)}.");
+        return payable.Count > 0;
+    }
+
+    static string Describe(OwedEntry e) =>
+        $"{e.kind}{(e.key.Length > 0 ? " " + e.key : "")}: {e.coins}{(e.spins > 0 ? $" and {e.spins} spins" : "")}";
 
     /// <summary>The decoded record and the file's bytes, or nulls after setting an unusable file aside.</summary>
     (PXGameData? record, byte[]? bytes) ReadSaveFile(IDataFolder folder)
@@ -214,19 +279,54 @@ public sealed class PXGameSettings : Component
         }
     }
 
-    /// <summary>Writes the whole record; the data folder replaces the file atomically.</summary>
+    /// <summary>
+    /// Writes the whole record; the data folder replaces the file atomically. What is owed is written first, for
+    /// both the save on disk and this one, so a kill between the two writes finds the owed entries of whichever
+    /// save it finds (see <see cref="OwedRecord"/>).
+    /// </summary>
     public void Save()
     {
         var bytes = SaveFileWriter.Encode(data);
+        var digest = OwedFile.Digest(bytes);
+        var owedNow = owed.Snapshot();
+        _owedChanged = false;
         try
         {
+            if (owedNow.Count > 0 || _owedBesideSaved.Count > 0)
+                Services.data.WriteAtomic(OwedFile.FileName, OwedFile.Encode(OwedParts((digest, owedNow))));
             Services.data.WriteAtomic(FileName, bytes);
+            _savedDigest = digest;
+            _owedBesideSaved = owedNow;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The record in memory stays as changed and the next save writes all of it again.
             ReportFileFailure("write", e);
         }
+    }
+
+    /// <summary>The owed entries changed while the record did not: only the owed file is written, beside the save on disk.</summary>
+    void WriteOwed()
+    {
+        _owedChanged = false;
+        if (_savedDigest == null) return; // no save on disk yet: the first save writes both
+        var owedNow = owed.Snapshot();
+        try
+        {
+            Services.data.WriteAtomic(OwedFile.FileName, OwedFile.Encode([new OwedPart { save = _savedDigest, entries = owedNow }]));
+            _owedBesideSaved = owedNow;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportFileFailure("write", e);
+        }
+    }
+
+    /// <summary>The part of the save on disk, when it owes anything, then the part of the save on its way.</summary>
+    IEnumerable<OwedPart> OwedParts((string digest, List<OwedEntry> entries) next)
+    {
+        if (_savedDigest != null && _owedBesideSaved.Count > 0) yield return new OwedPart { save = _savedDigest, entries = _owedBesideSaved };
+        yield return new OwedPart { save = next.digest, entries = next.entries };
     }
 
     /// <summary>A new game, saved at once.</summary>
@@ -269,6 +369,19 @@ public sealed class PXGameSettings : Component
         Save();
     }
 
+    /// <summary>Rewrites the snapshots of timers already stored (moved with the clock), in one save.</summary>
+    public void StoreTimers(IEnumerable<PXTimer> timers)
+    {
+        var changed = false;
+        foreach (var timer in timers)
+        {
+            if (!data.timers.ContainsKey(timer.key)) continue;
+            data.timers[timer.key] = new PXTimerData(timer);
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
     public void RemoveTimer(PXTimer? timer)
     {
         if (timer == null) return;
@@ -285,9 +398,12 @@ public sealed class PXGameSettings : Component
     /// <summary>True once the install-day count has moved past the day of the last collection.</summary>
     public bool AvalibleDailyReward() => data.installDays < data.TotalInstallDays;
 
-    public void DailyRewardCollected()
+    public void DailyRewardCollected() => DailyRewardCollected(data.TotalInstallDays);
+
+    /// <summary>Records the install day whose reward was paid, which may have just ended while it was on show.</summary>
+    public void DailyRewardCollected(int installDay)
     {
-        data.installDays = data.TotalInstallDays;
+        data.installDays = installDay;
         Save();
     }
 

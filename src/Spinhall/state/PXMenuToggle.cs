@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinhall.Platform;
 
 namespace Spinhall.State;
@@ -5,7 +6,8 @@ namespace Spinhall.State;
 /// <summary>
 /// The toggle that opens the pop-up menu. Any press that is not over the menu (the objects of the layer
 /// "MenuPanel") switches it off, a press on the toggle too: the menu's shade then lies over the toggle, so its
-/// click cannot open the menu again.
+/// click cannot open the menu again. Presses are taken as they come, so that a click whose press and release
+/// arrive in one frame opens the menu rather than closing it again on its own press.
 /// </summary>
 public sealed class PXMenuToggle : Component, IBackKeyHandler
 {
@@ -22,9 +24,13 @@ public sealed class PXMenuToggle : Component, IBackKeyHandler
         _toggleMask = MenuPanelLayer;
     }
 
-    protected override void Update()
+    protected override void OnEnable() => Input.pressed += OnPress;
+
+    protected override void OnDisable() => Input.pressed -= OnPress;
+
+    void OnPress(Vector2 point)
     {
-        if (Input.GetPointerDown() && Input.OverlapPoint(Input.pointerPosition, _toggleMask) == null) _toggle.isOn = false;
+        if (_toggle.isOn && Input.OverlapPoint(point, _toggleMask) == null) _toggle.isOn = false;
     }
 
     /// <summary>Escape closes an open menu first.</summary>

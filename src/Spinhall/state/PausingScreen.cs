@@ -7,7 +7,7 @@ namespace Spinhall.State;
 /// game time stops and the reel sound waits. The paytables and the full settings panel are such screens; the
 /// back key closes the one on top.
 /// </summary>
-public abstract class PausingScreen : PXPopupPanel
+public abstract class PausingScreen : PopupPanel
 {
     protected PausingScreen() => duration = 0.35f;
 

@@ -79,12 +79,12 @@ public sealed class PXAdMobManager : SingletonComponent<PXAdMobManager>
         Log("RequestRewardBasedVideo: " + rewardUnit);
     }
 
-    /// <summary>Shows the rewarded video if one is loaded, else the interstitial; with neither nothing happens.</summary>
-    public void ShowAds(Action? callback)
-    {
-        if (_rewardBasedVideo is { isLoaded: true }) ShowVideoRewardAd(callback);
-        else ShowInterstitialAd(callback);
-    }
+    /// <summary>
+    /// Shows the rewarded video if one is loaded, else the interstitial; with neither nothing happens. Answers
+    /// whether an advertisement is showing, so that a requester can hold back a second request.
+    /// </summary>
+    public bool ShowAds(Action? callback) =>
+        _rewardBasedVideo is { isLoaded: true } ? ShowVideoRewardAd(callback) : ShowInterstitialAd(callback);
 
     public bool ShowVideoRewardAd(Action? callback)
     {

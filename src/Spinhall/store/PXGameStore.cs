@@ -9,7 +9,7 @@ namespace Spinhall.Store;
 /// player's balance, which follows the scene's coin bank while the store is shown. The store stays open during
 /// and after a purchase.
 /// </summary>
-public sealed class PXGameStore : PXPopupPanel, IPXGameStore
+public sealed class PXGameStore : PopupPanel, IGameStore
 {
     public const string CoinsFormat = "You already have <sprite=0> {0} coins";
     /// <summary>The price a tile shows while the store does not offer its product.</summary>

@@ -20,6 +20,8 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     // Held by the run's one manager: each engine (each test) talks to its own store.
     public IStoreController? m_StoreController { get; private set; }
     public IStoreExtensions? m_StoreExtensionProvider { get; private set; }
+    /// <summary>The product of the purchase under way, until the store answers it.</summary>
+    string? _purchasing;
 
     protected override void OnBecameInstance() => Loaded();
 
@@ -36,13 +38,26 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
 
     bool IsInitialized() => m_StoreController != null && m_StoreExtensionProvider != null;
 
-    /// <summary>Starts buying a product; while the store is not ready nothing happens.</summary>
+    /// <summary>
+    /// Starts buying a product; while the store is not ready nothing happens. One purchase runs at a time: a press
+    /// that arrives while one is under way (a double click on a tile) buys nothing more.
+    /// </summary>
     public void Purchase(string productId)
     {
         if (!IsInitialized()) return;
+        if (_purchasing != null)
+        {
+            Services.log.Write($"Purchase '{productId}' ignored: '{_purchasing}' is still under way.");
+            return;
+        }
         var product = m_StoreController!.Product(productId);
-        if (product is { availableToPurchase: true }) m_StoreController.InitiatePurchase(product);
-        else Services.log.Write(NotPurchasingMessage);
+        if (product is not { availableToPurchase: true })
+        {
+            Services.log.Write(NotPurchasingMessage);
+            return;
+        }
+        _purchasing = productId;
+        m_StoreController.InitiatePurchase(product);
     }
 
     public StoreProduct? ProductForId(string productId) => IsInitialized() ? m_StoreController!.Product(productId) : null;
@@ -91,6 +106,7 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
         var product = args.purchasedProduct;
+        if (_purchasing == product.definition.id) _purchasing = null;
         var data = ProductDataForId(product.definition.id);
         if (data == null) Services.log.Write($"Purchase '{product.definition.id}' is not in the catalogue; it is finished without credit.");
         if (handleSuccessPurchase.listenerCount > 0) handleSuccessPurchase.Invoke((product, data));
@@ -100,6 +116,7 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
     {
+        if (_purchasing == product.definition.id) _purchasing = null;
         if (handleFaliedPurchase.listenerCount > 0) handleFaliedPurchase.Invoke((product, ProductDataForId(product.definition.id)));
         Services.log.Write($"FAILED. Product: '{product.storeSpecificId}', PurchaseFailureReason: {reason}");
     }

@@ -45,7 +45,7 @@ sealed class Probe : Component
 
     /// <summary>A new object carrying a probe, built so that the probe is wired before it wakes.</summary>
     public static GameObject Object(string name, List<string> log, GameObject? parent = null) =>
-        Engine.current.Build(() =>
+        GameEngine.current.Build(() =>
         {
             var go = new GameObject(name, parent);
             On(go, log);

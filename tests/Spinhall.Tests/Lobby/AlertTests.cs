@@ -178,7 +178,10 @@ public class AlertTests
 
         stage.host.Click(AlertStage.Share());
 
-        var (title, text, screenshot) = Assert.Single(stage.host.sharing.shared);
+        stage.host.ClickTogether(AlertStage.Share(), AlertStage.Share());
+
+        Assert.Equal(2, stage.host.sharing.shared.Count); // one share per press that the service has answered, not two at once
+        var (title, text, screenshot) = stage.host.sharing.shared[0];
         Assert.Equal("Share", title);
         Assert.Equal("I've just win HUGE amount of coins in this game, Come play with me", text);
         Assert.NotNull(screenshot);
@@ -206,5 +209,70 @@ public class AlertTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Presses that land in one frame (a fast double click, a stalled frame), and what the showing pays.</summary>
+    public static TheoryData<string[], AdKind[], float> PressedTogether => new()
+    {
+        { ["Double", "Double"], [AdKind.RewardedVideo], 1000f },
+        { ["Double", "Double", "Double"], [AdKind.RewardedVideo], 1000f },
+        { ["Double", "Collect"], [AdKind.RewardedVideo], 500f },
+        { ["Collect", "Double"], [], 500f },
+        { ["Collect", "Collect"], [], 500f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressedTogether))]
+    public void Presses_in_one_frame_play_one_advert_at_most_and_pay_the_showing_once(string[] presses, AdKind[] shown, float paid)
+    {
+        using var stage = new AlertStage();
+        stage.Show(500f);
+
+        stage.host.ClickTogether(presses.Select(p => p == "Double" ? AlertStage.Double() : AlertStage.Collect()).ToArray());
+        stage.host.Step(1.5f);
+        if (stage.alert.answering) stage.host.Click(AlertStage.Collect());
+        stage.host.Step(1.5f);
+
+        Assert.Equal(shown, stage.host.ads.shown);
+        Assert.Equal(AlertStage.StartCoins + paid, stage.savedCoins);
+        Assert.Equal(AlertStage.StartCoins + paid, stage.bank.bank);
+    }
+
+    [Fact]
+    public void A_showing_that_has_asked_for_an_advert_asks_for_no_other_when_the_first_is_closed_early()
+    {
+        using var stage = new AlertStage(ads => ads.closeEarly = true);
+        stage.Show(500f);
+
+        stage.host.Click(AlertStage.Double());
+        stage.host.Step(0.5f);
+        stage.host.Click(AlertStage.Double());
+        stage.host.Step(0.5f);
+
+        Assert.Equal([AdKind.RewardedVideo], stage.host.ads.shown);
+        stage.host.Click(AlertStage.Collect());
+        Assert.Equal(AlertStage.StartCoins + 500f, stage.savedCoins);
+    }
+
+    /// <summary>An advert's answer arriving after its showing was collected, or once a later showing is up.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_advert_answer_doubles_neither_a_reward_already_paid_nor_a_later_showings(bool laterShowing)
+    {
+        using var stage = new AlertStage();
+        stage.Show(500f);
+        stage.host.Click(AlertStage.Double());
+        // Collected while the advert plays: its answer comes on a later frame.
+        stage.host.ClickTogether(AlertStage.Collect());
+        if (laterShowing) stage.alert.AppearWithReward(300f, null);
+        stage.host.Step(2f);
+
+        Assert.Equal(AlertStage.StartCoins + 500f, stage.savedCoins);
+        if (!laterShowing) return;
+        Assert.Equal("<sprite=0> 300", stage.rewardLabel().text);
+        Assert.True(stage.Visible(AlertStage.Double()));
+        stage.host.Click(AlertStage.Collect());
+        Assert.Equal(AlertStage.StartCoins + 800f, stage.savedCoins);
     }
 }

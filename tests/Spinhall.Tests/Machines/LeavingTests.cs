@@ -1,7 +1,9 @@
+using Spinhall.Catalogue;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
 using Spinhall.State.Loading;
+using Spinhall.Tests.State;
 
 namespace Spinhall.Tests.Machines;
 
@@ -80,25 +82,40 @@ public class LeavingTests
     public static IEnumerable<object[]> DuringFreeGamesOrNot => SlotTable.OnEveryMachine([false], [true]);
 
     [Theory]
-    [MemberData(nameof(DuringFreeGamesOrNot))]
-    public void Quitting_from_a_machine_banks_what_was_won(string machine, bool duringFreeGames)
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Quitting_from_a_machine_banks_what_was_won(string machine)
     {
         using var table = new SlotTable(machine, seed: 4);
-        float banked;
-        if (duringFreeGames)
-        {
-            table.StartFreeGames(30);
-            table.host.RunUntil(() => table.freeGames.win > 0f, 60 * 120);
-            banked = table.coins.bank + table.freeGames.win;
-        }
-        else
-        {
-            WinSomething(table);
-            banked = table.coins.bank + table.panel.win;
-        }
+        WinSomething(table);
+        var banked = table.coins.bank + table.panel.win;
 
         table.host.Quit();
 
         Assert.Equal(banked, table.savedCoins);
+    }
+
+    /// <summary>The spins still to play and the total so far wait for the machine, which plays them on when it opens again.</summary>
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void Quitting_during_free_games_keeps_the_spins_left_for_the_next_start(string machine)
+    {
+        using var disk = new SaveFolder();
+        float bank, total;
+        int left;
+        using (var table = new SlotTable(machine, seed: 4, dataFolder: disk.path))
+        {
+            table.StartFreeGames(30);
+            table.host.RunUntil(() => table.freeGames.win > 0f && table.reels.enable, 60 * 120);
+            (bank, total, left) = (table.coins.bank, table.freeGames.win, table.freeGames.freeSpins);
+            table.host.Quit();
+            Assert.Equal(bank, table.savedCoins);
+        }
+
+        using var resumed = new SlotTable(machine, seed: 4, dataFolder: disk.path);
+        Assert.True(resumed.reels.freeGame);
+        Assert.Equal((total, left), (resumed.freeGames.win, resumed.freeGames.freeSpins));
+        resumed.PlayUntil(() => !resumed.reels.freeGame && resumed.rewardsCollected > 0f, 60 * 10);
+        Assert.True(resumed.rewardsCollected >= total);
+        Assert.Equal(bank + resumed.rewardsCollected, resumed.savedCoins);
     }
 }

@@ -3,7 +3,7 @@ using Spinhall.Panels;
 namespace Spinhall.Tests.Machines;
 
 /// <summary>Stands in for the coin store a later build plugs into the top panel; it counts its openings.</summary>
-sealed class RecordingStore : IPXGameStore
+sealed class RecordingStore : IGameStore
 {
     public int appeared { get; private set; }
 

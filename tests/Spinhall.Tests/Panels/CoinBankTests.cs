@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.State;
 using Spinhall.Tests.Machines;
 
@@ -48,5 +49,34 @@ public class CoinBankTests
 
         Assert.Equal(PXUtilities.FormatNumber(1400f), table.balanceLabel.text);
         Assert.Equal(1400f, table.savedCoins);
+    }
+
+    /// <summary>Ways a computed amount stops being a number; none of them reaches the balance or the save.</summary>
+    public static TheoryData<string, Action<Spinhall.Panels.PXBankCoinPanel>> NotANumber => new()
+    {
+        { "an infinite write", coins => coins.bank = float.PositiveInfinity },
+        { "an undefined write", coins => coins.bank = float.NaN },
+        { "an add past the largest float", coins => coins.Add(float.MaxValue, animate: false) },
+        { "a counted add past the largest float", coins => coins.Add(float.MaxValue) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotANumber))]
+    public void A_balance_that_would_stop_being_a_number_keeps_its_last_good_value(string change, Action<Spinhall.Panels.PXBankCoinPanel> spoil)
+    {
+        using var table = new SlotTable(SceneNames.SevenSlots, bank: float.MaxValue / 2f);
+        var before = table.coins.bank;
+
+        spoil(table.coins);
+        spoil(table.coins);
+        table.host.Step(1.5f);
+
+        Assert.True(float.IsFinite(table.coins.bank), change);
+        Assert.True(float.IsFinite(table.savedCoins), change);
+        Assert.True(table.coins.bank >= before, change);
+        Assert.DoesNotContain("Infinity", table.balanceLabel.text);
+        Assert.Contains(table.host.log.lines, l => l.Contains("coin balance") && l.Contains("refused"));
+        table.SpinOnce();
+        Assert.True(float.IsFinite(PXGameSettings.instance.coins), change);
     }
 }

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;
@@ -6,8 +7,9 @@ using Spinhall.Scenes;
 namespace Spinhall.Tests.Scenes;
 
 /// <summary>
-/// A machine whose data or art is broken does not open: its tile leads through the loading screen back to the
-/// lobby, the log and the notice name the machine, the file and the fault, and the game quits cleanly.
+/// A machine whose data or art breaks while the lobby shows its tile does not open: its tile leads through the
+/// loading screen back to the lobby, the log and the notice name the machine, the file and the fault, and the game
+/// quits cleanly.
 /// </summary>
 public sealed class MachineOpeningTests : IDisposable
 {
@@ -25,7 +27,7 @@ public sealed class MachineOpeningTests : IDisposable
     public static TheoryData<string, Func<string, string>, string> Damage => new()
     {
         { "invalid JSON", json => json[..(json.Length / 2)], "sevenslots.json" },
-        { "a payline row of 7", json => ReplaceFirstPayline(json, "[1, 1, 7, 1, 1]"), "[1, 1, 7, 1, 1]" },
+        { "a payline row of 7", json => ReplaceFirstPayline(json, "[1, 1, 7, 1, 1]"), "paylines[0][2]" },
         { "a picture that does not exist", json => json.Replace("\"cherry\"", "\"cherry_gone\""), "sevenslots/cherry_gone" },
     };
 
@@ -40,11 +42,12 @@ public sealed class MachineOpeningTests : IDisposable
     [MemberData(nameof(Damage))]
     public void A_machine_that_cannot_be_built_leaves_the_player_in_the_lobby_saying_which_and_why(string damage, Func<string, string> spoil, string named)
     {
-        File.WriteAllText(SevenSlotsFile, spoil(File.ReadAllText(SevenSlotsFile)));
         using var host = new HeadlessHost(GameScenes.Create(_data));
         var refused = new List<(string name, string reason)>();
         host.engine.scenes.sceneRefused += (name, reason) => refused.Add((name, reason));
         host.LoadScene(SceneNames.Lobby);
+        host.Step(0.1f);
+        File.WriteAllText(SevenSlotsFile, spoil(File.ReadAllText(SevenSlotsFile)));
 
         OpenSevenSlots(host);
         host.Step(3f);

@@ -76,8 +76,8 @@ public class GravesBonusTests
     }
 
     [Theory]
-    [InlineData("Coins_2000", 20.0, "chancePercent of Coins_2000 is 20")]
-    [InlineData("Multiplier_2", 0.0, "chancePercent of Multiplier_2 is 0")]
+    [InlineData("Coins_2000", 20.0, "bonus.chancePercent.Coins_2000 is 20")]
+    [InlineData("Multiplier_2", 0.0, "bonus.chancePercent.Multiplier_2 is 0")]
     public void A_stated_chance_the_hands_do_not_give_is_refused_by_name(string reward, double stated, string message)
     {
         var e = Assert.Throws<InvalidDataException>(() => Authored(bonus => bonus["chancePercent"]![reward] = stated));
@@ -90,7 +90,7 @@ public class GravesBonusTests
     {
         var e = Assert.Throws<InvalidDataException>(() => Authored(bonus => bonus["hands"]![0]!["rewards"] = new JsonArray()));
 
-        Assert.Contains("must hold at least one reward", e.Message);
+        Assert.Contains("bonus.hands[0].rewards must list 1", e.Message);
     }
 }
 

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Numerics;
 using Spinhall.Machines;
 using Spinhall.Panels;
@@ -33,7 +34,7 @@ public class CoinStoreTests
         Assert.Equal(Line(1234f), store.coins.text);
         Assert.Same(store.root, table.host.HitAt(table.spinButton.gameObject)); // the machine beneath takes no press
         Assert.Equal(Vector3.One, store.store.board.rectTransform.localScale);
-        Assert.Equal(PXPopupPanel.BackgroundAlpha, store.root.GetComponent<Image>()!.color.a, 3);
+        Assert.Equal(PopupPanel.BackgroundAlpha, store.root.GetComponent<Image>()!.color.a, 3);
         Assert.All(store.packs, p => Assert.StartsWith("$", p.price.text));
 
         table.host.Click(store.close);

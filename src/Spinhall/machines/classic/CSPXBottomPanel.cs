@@ -13,7 +13,7 @@ namespace Spinhall.Machines.Classic;
 /// slides up and offers the pending win for the card gamble; it slides away when the win is gone or the gamble
 /// has opened.
 /// </summary>
-public class CSPXBottomPanel : SavedStepBottomPanel, IPXGambleOffer
+public class CSPXBottomPanel : SavedStepBottomPanel, IGambleOffer
 {
     public const float GambleSlideSeconds = 0.3f;
 

@@ -1,6 +1,5 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
-using Spinhall.Machines.DivavUvad;
 
 namespace Spinhall.Machines.Classic;
 
@@ -27,6 +26,7 @@ public class CSPXWinAlert : PXAlertRewardAnim
     {
         // The pending win is banked here, not cleared: the first free spin clears it without banking it again.
         var panel = reels.basePanel;
+        panel.Owe(0f);
         panel.coins.bank = panel.coins.bank + panel.win;
         reels.freeGame = true;
         AddCoins();

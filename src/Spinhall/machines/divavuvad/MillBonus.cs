@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spinhall.Engine;
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -38,7 +37,7 @@ public sealed class MillBonus
 
     public static MillBonus Build(GameObject parent, MachineDefinition machine)
     {
-        var definition = PXLFMillDefinition.Of(machine);
+        var definition = MillDefinition.Of(machine);
         var root = UiKit.Node(OverlayName, parent, Vector2.Zero, ScreenSize);
         var backdrop = root.AddComponent<Image>();
         backdrop.SetSprite(machine.SpriteName("bonus_backdrop"));
@@ -92,7 +91,8 @@ public sealed class MillBonus
         shine.animateOnWake = true;
         UiKit.Text("Label", spin.gameObject, "SPIN", TextStyles.BigButton, new Vector2(200f, 70f), new Vector2(0f, 4f));
         // Space turns the mill as it spins the reels; each key reaches only the button in front.
-        board.AddComponent<PXSpinKey>().button = spin;
+        KeyShortcut.Add(spin, Key.Space);
+        spin.gameObject.AddComponent<FocusStart>();
         return spin;
     }
 
@@ -110,7 +110,7 @@ public sealed class MillBonus
     /// <summary>The words on the grown wilds' item.</summary>
     public const string GrowingWilds = "GROWING\nWILDS";
 
-    static PXLFBGMill BuildMill(GameObject root, MachineDefinition machine, PXLFMillDefinition definition)
+    static PXLFBGMill BuildMill(GameObject root, MachineDefinition machine, MillDefinition definition)
     {
         var area = UiKit.Node("Mill", root, MillPosition);
         UiKit.Scale(area, MillScale);
@@ -139,7 +139,7 @@ public sealed class MillBonus
         for (var i = 0; i < definition.arrows; i++)
         {
             // Arrow i points at the sector three on from arrow i − 1's, clockwise.
-            var turn = -i * PXLFMillRules.ArrowSpacing * step;
+            var turn = -i * MillRules.ArrowSpacing * step;
             var direction = (90f + turn) * MathF.PI / 180f;
             var node = UiKit.Node($"Arrow {i}", arrows, new Vector2(MathF.Cos(direction), MathF.Sin(direction)) * ArrowRadius);
             node.rectTransform.localRotationZ = turn;

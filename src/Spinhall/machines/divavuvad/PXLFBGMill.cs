@@ -47,7 +47,7 @@ public sealed class PXLFBGMill : Component
         get => _millCount;
         set
         {
-            value = PXLFMillRules.LastActiveArrow(value, arrows.Count);
+            value = MillRules.LastActiveArrow(value, arrows.Count);
             if (value == _millCount) return;
             _millCount = value;
             ShowArrows();
@@ -102,7 +102,7 @@ public sealed class PXLFBGMill : Component
     }
 
     void DefineWinners(int stop) =>
-        PXLFMillRules.DefineWinners(rewards, static r => r.type, stop, ShownArrows(), arrows.Count, _winned);
+        MillRules.DefineWinners(rewards, static r => r.type, stop, ShownArrows(), arrows.Count, _winned);
 
     int ShownArrows() => arrows.Count(a => a.gameObject.activeSelf);
 
@@ -116,6 +116,6 @@ public sealed class PXLFBGMill : Component
         for (var i = 0; i < sectorLights.Count; i++) sectorLights[i].SetActive(false);
         if (sectorLights.Count == 0) return;
         for (var i = 0; i < count; i++)
-            sectorLights[(_stopIdx + PXLFMillRules.ArrowSpacing * i) % sectorLights.Count].SetActive(true);
+            sectorLights[(_stopIdx + MillRules.ArrowSpacing * i) % sectorLights.Count].SetActive(true);
     }
 }

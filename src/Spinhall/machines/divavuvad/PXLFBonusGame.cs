@@ -9,7 +9,7 @@ namespace Spinhall.Machines.DivavUvad;
 /// The mill bonus overlay: it shows what the bonus has collected, spins the mill on the player's word, adds up what
 /// each spin's arrows won, and when the mill spins are used up closes and shows the win alert.
 /// </summary>
-public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
+public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
 {
     public const float FadeSeconds = 0.4f;
     /// <summary>The pause between the last spin's prizes and the overlay closing.</summary>
@@ -60,6 +60,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         set
         {
             _coins = value;
+            if (active && !alert.active) alert.Owe(value);
             coinLabel.text = value.ToString(CultureInfo.InvariantCulture);
             coinItem.SetActive(value > 0);
         }
@@ -105,7 +106,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
         get => _millArrows;
         set
         {
-            value = PXLFMillRules.CapExtraArrows(value);
+            value = MillRules.CapExtraArrows(value);
             _millArrows = value;
             millArrowsLabel.text = MillArrowsText + (value + 1).ToString(CultureInfo.InvariantCulture);
             mill.millCount = Math.Max(value, 0);
@@ -169,7 +170,9 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
     protected override void OnApplicationQuit()
     {
         // Into the bank the win alert pays into; once the alert shows, it pays them itself.
-        if (active && !alert.active && _coins > 0) alert.coinPanel?.Add(_coins, animate: false);
+        if (!active || alert.active || _coins <= 0) return;
+        alert.Owe(0f);
+        alert.coinPanel?.Add(_coins, animate: false);
     }
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>
@@ -191,7 +194,7 @@ public sealed class PXLFBonusGame : Component, IPXLFBonusTotals, IBackKeyHandler
 
     void RotationEnded(List<PXLFBGReward> won)
     {
-        foreach (var sector in won) PXLFMillRewards.Apply(sector.type, this);
+        foreach (var sector in won) MillRewards.Apply(sector.type, this);
         _running = false;
         ShowSpinButton();
         if (millSpins > 0) return;

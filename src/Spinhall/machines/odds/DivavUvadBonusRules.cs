@@ -12,14 +12,14 @@ public sealed class DivavUvadBonusRules : IBonusRules
     /// <summary>The exact calculation follows the mill until less than this much chance is still spinning.</summary>
     const double SpinningLeft = 1e-15;
 
-    readonly PXLFMillDefinition _mill;
+    readonly MillDefinition _mill;
     // For each number of extra arrows, what a stop on each sector gives.
     readonly MillSpin[][] _spins;
 
     public DivavUvadBonusRules(MachineDefinition machine)
     {
-        _mill = PXLFMillDefinition.Of(machine);
-        _spins = Enumerable.Range(0, PXLFMillRules.MostExtraArrows + 1)
+        _mill = MillDefinition.Of(machine);
+        _spins = Enumerable.Range(0, MillRules.MostExtraArrows + 1)
             .Select(arrows => Enumerable.Range(0, _mill.sectors.Length).Select(stop => MillSpin.Of(_mill, arrows, stop)).ToArray())
             .ToArray();
     }
@@ -40,7 +40,7 @@ public sealed class DivavUvadBonusRules : IBonusRules
             var levels = PXLFBonusGameSettings.levels.Select((s, i) =>
                 $"{PXLFBonusGameSettings.FewestScatters + i}{(i == PXLFBonusGameSettings.MostScatters - PXLFBonusGameSettings.FewestScatters ? "+" : "")} scatters: {s.spins} mill spins and {s.freeSpins} free spins");
             return string.Join("; ", levels) + $". The mill has {_mill.sectors.Length} sectors and up to {_mill.arrows} arrows " +
-                $"{PXLFMillRules.ArrowSpacing} sectors apart; its coins do not grow with the bet; free spins start at x1 and do not retrigger.";
+                $"{MillRules.ArrowSpacing} sectors apart; its coins do not grow with the bet; free spins start at x1 and do not retrigger.";
         }
     }
 
@@ -48,14 +48,14 @@ public sealed class DivavUvadBonusRules : IBonusRules
     {
         var settings = PXLFBonusGameSettings.ForScatter(scatterCount);
         var totals = new MillTotals { mulitplier = 1, millSpins = settings.spins, millArrows = settings.arrows, freeSpins = settings.freeSpins };
-        var winners = new List<PXLFBGRewardTypes>(PXLFMillDefinition.MostArrows);
+        var winners = new List<PXLFBGRewardTypes>(MillDefinition.MostArrows);
         while (totals.millSpins > 0)
         {
             totals.millSpins -= 1;
             var stop = player.random.Range(0, _mill.sectors.Length);
-            PXLFMillRules.DefineWinners(_mill.sectors, static type => type, stop,
-                PXLFMillRules.ShownArrows(totals.millArrows, _mill.arrows), _mill.arrows, winners);
-            foreach (var reward in winners) PXLFMillRewards.Apply(reward, totals);
+            MillRules.DefineWinners(_mill.sectors, static type => type, stop,
+                MillRules.ShownArrows(totals.millArrows, _mill.arrows), _mill.arrows, winners);
+            foreach (var reward in winners) MillRewards.Apply(reward, totals);
         }
         var factor = FreeGameMultiplier.Factor(totals.mulitplier);
         var lineMultiple = 0.0;
@@ -105,7 +105,7 @@ public sealed class DivavUvadBonusRules : IBonusRules
     {
         var live = new Dictionary<(int spins, int arrows, bool grown), Moments>
         {
-            [(settings.spins, PXLFMillRules.CapExtraArrows(settings.arrows), false)] = Moments.Start(settings.freeSpins, multiplier: 1),
+            [(settings.spins, MillRules.CapExtraArrows(settings.arrows), false)] = Moments.Start(settings.freeSpins, multiplier: 1),
         };
         var ended = new[] { new Moments(), new Moments() };
         var sectorChance = 1.0 / _mill.sectors.Length;
@@ -135,12 +135,12 @@ public sealed class DivavUvadBonusRules : IBonusRules
     /// <summary>What one mill spin gives when it stops on a sector with a number of extra arrows, by the game's rules.</summary>
     readonly record struct MillSpin(int coins, int multiplier, int freeSpins, int millSpins, int arrows, bool grows)
     {
-        public static MillSpin Of(PXLFMillDefinition mill, int arrows, int stop)
+        public static MillSpin Of(MillDefinition mill, int arrows, int stop)
         {
             var winners = new List<PXLFBGRewardTypes>();
-            PXLFMillRules.DefineWinners(mill.sectors, static type => type, stop, PXLFMillRules.ShownArrows(arrows, mill.arrows), mill.arrows, winners);
+            MillRules.DefineWinners(mill.sectors, static type => type, stop, MillRules.ShownArrows(arrows, mill.arrows), mill.arrows, winners);
             var totals = new MillTotals { millArrows = arrows };
-            foreach (var reward in winners) PXLFMillRewards.Apply(reward, totals);
+            foreach (var reward in winners) MillRewards.Apply(reward, totals);
             return new MillSpin(totals.coins, totals.mulitplier, totals.freeSpins, totals.millSpins, totals.millArrows, totals.expandWild);
         }
     }
@@ -197,7 +197,7 @@ public sealed class DivavUvadBonusRules : IBonusRules
     }
 
     /// <summary>The simulator's bonus totals: plain counters, with the game's cap on extra arrows.</summary>
-    sealed class MillTotals : IPXLFBonusTotals
+    sealed class MillTotals : IBonusTotals
     {
         int _millArrows;
 
@@ -205,7 +205,7 @@ public sealed class DivavUvadBonusRules : IBonusRules
         public int mulitplier { get; set; }
         public int freeSpins { get; set; }
         public int millSpins { get; set; }
-        public int millArrows { get => _millArrows; set => _millArrows = PXLFMillRules.CapExtraArrows(value); }
+        public int millArrows { get => _millArrows; set => _millArrows = MillRules.CapExtraArrows(value); }
         public bool expandWild { get; private set; }
 
         public void TurnOnExpandWild() => expandWild = true;

@@ -15,37 +15,44 @@ public sealed class GravesDefinition
 
     /// <summary>Graves on the field; at least as many as the most a bonus opens.</summary>
     public required int count { get; init; }
-    public required HandDefinition[] hands { get; init; }
+    public HandDefinition[] hands { get; init; } = null!;
     /// <summary>The chance of each reward per opened grave, in percent, as the templates give it.</summary>
-    public required Dictionary<PXZLBGRewardTypes, double> chancePercent { get; init; }
+    public Dictionary<PXZLBGRewardTypes, double> chancePercent { get; init; } = null!;
+
+    /// <summary>Bounds on the field and the templates, so that every grave fits on screen and a draw stays cheap.</summary>
+    public const int MostGraves = 30;
+    public const int MostHands = 50;
+    public const int MostRewards = 100;
 
     /// <summary>Reads and checks the graves of a Rozevaduzo machine's data; an authoring error throws, naming the file and the fault.</summary>
     public static GravesDefinition Of(MachineDefinition machine)
     {
         var graves = machine.Bonus<GravesDefinition>();
-        graves.Check(MachineDefinition.PathOf(machine.scene));
+        graves.Check(new DataCheck(machine.dataName));
         return graves;
     }
 
-    void Check(string path)
+    void Check(DataCheck data)
     {
-        void Fail(string message) => throw new InvalidDataException($"{path}: graves: {message}");
-        var most = GravePicks.GravesForScatter(int.MaxValue);
-        if (count < most) Fail($"count must be at least {most}, the most graves a bonus opens.");
-        if (hands.Length == 0) Fail("every grave needs at least one hand.");
-        foreach (var hand in hands)
+        data.Whole(count, "bonus.count", GravePicks.GravesForScatter(int.MaxValue), MostGraves);
+        var templates = data.List(hands, "bonus.hands", 1, MostHands);
+        for (var i = 0; i < templates.Length; i++)
         {
-            if (hand.rewards.Length == 0) Fail($"hand {hand.sprite} must hold at least one reward.");
-            foreach (var reward in hand.rewards)
-                if (!Enum.IsDefined(reward)) Fail($"hand {hand.sprite} holds {reward}, which is no reward.");
+            var hand = templates[i];
+            var field = $"bonus.hands[{i}]";
+            data.Text(hand.sprite, field + ".sprite");
+            data.Present(hand.rise, field + ".rise").Check(data, field + ".rise");
+            var rewards = data.Length(hand.rewards, field + ".rewards", 1, MostRewards);
+            for (var r = 0; r < rewards.Length; r++) data.Kind(rewards[r], $"{field}.rewards[{r}]");
         }
+        var stated = data.Present(chancePercent, "bonus.chancePercent");
         foreach (var type in GraveRewards.types)
         {
-            var stated = chancePercent.GetValueOrDefault(type);
+            var said = stated.GetValueOrDefault(type);
             var actual = 100 * ChanceOf(type);
-            if (Math.Abs(stated - actual) > ChanceTolerance)
-                Fail(string.Format(CultureInfo.InvariantCulture,
-                    "chancePercent of {0} is {1} but the hands give it {2:0.####}.", type, stated, actual));
+            if (!double.IsFinite(said) || Math.Abs(said - actual) > ChanceTolerance)
+                data.Fail($"bonus.chancePercent.{type}", string.Format(CultureInfo.InvariantCulture,
+                    "is {0} but the hands give it {1:0.####}", said, actual));
         }
     }
 
@@ -67,7 +74,7 @@ public sealed class GravesDefinition
 /// <summary>One zombie hand template: its picture, the frames of its rise, and the rewards it may hold.</summary>
 public sealed class HandDefinition
 {
-    public required string sprite { get; init; }
-    public required AnimationDefinition rise { get; init; }
-    public required PXZLBGRewardTypes[] rewards { get; init; }
+    public string sprite { get; init; } = null!;
+    public AnimationDefinition rise { get; init; } = null!;
+    public PXZLBGRewardTypes[] rewards { get; init; } = null!;
 }

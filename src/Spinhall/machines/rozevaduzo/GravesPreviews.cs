@@ -37,9 +37,9 @@ public static class GravesPreviews
         room.start.alert.Appear(null);
     }
 
-    static GravesRoom Unpaid(MachineScene scene)
+    static GravesScene Unpaid(MachineScene scene)
     {
-        var room = scene.GetComponent<GravesRoom>()!;
+        var room = scene.GetComponent<GravesScene>()!;
         room.win.alert.coinPanel = null;
         room.win.collect.onClick.RemoveAllListeners();
         room.start.collect.onClick.RemoveAllListeners();

@@ -93,6 +93,7 @@ public class PXZLBonusGame : Component
     {
         if (!_owing) return;
         _owing = false;
+        alert.Owe(0f);
         if (coins > 0 && alert.coinPanel != null) alert.coinPanel.Add(coins, animate: false);
     }
 
@@ -122,7 +123,9 @@ public class PXZLBonusGame : Component
     /// <summary>An opened grave's reward; once no picks are left, late ones change nothing.</summary>
     void ValueChanged(PXZLBGRewardTypes rewardType)
     {
-        if (_picks.Take(rewardType)) ShowSelect();
+        if (!_picks.Take(rewardType)) return;
+        alert.Owe(coins);
+        ShowSelect();
     }
 
     void ShowSelect()

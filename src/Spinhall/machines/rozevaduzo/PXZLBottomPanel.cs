@@ -10,7 +10,7 @@ namespace Spinhall.Machines.Rozevaduzo;
 /// Rozevaduzo's bet panel: it keeps its own saved bet step, and after a winning spin offers the pending win to
 /// the card gamble.
 /// </summary>
-public class PXZLBottomPanel : PXBottomPanel, IPXGambleOffer
+public class PXZLBottomPanel : PXBottomPanel, IGambleOffer
 {
     public PXZLGamble gamble = null!;
     public Button gambleButton = null!;

@@ -57,6 +57,28 @@ public static class UiKit
     }
 
     /// <summary>
+    /// <paramref name="text"/> broken at spaces into lines that fit <paramref name="width"/> in <paramref name="style"/>,
+    /// at most <paramref name="most"/> of them; the last line takes the rest (its label shrinks it to fit).
+    /// </summary>
+    public static List<string> WrapLines(string text, TextStyle style, float width, int most)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && lines.Count < most - 1 && Services.text.Measure(longer, style.size, style.bold).X > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = longer;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return lines;
+    }
+
+    /// <summary>
     /// A button in one of the shared looks ("shared/button_round" with its _normal, _highlighted, _pressed and
     /// _disabled pictures) that clicks with the tap sound.
     /// </summary>

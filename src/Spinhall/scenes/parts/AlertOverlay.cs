@@ -101,6 +101,7 @@ public static class AlertOverlay
 
         var layout = UiKit.Node("Layout", board.gameObject, ButtonsPosition);
         var collect = ButtonWithWord("Collect", layout, "shared/button_collect", collectText, null);
+        collect.gameObject.AddComponent<FocusStart>();
         Button? doubling = null, share = null;
         if (typeof(PXAlertRewardAnim).IsAssignableFrom(typeof(T)))
         {
@@ -169,7 +170,7 @@ public static class AlertOverlay
         var node = UiKit.Node("Ribbon", content, RibbonPosition, RibbonSize);
         node.AddComponent<RectMask>();
         var band = UiKit.Picture("Band", node, "shared/alert_ribbon_middle");
-        var layout = node.AddComponent<PXAlertRibbon>();
+        var layout = node.AddComponent<AlertRibbon>();
         layout.left = UiKit.Picture("Left", node, "shared/alert_ribbon_left").rectTransform;
         layout.right = UiKit.Picture("Right", node, "shared/alert_ribbon_right").rectTransform;
         layout.band = band.rectTransform;

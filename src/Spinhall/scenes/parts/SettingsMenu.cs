@@ -9,7 +9,7 @@ namespace Spinhall.Scenes.Parts;
 /// <summary>
 /// The menu toggle at the right end of a top bar, the pop-up menu it opens (the sound switch, the contact mail,
 /// the way to the settings) and the full settings panel (sound and music switches, the volume, restoring
-/// purchases). <see cref="AddTo"/> puts all three into any room; call it after the room's other overlays, so
+/// purchases). <see cref="Build"/> puts all three into any room; call it after the room's other overlays, so
 /// that the menu and the panel draw over them.
 /// </summary>
 public sealed class SettingsMenu
@@ -54,9 +54,9 @@ public sealed class SettingsMenu
     const float ButtonsX = 210f;
     const float NoteY = -318f;
 
-    /// <param name="bar">The top bar that gets the menu toggle.</param>
     /// <param name="room">The room's root, over which the menu and the panel open.</param>
-    public static SettingsMenu AddTo(TopBar bar, GameObject room)
+    /// <param name="bar">The top bar that gets the menu toggle.</param>
+    public static SettingsMenu Build(GameObject room, TopBar bar)
     {
         var toggle = IconToggle("Menu", bar.root, "shared/icon_menu");
         bar.AddAtRightEnd(toggle.gameObject);
@@ -73,6 +73,7 @@ public sealed class SettingsMenu
         popUp.AddComponent<CanvasGroup>();
         var menu = popUp.AddComponent<PXSettingsPanelSmall>();
         menu.shade = shade;
+        menu.toggle = toggle;
         menuToggle.miniSettings = menu;
         toggle.onValueChanged.AddListener(menuToggle.OnMiniSettings);
 
@@ -133,14 +134,20 @@ public sealed class SettingsMenu
         var scale = space / (volume.rectTransform.size.X + knob.rectTransform.size.X);
         UiKit.Scale(volume.gameObject, scale);
         Layout.Row(new Vector2(to, 0f), VolumeGap + knob.rectTransform.size.X * scale / 2f, Align.End, volume.gameObject, value.gameObject);
-        volume.onValueChanged.AddListener(v =>
+        void ShowVolume(float v)
         {
             fill.fillAmount = v;
             // Placed along the slider's own width rather than through the screen, which is scaled to nothing while the panel is closed.
             knob.rectTransform.SetLocalX((v - 0.5f) * volume.rectTransform.size.X);
             value.text = MathF.Round(v * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+        }
+        volume.onValueChanged.AddListener(v =>
+        {
+            ShowVolume(v);
             panel.OnVolume(v);
         });
+        // A slider tells only of changes: the value it starts with (a saved 0 is the slider's own) is shown now.
+        ShowVolume(volume.value);
 
         var buttonStyle = TextStyles.Button with { size = 38f };
         var restore = UiKit.TextButton("Restore", shell.board.gameObject, "shared/button_purple", "RESTORE", buttonStyle, new Vector2(230f, 70f),

@@ -28,9 +28,9 @@ public sealed class SpinButton
     public required AutoSpinPlan plan { get; init; }
 
     /// <param name="holdDuration">How long a press is held before auto-spin starts.</param>
-    /// <param name="roomFrom">Where the room left of the button begins in the parent, so that the small buttons
+    /// <param name="spaceFrom">Where the free space left of the button begins in the parent, so that the small buttons
     /// stand in the middle of it, touching neither what lies there nor the spin button.</param>
-    public static SpinButton Build(GameObject parent, Vector2 position, PXReels reels, float holdDuration, float roomFrom)
+    public static SpinButton Build(GameObject parent, Vector2 position, PXReels reels, float holdDuration, float spaceFrom)
     {
         var spin = UiKit.Button("Spin", parent, "shared/button_spin", position);
         var shine = spin.gameObject.AddComponent<PXGlowAnimation>();
@@ -62,7 +62,7 @@ public sealed class SpinButton
         turboSwitch.icon = UiKit.Picture("Icon", turbo.gameObject, "shared/icon_turbo");
         var menu = UiKit.IconButton("AutoSpinMenu", parent, "shared/icon_autospin", position, SmallScale);
         var spinFrom = position.X - spin.rectTransform.size.X * spin.rectTransform.localScale.X / 2f;
-        Layout.Column(new Vector2((roomFrom + spinFrom) / 2f, position.Y), SmallGap, Align.Center, menu.gameObject, turbo.gameObject);
+        Layout.Column(new Vector2((spaceFrom + spinFrom) / 2f, position.Y), SmallGap, Align.Center, menu.gameObject, turbo.gameObject);
         return new SpinButton { button = spin, label = label, autoSpin = auto, turbo = turbo, autoSpinMenu = menu, plan = plan };
     }
 }

@@ -15,10 +15,10 @@ public sealed class TopBar
     const float Margin = 35f;
     const float LeftGap = 40f;
     const float RightGap = 55f;
-    /// <summary>Room the title keeps clear of the store button, and of the experience bar's star.</summary>
+    /// <summary>Space the title keeps clear of the store button, and of the experience bar's star.</summary>
     const float TitleMarginLeft = 20f;
     const float TitleMarginRight = 24f;
-    /// <summary>The title's room that holds any room's name at the heading size; a bar with more buttons than that
+    /// <summary>The title's width that holds any room's name at the heading size; a bar with more buttons than that
     /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, and then its buttons, down to
     /// <see cref="MinIconScale"/>, rather than squeeze the name.</summary>
     const float TitleWidth = 300f;
@@ -69,6 +69,7 @@ public sealed class TopBar
 
         var experience = ExperienceBar.Build(bar);
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
+        KeyShortcut.Add(info, Key.I);
 
         var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
         info.gameObject.SetActive(lobbyScene != null);
@@ -77,7 +78,7 @@ public sealed class TopBar
         return built;
     }
 
-    /// <summary>Adds a part of the bar at its right end, after the info button; the title makes room for it.</summary>
+    /// <summary>Adds a part of the bar at its right end, after the info button; the title narrows for it.</summary>
     public void AddAtRightEnd(GameObject part)
     {
         if (part.parent != root) throw new ArgumentException($"{part.path} is not a part of the top bar.", nameof(part));
@@ -85,7 +86,7 @@ public sealed class TopBar
         LayOutRight();
     }
 
-    /// <summary>The right-hand parts from the bar's end, and the title centred in the room left between them and the store.</summary>
+    /// <summary>The right-hand parts from the bar's end, and the title centred in the space left between them and the store.</summary>
     void LayOutRight()
     {
         var from = RightEdge(store.gameObject) + TitleMarginLeft;
@@ -130,7 +131,7 @@ public sealed class TopBar
 
     static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
 
-    /// <summary>A round icon button of the room's own, just left of the info button; the title makes room for it.</summary>
+    /// <summary>A round icon button of the room's own, just left of the info button; the title narrows for it.</summary>
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);

@@ -46,6 +46,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     protected override void OnBecameInstance()
     {
         session.start = _lastRealityCheck = PXTime.Now();
+        session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
         ApplyMotion();
     }
@@ -101,7 +102,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         changed.Invoke();
     }
 
-    void ApplyMotion() => Platform.Engine.current.particleAmount = calm ? CalmParticleAmount : 1f;
+    void ApplyMotion() => GameEngine.current.particleAmount = calm ? CalmParticleAmount : 1f;
 
     // ---- history ------------------------------------------------------------------------------------------
 
@@ -125,7 +126,12 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     /// <summary>What the latest spin won.</summary>
     public void RecordWin(float win)
     {
-        if (_record.history.LastOrDefault() is not { } spin || win <= 0f) return;
+        if (_record.history.LastOrDefault() is not { } spin || !(win > 0f)) return;
+        if (!float.IsFinite(spin.win + win))
+        {
+            Services.log.Write($"A win of {win.ToString(System.Globalization.CultureInfo.InvariantCulture)} is too large to record; the history keeps its figures.");
+            return;
+        }
         spin.win += win;
         var tally = Tally(spin.machine);
         tally.won += win;

@@ -71,7 +71,7 @@ public class PooledEvaluationTests
     {
         using var grid = new EvaluationGrid();
         var random = new Random(2024);
-        var pool = new PXPaylinePool();
+        var pool = new PaylinePool();
         var pooled = new List<PXPayline>();
         var winners = 0;
 
@@ -96,7 +96,7 @@ public class PooledEvaluationTests
     public void A_pool_takes_its_paylines_back_at_the_next_evaluation_and_fresh_ones_are_kept()
     {
         using var grid = new EvaluationGrid();
-        var pool = new PXPaylinePool();
+        var pool = new PaylinePool();
         var pooled = new List<PXPayline>();
         grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_7, Symbol_7);
         grid.evaluator.GetPayLines([EvaluationGrid.Row(1)], grid.lookup, true, pooled, pool);

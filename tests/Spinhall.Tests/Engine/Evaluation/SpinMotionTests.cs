@@ -27,7 +27,7 @@ public class SpinMotionTests
         var reel = host.engine.Build(() =>
         {
             var r = new GameObject("Reel").AddComponent<PXReel>();
-            r.symbol = new PXSymbolTemplate(template, [new(1, Symbol_3), new(0, Symbol_4)]);
+            r.symbol = new SymbolTemplate(template, [new(1, Symbol_3), new(0, Symbol_4)]);
             r.symbolEnabled = new PX2DBoolArray(new L2D(true, true, true, true, true), new L2D(true, true, true, true, true));
             return r;
         });

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
@@ -136,7 +137,7 @@ public class MillFreeGamesTests
     [Fact]
     public void A_whole_bonus_from_its_spin_to_the_end_of_its_free_games_pays_every_coin_once()
     {
-        var catalog = GameScenes.Create().AddMachine(DivavUvadMachines.rows[0], ScatterRich());
+        var catalog = GameScenes.Create().AddMachine(DivavUvadFamily.rows[0], ScatterRich());
         using var table = new MillTable(seed: 3, bank: 20_000f, catalog: catalog);
         var slots = table.slots;
         float expected;

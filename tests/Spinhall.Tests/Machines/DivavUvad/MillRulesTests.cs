@@ -42,7 +42,7 @@ public class MillRulesTests
         var types = Wheel(arrowSectors);
         var winners = new List<int>();
 
-        PXLFMillRules.DefineWinners(wheel, i => types[i], stop, shown, arrows, winners);
+        MillRules.DefineWinners(wheel, i => types[i], stop, shown, arrows, winners);
 
         Assert.Equal(won, winners);
     }
@@ -54,5 +54,5 @@ public class MillRulesTests
     [InlineData(3, 2, 2)]
     [InlineData(-1, 4, 1)]
     public void A_mill_shows_one_arrow_more_than_the_extra_ones_up_to_all_it_has(int millArrows, int arrowCount, int shown) =>
-        Assert.Equal(shown, PXLFMillRules.ShownArrows(millArrows, arrowCount));
+        Assert.Equal(shown, MillRules.ShownArrows(millArrows, arrowCount));
 }

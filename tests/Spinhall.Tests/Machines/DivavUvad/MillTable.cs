@@ -1,3 +1,4 @@
+using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -64,8 +65,8 @@ sealed class MillTable : IDisposable
 
     /// <summary>A spin whose arrows win the given rewards in turn, every other sector paying 500 coins.</summary>
     public void Spin(params PXLFBGRewardTypes[] underArrows) =>
-        Spin(k => k % PXLFMillRules.ArrowSpacing == 0 && k / PXLFMillRules.ArrowSpacing < underArrows.Length
-            ? underArrows[k / PXLFMillRules.ArrowSpacing]
+        Spin(k => k % MillRules.ArrowSpacing == 0 && k / MillRules.ArrowSpacing < underArrows.Length
+            ? underArrows[k / MillRules.ArrowSpacing]
             : PXLFBGRewardTypes.Coins_500);
 
     /// <summary>Waits for the win alert to finish counting and presses Collect.</summary>

@@ -10,15 +10,15 @@ namespace Spinhall.Tests.Machines.Paytable;
 /// <summary>The paytable as a player opens it from the info button, over a machine it holds still.</summary>
 public class PaytableTests
 {
-    static PaytableScreen Open(SlotTable table)
+    static PaytableOverlay Open(SlotTable table)
     {
         table.host.Click(table.scene.topBar.info);
         return table.scene.paytable;
     }
 
-    static Image Background(PaytableScreen paytable) => paytable.root.GetComponent<Image>()!;
+    static Image Background(PaytableOverlay paytable) => paytable.root.GetComponent<Image>()!;
 
-    static float BoardScale(PaytableScreen paytable) => paytable.info.board.rectTransform.localScale.X;
+    static float BoardScale(PaytableOverlay paytable) => paytable.info.board.rectTransform.localScale.X;
 
     [Theory]
     [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
@@ -132,12 +132,12 @@ public class PaytableTests
         table.host.Click(paytable.next);
         table.host.Click(paytable.next);
         table.host.Step(0.4f);
-        Assert.Equal(PaytableScreen.LinesPageIndex, paytable.pages.currentPage);
-        Assert.Equal("shared/page_dot_on", paytable.dots[PaytableScreen.LinesPageIndex].sprite!.name);
+        Assert.Equal(PaytableOverlay.LinesPageIndex, paytable.pages.currentPage);
+        Assert.Equal("shared/page_dot_on", paytable.dots[PaytableOverlay.LinesPageIndex].sprite!.name);
 
-        table.host.Click(paytable.dots[PaytableScreen.FiguresPageIndex]);
+        table.host.Click(paytable.dots[PaytableOverlay.FiguresPageIndex]);
         table.host.Step(0.4f);
-        Assert.Equal(PaytableScreen.FiguresPageIndex, paytable.pages.currentPage);
+        Assert.Equal(PaytableOverlay.FiguresPageIndex, paytable.pages.currentPage);
         Assert.False(paytable.next.interactable);
         Assert.True(paytable.previous.interactable);
     }
@@ -175,6 +175,9 @@ public class PaytableTests
                 }
             }
             Assert.Equal((step.total * 100).ToString("0.00", CultureInfo.CurrentCulture) + "%", figures.returnToPlayer.text);
+            // What the figure counts, in the same terms as the spin history's reels-only returns.
+            Assert.Equal("AT YOUR TOTAL BET OF " + CoinText.Of(step.totalBet) + ": REELS " + Percent(step.baseGame + step.freeGames)
+                + " + SCATTER AND BONUS COINS " + Percent(step.bonusCoins), figures.returnNote.text);
             table.host.Click(paytable.close);
             table.host.Step(0.5f);
         }
@@ -186,4 +189,6 @@ public class PaytableTests
         table.host.Frame();
         Assert.Equal(exact.steps[^2].totalBet, figures.shownBet);
     }
+
+    static string Percent(double fraction) => (fraction * 100).ToString("0.00", CultureInfo.CurrentCulture) + "%";
 }

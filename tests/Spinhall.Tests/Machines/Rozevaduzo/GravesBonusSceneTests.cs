@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Globalization;
 using Spinhall.Engine;
 using Spinhall.Machines;
@@ -77,7 +78,7 @@ public class GravesBonusSceneTests
     [Fact]
     public void A_whole_bonus_from_the_spin_that_brings_it_to_the_free_games_it_pays_keeps_the_books()
     {
-        var row = RozevaduzoMachine.row with { scene = "ScatterRichRozevaduzo" };
+        var row = RozevaduzoFamily.row with { scene = "ScatterRichRozevaduzo" };
         var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.Rozevaduzo)));
         using var t = new GravesTable(seed: 12, bank: 50_000f, catalog: catalog, machine: row.scene);
         var start = t.table.coins.bank;

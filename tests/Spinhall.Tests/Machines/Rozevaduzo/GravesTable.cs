@@ -1,5 +1,5 @@
 using Spinhall.Engine;
-using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -17,11 +17,11 @@ sealed class GravesTable : IDisposable
     public GravesTable(int seed = 1, float bank = 100_000f, SceneCatalog? catalog = null, string machine = SceneNames.Rozevaduzo)
     {
         table = new SlotTable(machine, seed, bank, catalog);
-        room = host.Find<GravesRoom>();
+        room = host.Find<GravesScene>();
     }
 
     public SlotTable table { get; }
-    public GravesRoom room { get; }
+    public GravesScene room { get; }
     public HeadlessHost host => table.host;
     public PXZLBonusGame bonusGame => room.bonusGame;
     public IReadOnlyList<PXZLBGGrave> graves => room.overlay.graves;

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Spinhall.Desktop.Audio.Synthesis;
+using Spinhall.Platform;
+
+namespace Spinhall.Desktop.Audio.Playback;
+
+/// <summary>
+/// The game's sounds on the audio device. The device opens and the effects are synthesized on a worker thread
+/// while the window starts; the sources (<see cref="MixedAudio"/>) never wait for them. The device plays the
+/// mixer's signal; without a device the mixer's time runs on the clock, so every source keeps its playing state,
+/// silently.
+/// </summary>
+public sealed class RaylibAudio : IAudioService, IDisposable
+{
+    public const int SampleRate = 44100;
+
+    readonly IDebugLog _log;
+    readonly Task<Output> _loading;
+    readonly MixedAudio _audio;
+    long _silentSince;
+    bool _disposed;
+
+    public RaylibAudio(IDebugLog log)
+    {
+        _log = log;
+        _loading = Task.Run(Load);
+        _audio = new MixedAudio(_loading.ContinueWith(t => t.GetAwaiter().GetResult().mixer, TaskContinuationOptions.ExecuteSynchronously));
+    }
+
+    public float masterVolume
+    {
+        get => _audio.masterVolume;
+        set => _audio.masterVolume = value;
+    }
+
+    public bool HasClip(string clipName) => _audio.HasClip(clipName);
+
+    public IAudioSource CreateSource(string clipName) => _audio.CreateSource(clipName);
+
+    /// <summary>Once per frame on the main thread.</summary>
+    public void Update()
+    {
+        if (!_loading.IsCompletedSuccessfully) return;
+        _audio.Update();
+        var output = _loading.Result;
+        if (output.device == null) RunSilently(output.mixer);
+        else if (DeviceStream.TakeFailure() is { } failure) _log.Write($"Audio: the mix failed and the game goes on silent: {failure}");
+    }
+
+    void RunSilently(Mixer mixer)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_silentSince != 0)
+            mixer.Advance((int)Math.Min(int.MaxValue, Stopwatch.GetElapsedTime(_silentSince, now).TotalSeconds * mixer.sampleRate));
+        _silentSince = now;
+    }
+
+    Output Load()
+    {
+        var watch = Stopwatch.StartNew();
+        var sounds = SoundBank.CreateAll(SampleRate);
+        var mixer = new Mixer(sounds, SampleRate);
+        var device = OpenDevice() ? new DeviceStream(mixer) : null;
+        _log.Write(device != null
+            ? $"Audio: {sounds.Count} sounds ready in {watch.ElapsedMilliseconds} ms."
+            : "Audio: no audio device could be opened; the game runs silent.");
+        return new Output(mixer, device);
+    }
+
+    static bool OpenDevice()
+    {
+        AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (!_loading.IsCompletedSuccessfully) _loading.Wait();
+        var (mixer, device) = _loading.Result;
+        if (device == null) return;
+        if (mixer.limiterLowestGain < 1f) _log.Write($"Audio: the limiter took the mix down by {-20 * Math.Log10(mixer.limiterLowestGain):0.0} dB at most.");
+        device.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>The mixer, and the stream that plays it when there is a device.</summary>
+    readonly record struct Output(Mixer mixer, DeviceStream? device);
+}

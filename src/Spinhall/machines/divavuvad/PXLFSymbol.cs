@@ -1,8 +1,0 @@
-using Spinhall.Engine;
-
-namespace Spinhall.Machines.DivavUvad;
-
-/// <summary>The themed machines' symbol; it plays like every symbol.</summary>
-public class PXLFSymbol : PXSymbol
-{
-}

@@ -1,6 +1,0 @@
-using Spinhall.Panels;
-
-namespace Spinhall.Machines.DivavUvad;
-
-/// <summary>The top panel of the themed machines, with the paytable button.</summary>
-public class PXLFTopPanel : PaytableTopPanel;

@@ -1,7 +1,0 @@
-namespace Spinhall.Panels;
-
-/// <summary>The coin store as the machine panels open it.</summary>
-public interface IPXGameStore
-{
-    void Appear();
-}

@@ -1,0 +1,109 @@
+using Spinhall.Scenes;
+using Spinhall.State.Owed;
+using Spinhall.Tests.Machines;
+
+namespace Spinhall.Tests.State;
+
+/// <summary>What the player was shown and not yet banked survives a kill, and is paid exactly once after it.</summary>
+public class OwedCoinsTests
+{
+    /// <summary>The data folder as a kill at this moment leaves it: its files, and nothing the game does afterwards.</summary>
+    sealed class KilledDisk : IDisposable
+    {
+        public string path { get; } = Directory.CreateTempSubdirectory("spinhall-killed-").FullName;
+
+        public KilledDisk(string from)
+        {
+            foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(path, Path.GetFileName(file)));
+        }
+
+        public void Dispose() => Directory.Delete(path, recursive: true);
+    }
+
+    static void WinSomething(SlotTable table)
+    {
+        for (var spin = 0; spin < 50 && table.panel.win <= 0f; spin++) table.SpinOnce();
+        Assert.True(table.panel.win > 0f, "no win to leave behind");
+        table.host.Frame();
+    }
+
+    static float CoinsAfterRestart(string folder, string machine)
+    {
+        using var restarted = new SlotTable(machine, seed: 4, dataFolder: folder);
+        return restarted.savedCoins;
+    }
+
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void A_win_left_in_the_win_box_by_a_kill_is_paid_at_the_next_start_and_never_again(string machine)
+    {
+        using var disk = new SaveFolder();
+        float shown;
+        using (var table = new SlotTable(machine, seed: 4, dataFolder: disk.path))
+        {
+            WinSomething(table);
+            shown = table.coins.bank + table.panel.win;
+            using var killed = new KilledDisk(disk.path);
+            using (var restarted = new SlotTable(machine, seed: 4, dataFolder: killed.path)) Assert.Equal(shown, restarted.savedCoins);
+            using var killedAgain = new KilledDisk(killed.path);
+            Assert.Equal(shown, CoinsAfterRestart(killedAgain.path, machine));
+        }
+    }
+
+    /// <summary>
+    /// The next spin banks the win and takes the bet in saves of their own; a kill at every step of every write on
+    /// the way finds the win paid once: before the bank, after it, or with the bet taken as well.
+    /// </summary>
+    [Fact]
+    public void A_kill_at_any_step_of_banking_a_win_pays_it_once()
+    {
+        using var disk = new SaveFolder();
+        using var table = new SlotTable(SceneNames.SevenSlots, seed: 4, dataFolder: disk.path);
+        WinSomething(table);
+        var shown = table.coins.bank + table.panel.win;
+        var bet = table.panel.totalBet;
+        var kills = new List<KilledDisk>();
+        table.host.dataFolder.interruption = (_, _) => kills.Add(new KilledDisk(disk.path));
+        table.host.Click(table.spinButton);
+        table.host.dataFolder.interruption = null;
+        kills.Add(new KilledDisk(disk.path));
+        try
+        {
+            Assert.True(kills.Count >= 4, $"only {kills.Count} steps of writing");
+            foreach (var killed in kills)
+                Assert.Contains(CoinsAfterRestart(killed.path, SceneNames.SevenSlots), new[] { shown, shown - bet });
+            Assert.Equal(shown - bet, CoinsAfterRestart(kills[^1].path, SceneNames.SevenSlots));
+        }
+        finally
+        {
+            foreach (var killed in kills) killed.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Owed_entries_of_another_save_are_not_paid_and_free_games_wait_for_their_machine()
+    {
+        using var folder = new SaveFolder();
+        using (var run = new GameRun(folder))
+        {
+            run.settings.owed.Set(new OwedEntry { kind = OwedKind.FreeGames, key = SceneNames.SevenSlots, coins = 40f, spins = 5, multiplier = 2, bet = 100 });
+            run.settings.owed.SetCoins(OwedKind.LevelUp, "3", 3960f);
+            run.host.Frame();
+        }
+        var owedFile = File.ReadAllBytes(Path.Combine(folder.path, OwedFile.FileName));
+
+        using (var restarted = new GameRun(folder))
+        {
+            Assert.Equal(2500f + 3960f, restarted.settings.coins);
+            var waiting = Assert.Single(restarted.settings.owed.entries);
+            Assert.Equal((OwedKind.FreeGames, 5, 40f), (waiting.kind, waiting.spins, waiting.coins));
+            restarted.settings.coins = 10f; // a save of its own: the old owed file no longer belongs to it
+        }
+
+        File.WriteAllBytes(Path.Combine(folder.path, OwedFile.FileName), owedFile);
+        using var replaced = new GameRun(folder);
+        Assert.Equal(10f, replaced.settings.coins);
+        Assert.Empty(replaced.settings.owed.entries);
+        Assert.Contains(replaced.log, line => line.Contains("belongs to another version"));
+    }
+}
