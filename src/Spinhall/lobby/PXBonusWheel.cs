@@ -54,12 +54,18 @@ public sealed class PXBonusWheel : Component, IBackKeyHandler
     public void OnSpin()
     {
         var index = Services.random.Range(0, SectorCount);
-        _reward = Prizes[index];
         var settings = PXGameSettings.instance;
-        settings.owed.SetCoins(OwedKind.WheelPrize, OwedKey, _reward * _multiplier);
+        settings.owed.SetCoins(OwedKind.WheelPrize, OwedKey, Prizes[index] * _multiplier);
         var wait = new PXTimer(PXTime.Now(), WaitHours, PXTimerManager.WheelKey);
         settings.AddTimer(wait);
         PXTimerManager.instance?.AddTimer(wait);
+        TurnTo(index);
+    }
+
+    /// <summary>Turns the wheel to rest on the sector, and shows its prize when it does; it claims nothing itself.</summary>
+    public void TurnTo(int index)
+    {
+        _reward = Prizes[index];
         var z = Normalized(wheel.localRotationZ);
         var angle = -(rotate * 360f - (SectorDegrees * index - z));
         Rotate(angle, duration);
