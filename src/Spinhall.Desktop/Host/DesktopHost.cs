@@ -252,6 +252,7 @@ public sealed class DesktopHost : IDisposable
             screenshots = _screenshots,
             sprites = _sprites!,
             text = new DesktopTextMeasurer(_fonts!),
+            writeInBackground = true,
         };
     }
 
