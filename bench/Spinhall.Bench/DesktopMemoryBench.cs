@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
@@ -5,7 +6,6 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
-using Spinhall.Scenes;
 
 namespace Spinhall.Bench;
 

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Spinhall.Lobby;

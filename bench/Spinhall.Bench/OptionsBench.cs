@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using BenchmarkDotNet.Attributes;
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;

@@ -1,5 +1,5 @@
 using Spinhall.Desktop.Host;
-using Spinhall.Scenes.Previews;
+using Spinhall.Catalogue;
 
 namespace Spinhall.Desktop;
 

@@ -10,7 +10,7 @@ using Spinhall.Desktop.Services;
 using Spinhall.Desktop.Text;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes.Previews;
+using Spinhall.Catalogue;
 
 namespace Spinhall.Desktop.Host;
 
@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     readonly WindowInput _input = new(Raylib.ToggleBorderlessWindowed);
     readonly List<WindowEvent> _events = new();
     IWindowEvents? _eventSource;
+    readonly GamepadInput _gamepads;
     readonly WindowScreenshots _screenshots = new();
     readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
@@ -54,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         _dataFolder = DataFolderOf(options);
         _log = new DesktopLog(_dataFolder);
+        _gamepads = new GamepadInput(_log);
         // raylib's notices would repeat what the log says; its errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     }
@@ -115,7 +117,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
     public int? Start()
     {
-        var catalog = Spinhall.Scenes.GameScenes.Create().AddPreviews();
+        var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
         if (startScene == null || !catalog.Contains(startScene))
         {
@@ -289,6 +291,7 @@ public sealed class DesktopHost : IDisposable
             _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
         _overlay.RunQueued();
         _eventSource!.Collect(_events);
+        _gamepads.Collect(_events, elapsed, Raylib.GetMousePosition());
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);

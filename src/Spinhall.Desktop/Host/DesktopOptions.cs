@@ -56,7 +56,9 @@ public sealed record DesktopOptions
                              (also SPINHALL_FAIL)
           --help             show this text
 
-        Keys: Space spins, Escape goes back, F11 toggles full screen.
+        Keys: the arrows and Tab move the focus, Enter presses it, Space spins, - and + bet,
+        M bets the most, I shows the paytable, Escape goes back, F11 toggles full screen.
+        A gamepad works too: d-pad or stick, A presses, B goes back, X spins.
         """;
 
     /// <summary>Reads the arguments; a bad one throws <see cref="OptionsException"/> with a message for the player.</summary>

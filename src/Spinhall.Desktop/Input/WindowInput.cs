@@ -20,6 +20,10 @@ public sealed class WindowInput(Action toggleFullScreen)
         (KeyboardKey.Escape, Key.Escape, false), (KeyboardKey.Space, Key.Space, false), (KeyboardKey.Enter, Key.Enter, false),
         (KeyboardKey.KpEnter, Key.Enter, false), (KeyboardKey.F11, Key.F11, false), (KeyboardKey.Left, Key.Left, true),
         (KeyboardKey.Right, Key.Right, true), (KeyboardKey.Up, Key.Up, true), (KeyboardKey.Down, Key.Down, true),
+        (KeyboardKey.Tab, Key.Tab, true), (KeyboardKey.LeftShift, Key.Shift, false), (KeyboardKey.RightShift, Key.Shift, false),
+        (KeyboardKey.Minus, Key.Minus, false), (KeyboardKey.KpSubtract, Key.Minus, false),
+        (KeyboardKey.Equal, Key.Plus, false), (KeyboardKey.KpAdd, Key.Plus, false),
+        (KeyboardKey.M, Key.M, false), (KeyboardKey.I, Key.I, false),
     ];
 
     public static IEnumerable<KeyboardKey> KnownKeys => Keys.Select(k => k.key);
@@ -47,6 +51,7 @@ public sealed class WindowInput(Action toggleFullScreen)
                 }
                 overlay.Pointer(pointer, e.kind == WindowEventKind.PointerDown, e.kind == WindowEventKind.PointerUp);
                 back |= e.kind == WindowEventKind.KeyDown && e.key == KeyboardKey.Escape;
+                if (e.kind is WindowEventKind.KeyDown or WindowEventKind.KeyRepeat && GameKey(e.key) is { } key and not Key.Escape) overlay.Key(key);
                 continue;
             }
             switch (e.kind)
@@ -70,6 +75,13 @@ public sealed class WindowInput(Action toggleFullScreen)
             _last = pointer;
         }
         overlay.Update(realSeconds, back);
+    }
+
+    static Key? GameKey(KeyboardKey key)
+    {
+        foreach (var (known, mapped, _) in Keys)
+            if (known == key) return mapped;
+        return null;
     }
 
     static void RouteKey(WindowEvent e, InputRouter game)

@@ -38,6 +38,14 @@ public sealed class HostOverlay
         _dialogs.RemoveAll(d => d.isClosed);
     }
 
+    /// <summary>One key for the dialog on top.</summary>
+    public void Key(Key key)
+    {
+        if (_dialogs.Count == 0) return;
+        _dialogs[^1].Key(key);
+        _dialogs.RemoveAll(d => d.isClosed);
+    }
+
     public void Update(float realSeconds, bool back)
     {
         for (var i = 0; i < _toasts.Count; i++) _toasts[i] = (_toasts[i].text, _toasts[i].age + realSeconds);

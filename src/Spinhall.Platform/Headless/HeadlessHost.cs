@@ -15,6 +15,8 @@ public sealed record HeadlessOptions
     public IReadOnlyCollection<string>? clips { get; init; }
     /// <summary>Writes files off the main thread as the desktop does, rather than in step with the frames.</summary>
     public bool writeInBackground { get; init; }
+    /// <summary>An audio service that plays every source as well, as a device would; null records only.</summary>
+    public IAudioService? playOn { get; init; }
 }
 
 /// <summary>
@@ -38,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
         clock = new ManualClock(options.start);
         random = new SeededRandom(options.seed);
         effectsRandom = SeededRandom.ForEffects(options.seed);
-        audio = new HeadlessAudio(options.clips);
+        audio = new HeadlessAudio(options.clips, options.playOn);
         dataFolder = new DiskDataFolder(dataPath);
         sprites = new SvgSpriteLibrary(options.assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         _deferred = [purchases, ads, sharing];

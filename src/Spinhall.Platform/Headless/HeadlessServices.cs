@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Spinhall.Platform.Headless;
 
 /// <summary>A clock that tests set; the headless host moves it on with every frame, as a device clock would.</summary>
@@ -25,6 +27,13 @@ public sealed class SeededRandom(int seed) : IRandomSource
     public float Range(float minInclusive, float maxInclusive) =>
         minInclusive + (maxInclusive - minInclusive) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
 
+    public ulong NextUInt64()
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
+        _random.NextBytes(bytes);
+        return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
+    }
+
     /// <summary>The effects' stream of a game seeded with <paramref name="seed"/>: as fixed as the game's, and apart from it.</summary>
     public static SeededRandom ForEffects(int seed) => new(unchecked(seed * -1640531535 + 0x2545F491));
 }
@@ -43,8 +52,11 @@ public sealed class RecordingLinkOpener : ILinkOpener
     public void Open(string url) => opened.Add(url);
 }
 
-/// <summary>Audio that records what it was asked; a source plays until it is stopped.</summary>
-public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : IAudioService
+/// <summary>
+/// Audio that records what it was asked; a source plays until it is stopped. Given <paramref name="playOn"/>, every
+/// source also plays there, as the game would play it on a device (a mix rendered offline hears the run).
+/// </summary>
+public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null, IAudioService? playOn = null) : IAudioService
 {
     public float masterVolume { get; set; } = 1f;
     public List<HeadlessAudioSource> sources { get; } = new();
@@ -56,7 +68,7 @@ public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : I
 
     public IAudioSource CreateSource(string clipName)
     {
-        var source = new HeadlessAudioSource(clipName, this);
+        var source = new HeadlessAudioSource(clipName, this, playOn?.CreateSource(clipName));
         sources.Add(source);
         return source;
     }
@@ -64,14 +76,35 @@ public sealed class HeadlessAudio(IReadOnlyCollection<string>? clips = null) : I
     public HeadlessAudioSource? Source(string clip) => sources.FirstOrDefault(s => s.clip == clip);
 }
 
-public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAudioSource
+public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio, IAudioSource? twin = null) : IAudioSource
 {
+    float _volume = 1f;
+    bool _loop;
+
     public string clip { get; } = clip;
-    public float volume { get; set; } = 1f;
-    public bool loop { get; set; }
     public bool isPlaying { get; private set; }
     public bool isPaused { get; private set; }
     public int playCount { get; private set; }
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            if (twin != null) twin.volume = value;
+        }
+    }
+
+    public bool loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (twin != null) twin.loop = value;
+        }
+    }
 
     public void Play()
     {
@@ -79,12 +112,14 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         isPaused = false;
         playCount++;
         audio.played.Add(clip);
+        twin?.Play();
     }
 
     public void Stop()
     {
         isPlaying = false;
         isPaused = false;
+        twin?.Stop();
     }
 
     public void Pause()
@@ -92,6 +127,7 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         if (!isPlaying) return;
         isPlaying = false;
         isPaused = true;
+        twin?.Pause();
     }
 
     public void UnPause()
@@ -99,6 +135,7 @@ public sealed class HeadlessAudioSource(string clip, HeadlessAudio audio) : IAud
         if (!isPaused) return;
         isPaused = false;
         isPlaying = true;
+        twin?.UnPause();
     }
 }
 

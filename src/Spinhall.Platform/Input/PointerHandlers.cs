@@ -70,4 +70,5 @@ public interface IBackKeyHandler
     bool OnBackKey();
 }
 
-public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down }
+/// <summary>The keys the game hears; a gamepad's buttons arrive as these too (A as Enter, B as Escape...).</summary>
+public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down, Tab, Shift, Minus, Plus, M, I }

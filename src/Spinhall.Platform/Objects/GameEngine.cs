@@ -17,6 +17,7 @@ public sealed class GameEngine
     public TweenService tweens { get; }
     public SceneManagerCore scenes { get; }
     public InputRouter input { get; }
+    public FocusNavigator focus { get; }
     internal RoutineRunner routines { get; } = new();
 
     readonly List<GameObject> _roots = new();
@@ -47,6 +48,7 @@ public sealed class GameEngine
         tweens = new TweenService(this);
         scenes = new SceneManagerCore(this, catalog);
         input = new InputRouter(this);
+        focus = new FocusNavigator(this);
     }
 
     /// <summary>Makes this engine the one that game code on the calling thread talks to.</summary>
@@ -74,6 +76,8 @@ public sealed class GameEngine
         UpdateComponents();
         routines.Step(time, hookFailed);
         tweens.Step();
+        // After everything has moved this frame, so the focus and its ring see the frame as it is drawn.
+        Guarded(focus.Step);
         DestroyMarked();
     }
 
@@ -95,6 +99,12 @@ public sealed class GameEngine
     }
 
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    /// <summary>Makes a root the last one drawn (the focus ring over every overlay).</summary>
+    internal void KeepOnTop(GameObject go)
+    {
+        if (go.parent == null && _roots.Count > 0 && _roots[^1] != go && _roots.Remove(go)) _roots.Add(go);
+    }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 

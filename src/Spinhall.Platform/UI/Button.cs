@@ -29,4 +29,13 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsInteractable()) onClick.Invoke();
     }
+
+    /// <summary>The press, its release and the click, in that order, as a quick tap gives them.</summary>
+    public override void Submit()
+    {
+        if (!IsInteractable()) return;
+        onPointerDown.Invoke();
+        onPointerUp.Invoke();
+        if (IsInteractable()) onClick.Invoke();
+    }
 }

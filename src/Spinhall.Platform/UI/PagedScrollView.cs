@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Spinhall.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Spinhall.Platform;
 /// and snaps to the nearest page on release; a quick flick goes on to the next page in its direction. The view clips its
 /// content with a <see cref="RectMask"/> (added when missing), so that controls on hidden pages cannot be hit.
 /// </summary>
-public sealed class PagedScrollView : Component, IDragHandler
+public sealed class PagedScrollView : Component, IDragHandler, IFocusScroller
 {
     public const float SlideSeconds = 0.35f;
 
@@ -73,6 +75,42 @@ public sealed class PagedScrollView : Component, IDragHandler
     }
 
     int lastPage => Math.Max(0, pageCount - 1);
+
+    /// <summary>The page nearest the one shown on which the whole target shows, else the nearest showing its centre.</summary>
+    int PageShowing(RectTransform target)
+    {
+        if (content?.parent is not { } parent) return currentPage;
+        var r = rectTransform.rect;
+        var viewLeft = parent.InverseTransformPoint(rectTransform.TransformPoint(new Vector2(r.x, r.center.Y))).X;
+        var viewRight = parent.InverseTransformPoint(rectTransform.TransformPoint(new Vector2(r.xMax, r.center.Y))).X;
+        var t = target.rect;
+        var left = parent.InverseTransformPoint(target.TransformPoint(new Vector2(t.x, t.center.Y))).X - content.localPosition.X;
+        var right = parent.InverseTransformPoint(target.TransformPoint(new Vector2(t.xMax, t.center.Y))).X - content.localPosition.X;
+        int? centred = null;
+        foreach (var page in Enumerable.Range(0, lastPage + 1).OrderBy(p => Math.Abs(p - currentPage)))
+        {
+            var x = PageX(page);
+            if (left + x >= viewLeft - 0.5f && right + x <= viewRight + 0.5f) return page;
+            var middle = (left + right) / 2f + x;
+            if (centred == null && middle >= viewLeft && middle <= viewRight) centred = page;
+        }
+        return centred ?? currentPage;
+    }
+
+    bool IFocusScroller.scrollsForFocus => swipeable && content != null && pageWidth > 0f;
+
+    Vector2 IFocusScroller.RevealShift(RectTransform target)
+    {
+        if (content?.parent is not { } parent) return Vector2.Zero;
+        var dx = PageX(PageShowing(target)) - content.localPosition.X;
+        return parent.TransformPoint(new Vector2(dx, 0f)) - parent.TransformPoint(Vector2.Zero);
+    }
+
+    void IFocusScroller.Reveal(RectTransform target)
+    {
+        var page = PageShowing(target);
+        if (page != currentPage || content != null && MathF.Abs(content.localPosition.X - PageX(page)) > 0.5f && _slide == null) SlideTo(page, animate: true);
+    }
 
     float PageX(int page) => _originX - page * pageWidth;
 

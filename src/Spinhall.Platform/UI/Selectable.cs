@@ -82,6 +82,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ClearLook();
     }
 
+    /// <summary>
+    /// Acts as a whole click on the control would, for a key or a gamepad: a control that only follows the pointer
+    /// (a slider) does nothing.
+    /// </summary>
+    public virtual void Submit() { }
+
+    /// <summary>Left or right (-1 or 1) while the control has the focus; true when it took the key to change its value.</summary>
+    public virtual bool Nudge(int direction) => false;
+
     /// <summary>Accepts the press when usable; returns whether it did.</summary>
     protected virtual bool Press(PointerEvent e)
     {

@@ -87,6 +87,14 @@ public sealed class Slider : Selectable, IDragHandler
         Layout();
     }
 
+    /// <summary>A tenth of the range per press, or one step of whole numbers.</summary>
+    public override bool Nudge(int direction)
+    {
+        if (!IsInteractable()) return false;
+        value += direction * (wholeNumbers ? 1f : (maxValue - minValue) / 10f);
+        return true;
+    }
+
     protected override bool Press(PointerEvent e)
     {
         if (!base.Press(e)) return false;

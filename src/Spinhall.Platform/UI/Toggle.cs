@@ -67,7 +67,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected override void OnDestroy() => _group?.Unregister(this);
 
-    void IPointerClickHandler.OnPointerClick(PointerEvent e)
+    void IPointerClickHandler.OnPointerClick(PointerEvent e) => Submit();
+
+    public override void Submit()
     {
         if (!IsInteractable()) return;
         isOn = !isOn;

@@ -100,7 +100,6 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         }
         if (!calm && fireworks != null) _fireworks = Instantiate(fireworks, gameObject);
         _fireworks?.SetSiblingIndex(rays.gameObject.GetSiblingIndex() + 1);
-        PXSoundManager.instance?.Play(GameSounds.BigWin);
 
         _tier = BigWinTier.None;
         ShowTier(BigWinTier.Big);
@@ -131,9 +130,15 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         _close = Tween.DelayedCall(gameObject, hold, Close);
     }
 
+    string TierSound(BigWinTier tier) => GameSounds.Win(WinSize.Big + ((int)tier - (int)BigWinTier.Big), reels.soundTheme);
+
     void ShowTier(BigWinTier value)
     {
         if (value == _tier || value == BigWinTier.None) return;
+        // Each tier the count climbs to takes over from the one before with a fanfare of its own.
+        var sounds = PXSoundManager.instance;
+        if (_tier != BigWinTier.None) sounds?.Stop(TierSound(_tier));
+        sounds?.Play(TierSound(value));
         _tier = value;
         for (var i = 0; i < titles.Length; i++) titles[i].gameObject.SetActive(i == (int)value - 1);
         var title = titles[(int)value - 1].gameObject;

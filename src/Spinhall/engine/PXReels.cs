@@ -44,6 +44,8 @@ public class PXReels : Component
     public PXReel[] reels = [];
     /// <summary>Where the symbols' win effects play: over the reels and their frame, under anything that opens over the machine.</summary>
     public GameObject? effectLayer;
+    /// <summary>The voice of the machine's win sounds.</summary>
+    public SoundTheme soundTheme;
 
     Vector2 _tileSize;
     bool _autoSpin;
@@ -54,6 +56,9 @@ public class PXReels : Component
     bool _inBonus;
     PXExpandWild _expandWild = null!;
     readonly HashSet<object> _continuationHolds = [];
+    // Keeps the compiled lines and the grid of kinds from spin to spin; every spin's paylines are new.
+    readonly PaylinePool _evaluation = new(reusePaylines: false);
+    string? _winSound;
     Action? _heldContinuation;
 
     public bool autoSpin => _autoSpin;
@@ -197,6 +202,9 @@ public class PXReels : Component
         _reelAnimation.StopAnimatePlayLines();
         basePanel.win = 0f;
         var sound = PXSoundManager.instance;
+        // The last win's jingle makes way for the new spin, so quick spins never pile their sounds up.
+        if (_winSound != null) sound?.Stop(_winSound);
+        _winSound = null;
         sound?.Play(GameSounds.SpinStart);
         sound?.Play(GameSounds.ReelSpin);
         spinStarted.Invoke(this);
@@ -228,7 +236,8 @@ public class PXReels : Component
     public void FindPayLines()
     {
         enable = true;
-        var paylines = PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame);
+        var paylines = new List<PXPayline>();
+        PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame, paylines, _evaluation);
         if (paylines.Count > 0)
         {
             CalculateResult(paylines);
@@ -245,7 +254,6 @@ public class PXReels : Component
     {
         var lineBet = PXFindMatchManager.LineBet(spinBet, lines.Length);
         var amount = PXFindMatchManager.instance!.WinAmountForPaylines(paylines, lineBet);
-        if (amount > 0f) PXSoundManager.instance?.Play(GameSounds.LineWin);
         // In turbo every result is shown once, quickly; the pass ends in the same continuation as without it.
         var turbo = GameOptions.instance?.turbo == true;
         var pace = turbo ? PXReelsAnimation.TurboSpeed : PXReelsAnimation.OnePassSpeed;
@@ -254,14 +262,28 @@ public class PXReels : Component
             var before = freeGamePanel!.win;
             freeGamePanel.SetWin(amount);
             OweFreeGames();
-            spinPriced.Invoke(freeGamePanel.win - before);
+            Priced(freeGamePanel.win - before);
             _reelAnimation.StartAnimatePlayLines(paylines, FreeGameAutoSpin, pace);
             return;
         }
         basePanel.win = amount;
-        spinPriced.Invoke(amount);
+        Priced(amount);
         if (_autoSpin || turbo) _reelAnimation.StartAnimatePlayLines(paylines, AutoSpin, pace);
         else _reelAnimation.StartAnimatePlayLines(paylines, null);
+    }
+
+    /// <summary>
+    /// A result was priced: a win under the big-win tiers sounds by its size here; a big one is the celebration's
+    /// to sound, tier by tier.
+    /// </summary>
+    void Priced(float win)
+    {
+        if (win > 0f && BigWinCelebration.TierOf(win, spinBet) == BigWinTier.None)
+        {
+            _winSound = GameSounds.Win(win >= spinBet ? WinSize.Line : WinSize.Small, soundTheme);
+            PXSoundManager.instance?.Play(_winSound);
+        }
+        spinPriced.Invoke(win);
     }
 
     /// <summary>The presentation reached the scatter payline: the machine's bonus starts.</summary>

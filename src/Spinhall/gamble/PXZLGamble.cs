@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Gamble;
 
@@ -107,6 +108,7 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
     {
         if (!_interactable) return;
         var stake = _held;
+        PXSoundManager.instance?.Play(GameSounds.GambleCollect);
         Disappear(null);
         DestroyContent();
         alert.AppearWithReward(stake, null);

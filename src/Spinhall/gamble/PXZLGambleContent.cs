@@ -83,6 +83,8 @@ public class PXZLGambleContent : Component
             var final = CardPosition(i, count, width, space);
             go.rectTransform.localPosition = CardPosition(i, count, width, space, tableWidth);
             view.LoadWitValue(i == 0 ? DealerValue() : DrawFromDeck(), i == 0, OnCardSelected);
+            // The dealer's card is shown, not picked: the focus passes it by.
+            if (i == 0 && go.GetComponent<Button>() is { } face) face.interactable = false;
             _cards[i] = view;
 
             var slide = Tween.MoveLocal(go, final, SlideSeconds)
@@ -110,12 +112,14 @@ public class PXZLGambleContent : Component
         if (!enable || picked.flip) return;
         picked.SetFlip(true);
         enable = false;
+        PXSoundManager.instance?.Play(GameSounds.CardTurn);
         var won = dealer.cardValue.rankIndex < picked.cardValue.rankIndex;
         CardSelectedEvent.Invoke((won, dealer, picked));
         // Owned by the table, so a table cleaned away mid-round never reports.
         Tween.DelayedCall(gameObject, TurnSeconds, () =>
         {
             var winner = won ? picked : dealer;
+            PXSoundManager.instance?.Play(won ? GameSounds.GambleDouble : GameSounds.GambleLose);
             Tween.MoveLocalY(winner.gameObject, RiseY, RiseSeconds).SetEase(Ease.InOutSine);
             Tween.DelayedCall(gameObject, ResultSeconds, () =>
             {

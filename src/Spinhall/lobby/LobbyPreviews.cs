@@ -35,4 +35,12 @@ public static class LobbyPreviews
         row.enabled = false;
         row.days[3].toggle.isOn = true;
     }
+
+    /// <summary>The question Escape asks in the lobby, over the hall.</summary>
+    public static void LeaveHall(GameObject stage)
+    {
+        UiKit.Picture("Hall", stage, "lobby/background");
+        var question = LeaveHallScreen.Build(stage);
+        Tween.DelayedCall(stage, 0.05f, question.Appear);
+    }
 }

@@ -13,7 +13,7 @@ namespace Spinhall.Lobby;
 
 /// <summary>
 /// Builds the lobby: the hall, the top bar with the coin bank and the store, the row of machine tiles (every machine
-/// of the hall, a tile that is coming soon until its machine is in the catalogue, and the coming-soon tile), the
+/// of the hall, out of order while its data or art is damaged, and the coming-soon tile), the
 /// daily reward, and on the bottom console the present and the wheel button, with the wheel over it all.
 /// </summary>
 public static class LobbyRoom
@@ -61,12 +61,11 @@ public static class LobbyRoom
     static readonly Vector2 EmblemPosition = new(-720f, -440f);
 
     static readonly TextStyle TileTitleStyle = new(34f, Palette.PaleGold);
-    static readonly TextStyle SoonStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
+    static readonly TextStyle BannerStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
     static readonly TextStyle ReasonStyle = new(26f, Palette.Cream) { bold = false };
     const string OutOfOrder = "OUT OF ORDER";
-    static readonly Vector2 BannerPosition = new(0f, 20f);
-    /// <summary>Higher than a coming-soon banner, leaving room under it for the reason.</summary>
-    static readonly Vector2 OutOfOrderBannerPosition = new(0f, 80f);
+    /// <summary>High on the tile, leaving room under it for the reason.</summary>
+    static readonly Vector2 BannerPosition = new(0f, 80f);
     static readonly Vector2 ReasonPosition = new(0f, -78f);
     static readonly Vector2 ReasonSize = new(360f, 136f);
     const float ReasonLineHeight = 32f;
@@ -78,7 +77,7 @@ public static class LobbyRoom
     static readonly TextStyle BadgeStyle = new(30f, Color.white);
     static readonly TextStyle EmblemStyle = new(52f, Palette.PaleGold) { outline = Palette.Plum, outlineWidth = 3f };
 
-    public static LobbyScene Build()
+    public static LobbyScene Build(Hall hall)
     {
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         UiKit.Picture("Background", root, "lobby/background");
@@ -94,7 +93,7 @@ public static class LobbyRoom
         var lobby = root.AddComponent<PXGameLobby>();
         scene.lobby = lobby;
         scene.topBar = topBar;
-        BuildThemes(root, scene);
+        BuildThemes(root, scene, hall);
         scene.dailyReward = BuildDailyReward(root, coins);
 
         var bottom = UiKit.Picture("Bottom", root, "lobby/bottombar", BottomPosition).gameObject;
@@ -108,16 +107,17 @@ public static class LobbyRoom
         lobby.wheel = scene.wheel.wheel;
         // Over everything, the wheel too: the player opens them, and they take every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryOverlay.Build(root, topBar);
+        scene.history = HistoryOverlay.Build(root, topBar, hall);
         scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
         scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
+        scene.leaveHall = lobby.leaveHall = LeaveHallScreen.Build(root);
         return scene;
     }
 
     // ---- machine tiles ------------------------------------------------------------------------------------
 
-    static void BuildThemes(GameObject root, LobbyScene scene)
+    static void BuildThemes(GameObject root, LobbyScene scene, Hall hall)
     {
         var view = UiKit.Node("Themes", root, ThemesPosition, ThemesSize);
         var content = UiKit.Node("Content", view, Vector2.Zero, ThemesSize);
@@ -125,36 +125,31 @@ public static class LobbyRoom
         var lobby = scene.lobby;
         lobby.themesContent = content.rectTransform;
 
-        // Machines that are built come first, in the hall's order; the rest follow as coming soon.
-        var lineup = MachineLineup.all.OrderBy(m => m.playable ? 0 : 1).ToList();
         var datas = new List<PXGameBackData>();
         var index = 0;
-        foreach (var machine in lineup)
+        foreach (var machine in hall.machines)
         {
             var at = new Vector2(TileX(index++), 0f);
-            if (!machine.playable)
-            {
-                scene.comingSoon.Add(ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, "COMING SOON"));
-                continue;
-            }
             if (SceneManager.Unavailable(machine.scene) is { } reason)
             {
-                var tile = ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.shownTitle, at, lobby, OutOfOrder);
+                var tile = ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.title, at, lobby, outOfOrder: true);
                 scene.outOfOrder[machine.scene] = ReasonBoard(tile.gameObject, reason);
                 continue;
             }
             var data = new PXGameBackData { sceneName = machine.scene, sprite = Services.sprites.Get("lobby/tile_" + machine.artName) };
             datas.Add(data);
-            scene.tiles.Add(MachineTile(content, data, machine.shownTitle, at, group, lobby));
+            scene.tiles.Add(MachineTile(content, data, machine.title, at, group, lobby));
         }
-        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, banner: null);
-        scene.comingSoon.Add(soon);
+        var soon = ComingSoonTile(content, "lobby/tile_coming_soon", "COMING SOON", new Vector2(TileX(index++), 0f), lobby, outOfOrder: false);
+        scene.comingSoon = soon;
 
         var pager = view.AddComponent<PagedScrollView>();
         pager.content = content.rectTransform;
         pager.pageWidth = TilePitch;
         pager.pageCount = Math.Max(1, index - TilesInView + 1);
         scene.themes = pager;
+        lobby.themes = pager;
+        lobby.tilesInView = TilesInView;
         Arrow(root, "Previous", "shared/button_page_left", -ArrowX, pager, -TilesInView);
         Arrow(root, "Next", "shared/button_page_right", ArrowX, pager, TilesInView);
 
@@ -193,20 +188,20 @@ public static class LobbyRoom
     }
 
     /// <summary>
-    /// A tile that opens nothing: a machine still to come or one whose data or art is damaged (its picture dimmed
-    /// under a <paramref name="banner"/>), or the coming-soon tile.
+    /// A tile that opens nothing: the coming-soon tile, or a machine whose data or art is damaged, its picture dimmed
+    /// under the out-of-order banner.
     /// </summary>
-    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, string? banner)
+    static Button ComingSoonTile(GameObject content, string sprite, string title, Vector2 at, PXGameLobby lobby, bool outOfOrder)
     {
         var picture = UiKit.Picture("ComingSoon", content, sprite, at, TileScale);
         picture.raycastTarget = true;
         var button = UiKit.AddButton(picture.gameObject);
         button.onClick.AddListener(lobby.OnComingSoon);
         UiKit.Text("Title", picture.gameObject, title, TileTitleStyle, PlateSize, PlatePosition).shrinkToFit = true;
-        if (banner == null) return button;
+        if (!outOfOrder) return button;
         picture.color = new Color(0.45f, 0.42f, 0.55f, 1f);
-        var board = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", banner == OutOfOrder ? OutOfOrderBannerPosition : BannerPosition);
-        UiKit.Text("Text", board.gameObject, banner, SoonStyle, new Vector2(380f, 70f));
+        var board = UiKit.Picture("Banner", picture.gameObject, "shared/label_box_wide", BannerPosition);
+        UiKit.Text("Text", board.gameObject, OutOfOrder, BannerStyle, new Vector2(380f, 70f));
         board.rectTransform.localRotationZ = 12f;
         return button;
     }

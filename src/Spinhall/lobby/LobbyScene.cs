@@ -12,8 +12,8 @@ public sealed class LobbyScene : Component
     public TopBar topBar = null!;
     /// <summary>The machine tiles that open a machine, in the row's order.</summary>
     public List<PXGameBack> tiles = new();
-    /// <summary>The tiles of machines still to come, and the coming-soon tile.</summary>
-    public List<Button> comingSoon = new();
+    /// <summary>The last tile, which says more machines are coming.</summary>
+    public Button comingSoon = null!;
     /// <summary>Machines whose data or art is damaged, by scene: the lines of their tile that say which file and field.</summary>
     public Dictionary<string, Label[]> outOfOrder = new();
     public PagedScrollView themes = null!;
@@ -26,4 +26,5 @@ public sealed class LobbyScene : Component
     public PlayOptionsControls playOptions = null!;
     public SpinHistoryScreen history = null!;
     public RealityCheck realityCheck = null!;
+    public LeaveHallScreen leaveHall = null!;
 }

@@ -105,7 +105,7 @@ public class PXAlert : Component, IBackKeyHandler
     /// <summary>Shows the alert; the callback runs once the ribbon has unrolled, 0.5 s later.</summary>
     public virtual void Appear(Action? callback)
     {
-        PXSoundManager.instance?.Play(GameSounds.BigWin);
+        PXSoundManager.instance?.Play(GameSounds.AlertShown);
         HideBoards();
         // A fade still running from the last showing would hide this one when it ends.
         _fade?.Cancel();

@@ -6,8 +6,9 @@ namespace Spinhall.Lobby;
 
 /// <summary>
 /// The row of day rewards: once per install day (24 hours from the first start) the day the cycle has reached is
-/// marked and Collect pays it. Days missed are not made up. Whether a reward is there is decided as the row
-/// starts; collecting disables Collect at once, so a second tap pays nothing.
+/// marked and Collect pays it. Days missed are not made up. The row follows the install day while it is shown, so
+/// a day that turns with the lobby open lights the new day; Collect pays the day marked and records that same
+/// install day, and disables itself at once, so a second tap pays nothing.
 /// </summary>
 public sealed class PXLobbyDailyReward : Component
 {
@@ -16,16 +17,31 @@ public sealed class PXLobbyDailyReward : Component
     public PXBankCoinPanel coinPanel = null!;
 
     int _day;
+    /// <summary>The install day the row shows; a turn of the day is seen as this falls behind.</summary>
+    int _installDay;
 
     protected override void Awake() => collect.onClick.AddListener(OnCollect);
 
-    protected override void Start()
+    protected override void Start() => Show(PXGameSettings.instance.data.TotalInstallDays);
+
+    protected override void Update()
     {
+        var today = PXGameSettings.instance.data.TotalInstallDays;
+        if (today == _installDay) return;
+        // The day turned while the row was shown: what it offered belongs to a day that is over.
+        if (collect.interactable) Enable(false);
+        foreach (var day in days) day.collectedMark?.SetActive(false);
+        Show(today);
+    }
+
+    void Show(int installDay)
+    {
+        _installDay = installDay;
         var settings = PXGameSettings.instance;
         if (!settings.AvalibleDailyReward())
         {
             // Today's reward already taken: its day says so until the next install day.
-            if (settings.data.installDays == settings.data.TotalInstallDays) MarkCollected(settings.RewardDay(days.Length));
+            if (settings.data.installDays == installDay) MarkCollected(settings.RewardDay(days.Length));
             return;
         }
         _day = settings.RewardDay(days.Length);
@@ -43,7 +59,7 @@ public sealed class PXLobbyDailyReward : Component
         if (!collect.interactable) return;
         var today = days[_day];
         coinPanel.AddWithAnimation(today.reward, coinPanel.AddParticle(today.rectTransform));
-        PXGameSettings.instance.DailyRewardCollected();
+        PXGameSettings.instance.DailyRewardCollected(_installDay);
         Enable(false);
         MarkCollected(_day);
     }

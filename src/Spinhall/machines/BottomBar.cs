@@ -49,11 +49,12 @@ public sealed class BottomBar
         pages.pageCount = 2;
         pages.swipeable = false;
         var bet = BetPage.Build(content, PagerSize, panel, new Vector2(BetPageIndex * PagerSize.X, 0f));
-        var freeGames = FreeGamePage.Build(content, new Vector2(FreeGamePageIndex * PagerSize.X, 0f), roles.freeGamePanel);
+        var freeGames = FreeGamePage.Build(content, new Vector2(FreeGamePageIndex * PagerSize.X, 0f), page => roles.freeGamePanel(page, machine));
 
         var spin = SpinButton.Build(bar, SpinPosition, reels.reels, machine.holdDuration, PagerPosition.X + PagerSize.X / 2f);
         panel.spinButton = spin.button;
-        bar.AddComponent<SpinKey>().button = spin.button;
+        KeyShortcut.Add(spin.button, Key.Space);
+        spin.button.gameObject.AddComponent<FocusStart>();
         return new BottomBar { root = bar, panel = panel, win = win, pages = pages, bet = bet, freeGames = freeGames, spin = spin };
     }
 }

@@ -2,6 +2,7 @@ using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes.Effects;
 
 namespace Spinhall.Machines;
 
@@ -29,8 +30,8 @@ public sealed record MachineRoles
     public Func<GameObject, PXTopPanel> topPanel { get; init; } = Add<PXTopPanel>;
     /// <summary>The bottom panel (bet, win, spin), on the bottom bar.</summary>
     public Func<GameObject, PXBottomPanel> bottomPanel { get; init; } = Add<PXBottomPanel>;
-    /// <summary>The free-game panel, on the free-game page of the bottom bar.</summary>
-    public Func<GameObject, PXFreeGamePanel> freeGamePanel { get; init; } = Add<PXFreeGamePanel>;
+    /// <summary>The free-game panel, on the free-game page of the bottom bar; the machine's data names its pictures.</summary>
+    public Func<GameObject, MachineDefinition, PXFreeGamePanel> freeGamePanel { get; init; } = (page, _) => page.AddComponent<PXFreeGamePanel>();
     /// <summary>What the background does while free games run, on the background picture.</summary>
     public Func<GameObject, FreeGameLook> freeGameBackground { get; init; } = Add<FreeGameLook>;
     /// <summary>
@@ -48,6 +49,9 @@ public sealed record MachineRoles
     /// <see cref="InvalidDataException"/> that names the file and the field; the classic family has none.
     /// </summary>
     public Action<MachineDefinition> checkBonus { get; init; } = _ => { };
+
+    /// <summary>The family's own particle effects, which its machines' data may name beside the shared ones.</summary>
+    public IReadOnlyList<ParticlePreset> particles { get; init; } = [];
 
     static T Add<T>(GameObject go) where T : Component, new() => go.AddComponent<T>();
 }

@@ -37,7 +37,7 @@ public static class MachineRoom
     public static string[] ArtFolders(MachineRow row, string art) =>
         row.roles.gamble == null ? ["shared", StoreOverlay.ArtFolder, art] : ["shared", StoreOverlay.ArtFolder, art, GambleTable.ArtFolder];
 
-    public static MachineScene Build(MachineRow row, MachineDefinition machine)
+    public static MachineScene Build(MachineRow row, MachineDefinition machine, Hall hall)
     {
         var roles = row.roles;
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
@@ -52,6 +52,7 @@ public static class MachineRoom
         var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
         var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
         spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
+        reels.soundTheme = GameSounds.ThemeFor(machine.family);
         reels.basePanel = bottomBar.panel;
         bottomBar.panel.owedKey = row.scene;
         reels.freeGamePanel = bottomBar.freeGames.panel;
@@ -117,7 +118,7 @@ public static class MachineRoom
         scene.bonus = roles.bonus(scene);
         // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
         scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryOverlay.Build(root, topBar);
+        scene.history = HistoryOverlay.Build(root, topBar, hall);
         scene.settings = SettingsMenu.Build(root, topBar);
         scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
         scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 

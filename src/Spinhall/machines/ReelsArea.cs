@@ -64,7 +64,7 @@ public sealed class ReelsArea
 
     static Template SymbolObject(MachineDefinition machine, MachineRoles roles)
     {
-        var data = machine.symbols.Select(s => SymbolData(machine, s)).ToArray();
+        var data = machine.symbols.Select(s => SymbolData(machine, roles, s)).ToArray();
         var percents = machine.CreatePercents();
         var wild = machine.Symbol(PXSymbolType.SymbolWild);
         var wildExpand = new PXSymbolData { type = PXSymbolType.SymbolWild, animationData = Animation(machine, machine.wildExpand, wild.sprite) };
@@ -82,12 +82,12 @@ public sealed class ReelsArea
         });
     }
 
-    static PXSymbolData SymbolData(MachineDefinition machine, SymbolDefinition s) => new()
+    static PXSymbolData SymbolData(MachineDefinition machine, MachineRoles roles, SymbolDefinition s) => new()
     {
         type = s.type,
         sprite = Services.sprites.Get(machine.SpriteName(s.sprite)),
         rule = s.CreateRule(),
-        particle = s.particle == null ? null : ParticlePresets.Named(s.particle).template,
+        particle = s.particle == null ? null : ParticlePresets.Named(s.particle, roles.particles).template,
         animationData = Animation(machine, s.animation, s.sprite),
     };
 

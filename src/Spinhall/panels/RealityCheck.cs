@@ -7,7 +7,7 @@ namespace Spinhall.Panels;
 
 /// <summary>
 /// The reminder that comes every 15, 30 or 60 minutes when the player asks for it: how long this session has run,
-/// its spins and the coins won and staked, and that coins are play money. It freezes the game, and the machine
+/// its spins, what the reels won and staked, how far the balance has moved in all, and that coins are play money. It freezes the game, and the machine
 /// keeps auto-spin waiting until it is dismissed; it waits itself while another screen holds the game.
 /// </summary>
 public sealed class RealityCheck : PausingScreen
@@ -40,8 +40,8 @@ public sealed class RealityCheck : PausingScreen
         played.text = RealityFigures.Duration(PXTime.Now() - session.start);
         spins.text = session.spins.ToString("N0", culture);
         coins.text = CoinText.Of(session.won) + "  /  " + CoinText.Of(session.staked);
-        var balance = session.won - session.staked;
-        net.text = "NET THIS SESSION: " + (balance < 0 ? "-" : "+") + CoinText.Of(Math.Abs(balance));
+        var balance = session.balanceChange;
+        net.text = "NET THIS SESSION: " + RealityFigures.Signed(balance);
         net.color = balance < 0 ? Down : Up;
     }
 }

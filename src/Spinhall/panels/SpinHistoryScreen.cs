@@ -142,8 +142,8 @@ public sealed class SpinHistoryScreen : PausingScreen
     {
         if (sessionFigures() is not { } figures) return;
         session.text = "THIS SESSION: " + RealityFigures.Duration(PXTime.Now() - figures.start) + ", "
-            + figures.spins.ToString("N0", CultureInfo.CurrentCulture) + " SPINS, WON " + CoinText.Of(figures.won)
-            + ", STAKED " + CoinText.Of(figures.staked);
+            + figures.spins.ToString("N0", CultureInfo.CurrentCulture) + " SPINS, REELS WON " + CoinText.Of(figures.won)
+            + ", STAKED " + CoinText.Of(figures.staked) + ", BALANCE " + RealityFigures.Signed(figures.balanceChange);
     }
 
     static string Percent(double fraction) => (fraction * 100).ToString("0.0", CultureInfo.CurrentCulture) + "%";

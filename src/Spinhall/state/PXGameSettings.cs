@@ -382,6 +382,19 @@ public sealed class PXGameSettings : Component
         Save();
     }
 
+    /// <summary>Rewrites the snapshots of timers already stored (moved with the clock), in one save.</summary>
+    public void StoreTimers(IEnumerable<PXTimer> timers)
+    {
+        var changed = false;
+        foreach (var timer in timers)
+        {
+            if (!data.timers.ContainsKey(timer.key)) continue;
+            data.timers[timer.key] = new PXTimerData(timer);
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
     public void RemoveTimer(PXTimer? timer)
     {
         if (timer == null) return;
@@ -398,9 +411,12 @@ public sealed class PXGameSettings : Component
     /// <summary>True once the install-day count has moved past the day of the last collection.</summary>
     public bool AvalibleDailyReward() => data.installDays < data.TotalInstallDays;
 
-    public void DailyRewardCollected()
+    public void DailyRewardCollected() => DailyRewardCollected(data.TotalInstallDays);
+
+    /// <summary>Records the install day whose reward was paid, which may have just ended while it was on show.</summary>
+    public void DailyRewardCollected(int installDay)
     {
-        data.installDays = data.TotalInstallDays;
+        data.installDays = installDay;
         Save();
     }
 

@@ -10,6 +10,8 @@ public sealed class PXSettingsPanelSmall : Component
     public const string ContactSubject = "Hi";
 
     public PXSettingsPanel settings = null!;
+    /// <summary>The toggle that opened the menu; the menu shuts as the full settings open, so they close back to the room.</summary>
+    public Toggle? toggle;
     /// <summary>The clear layer under the menu that catches everything outside it while the menu is open.</summary>
     public CanvasGroup shade = null!;
     /// <summary>Length of the pop-up's scale animation in seconds.</summary>
@@ -65,7 +67,11 @@ public sealed class PXSettingsPanelSmall : Component
 
     public void OnSound(Toggle toggle) => PXGameSettings.instance.sound = toggle.isOn;
 
-    public void OnSettings() => settings.Appear();
+    public void OnSettings()
+    {
+        if (toggle != null) toggle.isOn = false;
+        settings.Appear();
+    }
 
     public void OnContactUs() => SendEmail(PXGameManager.instance!.supportEmail, ContactSubject, "");
 

@@ -79,6 +79,13 @@ public sealed class PXTimer : IPXUpdateable
         running = false;
     }
 
+    /// <summary>Moves the countdown to start at <paramref name="start"/>, keeping its length.</summary>
+    public void Rebase(DateTime start)
+    {
+        startDate = start;
+        endDate = start + time;
+    }
+
     public void Add(TimeSpan ts)
     {
         endDate += ts;

@@ -19,17 +19,66 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
     readonly List<PXTimer> _add = new();
     readonly List<PXTimer> _remove = new();
 
-    /// <summary>The saved timers come back idle: each runs again once a listener subscribes.</summary>
+    /// <summary>A change of the clock smaller than this between two frames is the frames' own unevenness.</summary>
+    public static readonly TimeSpan ClockTolerance = TimeSpan.FromSeconds(1);
+
+    /// <summary>The clock as the last frame read it.</summary>
+    DateTime? _seen;
+    /// <summary>How far the clock has been set back this run and not yet forward again.</summary>
+    TimeSpan _setBack;
+
+    /// <summary>
+    /// The saved timers come back idle: each runs again once a listener subscribes. One that starts after now (the
+    /// clock was set back while the game was closed) starts now instead, so it waits its own length at most.
+    /// </summary>
     protected override void OnBecameInstance()
     {
         foreach (var (key, data) in PXGameSettings.instance.data.timers) _timers[key] = new PXTimer(data);
+        var now = PXTime.Now();
+        var ahead = _timers.Values.Where(t => t.startDate > now).ToList();
+        foreach (var timer in ahead) timer.Rebase(now);
+        if (ahead.Count == 0) return;
+        PXGameSettings.instance.StoreTimers(ahead);
+        Services.log.Write($"The clock is before the start of the {string.Join(" and ", ahead.Select(t => t.key))} countdown; it starts again from now.");
     }
 
     protected override void Update()
     {
+        FollowClock();
         if (_add.Count > 0) Register();
         if (_remove.Count > 0) Unregister();
         foreach (var timer in _timers.Values) timer.Tick();
+    }
+
+    /// <summary>
+    /// The wall clock can be set back (by hand, a daylight-saving fall-back, travel west): the countdowns then move
+    /// back with it and keep the time they had left, counting on every second. Setting it forward again first
+    /// takes back what was set back, so no wait is had twice by moving the clock back and forth; beyond that, time
+    /// ahead counts, as it does after a sleep. The saved snapshots follow, so a restart agrees.
+    /// </summary>
+    void FollowClock()
+    {
+        var now = PXTime.Now();
+        var seen = _seen;
+        _seen = now;
+        if (seen == null) return;
+        var drift = now - seen.Value - TimeSpan.FromSeconds(Time.unscaledDeltaTime);
+        TimeSpan shift;
+        if (drift < -ClockTolerance)
+        {
+            shift = drift;
+            _setBack -= drift;
+        }
+        else if (drift > ClockTolerance && _setBack > TimeSpan.Zero)
+        {
+            shift = drift < _setBack ? drift : _setBack;
+            _setBack -= shift;
+        }
+        else return;
+        if (_timers.Count == 0) return;
+        foreach (var timer in _timers.Values) timer.Rebase(timer.startDate + shift);
+        PXGameSettings.instance.StoreTimers(_timers.Values);
+        Services.log.Write($"The clock moved by {drift:g}; the countdowns moved {shift:g} with it and keep the time they had left.");
     }
 
     void Register()

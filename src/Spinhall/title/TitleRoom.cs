@@ -85,12 +85,12 @@ public sealed class TitleScreen : Component
     /// <summary>The emblem whose shine sweeps across it.</summary>
     public Image emblem = null!;
 
-    protected override void Awake() => play.onClick.AddListener(Go);
-
-    /// <summary>A key presses the button, tap and all, as a click on it would.</summary>
-    protected override void Update()
+    /// <summary>Space presses the button, tap and all, as a click on it would; Enter does as the focus starts on it.</summary>
+    protected override void Awake()
     {
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) play.onClick.Invoke();
+        play.onClick.AddListener(Go);
+        KeyShortcut.Add(play, Key.Space);
+        play.gameObject.AddComponent<FocusStart>();
     }
 
     static void Go() => SceneManager.LoadScene(SceneNames.Lobby);

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Numerics;
 using Raylib_cs;
 using Spinhall.Desktop.Host;
@@ -5,7 +6,6 @@ using Spinhall.Desktop.Input;
 using Spinhall.Desktop.Overlay;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 
 namespace Spinhall.Desktop.Tests.Input;
 

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;

@@ -1,5 +1,6 @@
 using Spinhall.Gamble;
 using Spinhall.Platform;
+using Spinhall.State;
 using static Spinhall.Tests.Gamble.GambleDesk;
 
 namespace Spinhall.Tests.Gamble;
@@ -72,6 +73,31 @@ public class GambleRoundTests
         // The next spin banks nothing of the lost stake.
         desk.table.SpinOnce();
         Assert.Equal(1000f - desk.panel.totalBet, desk.bank);
+    }
+
+    /// <summary>Each moment of a round is heard: the card turning, then the stake doubling or lost, and Collect.</summary>
+    [Fact]
+    public void The_reveal_the_doubling_the_loss_and_collect_each_have_their_sound()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        // Beside the taps of the buttons and the cards dealt in.
+        static string[] Since(GambleDesk at, int from) =>
+            at.host.audio.played.Skip(from).Where(n => n != GameSounds.Move && n != GameSounds.CardPlace).ToArray();
+
+        var before = desk.host.audio.played.Count;
+        desk.PlayRound(win: true);
+        Assert.Equal([GameSounds.CardTurn, GameSounds.GambleDouble], Since(desk, before));
+
+        before = desk.host.audio.played.Count;
+        desk.host.Click(desk.collect);
+        Assert.Equal(GameSounds.GambleCollect, Since(desk, before).First());
+
+        using var losing = new GambleDesk(stake: 150f);
+        losing.Open();
+        before = losing.host.audio.played.Count;
+        losing.PlayRound(win: false);
+        Assert.Equal([GameSounds.CardTurn, GameSounds.GambleLose], Since(losing, before));
     }
 
     [Fact]

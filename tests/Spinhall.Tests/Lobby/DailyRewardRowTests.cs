@@ -76,4 +76,55 @@ public sealed class DailyRewardRowTests
         Assert.All(days.Zip(days.Skip(1)), pair => Assert.True(pair.Second.reward > pair.First.reward));
         Assert.All(days, d => Assert.StartsWith("<sprite=0> ", d.rewardLabel.text));
     }
+
+    /// <summary>The lobby stays open while the install day turns: before or after collecting the old day.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_lobby_open_as_the_install_day_turns_the_row_lights_the_new_day_and_pays_the_day_it_records(bool collectedFirst)
+    {
+        using var hall = new LobbyHall();
+        var start = hall.bank;
+        if (collectedFirst)
+        {
+            hall.host.Click(Row(hall).collect);
+            hall.host.Step(1.5f);
+        }
+
+        hall.now = LobbyHall.Install.AddDays(1).AddSeconds(1);
+        hall.host.Frame();
+        Assert.Equal([1], Marked(hall));
+        Assert.True(Row(hall).collect.interactable);
+        hall.host.Click(Row(hall).collect);
+        hall.host.Step(1.5f);
+
+        var paid = (collectedFirst ? LobbyRoom.DailyRewards[0] : 0f) + LobbyRoom.DailyRewards[1];
+        Assert.Equal(start + paid, hall.bank);
+        Assert.Equal(start + paid, hall.saved.coins);
+        Assert.Equal(1, hall.saved.installDays);
+        Assert.Empty(Marked(hall));
+        Assert.True(Row(hall).days[1].collectedMark!.activeSelf);
+    }
+
+    [Fact]
+    public void A_collect_pressed_in_the_frame_the_day_turns_records_the_day_it_paid_and_the_new_day_is_then_offered()
+    {
+        using var hall = new LobbyHall();
+        var start = hall.bank;
+
+        hall.now = LobbyHall.Install.AddDays(1).AddSeconds(-HeadlessHostFrame);
+        hall.host.Press(Row(hall).collect);
+        hall.host.Release(Row(hall).collect); // the day turns during this frame
+        hall.host.Step(1.5f);
+
+        Assert.True(hall.now >= LobbyHall.Install.AddDays(1));
+        Assert.Equal(start + LobbyRoom.DailyRewards[0], hall.saved.coins);
+        Assert.Equal(0, hall.saved.installDays);
+        Assert.Equal([1], Marked(hall));
+        hall.host.Click(Row(hall).collect);
+        hall.host.Step(1.5f);
+        Assert.Equal(start + LobbyRoom.DailyRewards[0] + LobbyRoom.DailyRewards[1], hall.saved.coins);
+    }
+
+    const double HeadlessHostFrame = Spinhall.Platform.Headless.HeadlessHost.FrameSeconds * 1.5;
 }

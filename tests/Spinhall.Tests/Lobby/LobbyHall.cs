@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Lobby;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;

@@ -1,3 +1,5 @@
+using Spinhall.Catalogue;
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -16,7 +18,7 @@ public sealed class LobbyTests : IDisposable
 
     public void Dispose() => _hall.Dispose();
 
-    public static TheoryData<string> Playable => new(MachineLineup.all.Where(m => m.playable).Select(m => m.scene));
+    public static TheoryData<string> Playable => new(GameScenes.machines.Select(m => m.scene));
 
     void Open(string machine)
     {
@@ -59,7 +61,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Escape_in_a_machine_goes_back_through_its_loading_screen_and_in_the_lobby_quits_having_saved()
+    public void Escape_in_a_machine_goes_back_through_its_loading_screen_and_in_the_lobby_asks_before_it_quits_having_saved()
     {
         Open(SceneNames.SevenSlots);
 
@@ -70,9 +72,72 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(SceneNames.Lobby, _hall.active);
         Assert.False(_hall.host.engine.quitRequested);
 
+        // Escape asks; Escape again (or STAY) answers it, and the game plays on.
+        var leave = _hall.host.Find<LobbyScene>().leaveHall;
         _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        Assert.True(leave.active);
+        Assert.Equal(LeaveHallScreen.Question, leave.board.Find("Question")!.GetComponent<Label>()!.text);
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        Assert.False(leave.active);
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        _hall.host.Click(leave.stay);
+        _hall.host.Step(0.5f);
+        Assert.False(leave.active);
+        Assert.False(_hall.host.engine.quitRequested);
+
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        _hall.host.Click(leave.leave);
         Assert.True(_hall.host.engine.quitRequested);
         Assert.Equal(_hall.bank, _hall.saved.coins);
+    }
+
+    [Fact]
+    public void Escape_closes_only_the_top_most_panel_and_the_settings_close_back_to_the_lobby()
+    {
+        var lobby = _hall.host.Find<LobbyScene>();
+        _hall.host.Click(lobby.settings.toggle);
+        _hall.host.Step(0.5f);
+        _hall.host.Click(lobby.settings.openSettings);
+        _hall.host.Step(0.5f);
+        Assert.True(lobby.settings.settings.active);
+
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        Assert.False(lobby.settings.settings.active);
+        Assert.False(lobby.settings.menu.show);
+        Assert.False(lobby.leaveHall.active);
+
+        // A reminder that comes up over the open history goes first.
+        lobby.history.Appear();
+        _hall.host.Step(0.5f);
+        lobby.realityCheck.Appear();
+        _hall.host.Step(0.5f);
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        Assert.False(lobby.realityCheck.active);
+        Assert.True(lobby.history.active);
+        _hall.host.PressKey(Key.Escape);
+        _hall.host.Step(0.5f);
+        Assert.False(lobby.history.active);
+        Assert.False(lobby.leaveHall.active);
+        Assert.False(_hall.host.engine.quitRequested);
+    }
+
+    [Theory]
+    [MemberData(nameof(Playable))]
+    public void Back_from_a_machine_the_lobby_opens_on_the_page_that_shows_its_lit_tile(string machine)
+    {
+        Open(machine);
+        _hall.host.Click(_hall.host.Find<MachineScene>().topBar.lobby);
+        _hall.host.Step(ThroughLoading);
+
+        var tile = _hall.Tile(machine);
+        Assert.Same(tile, _hall.marked);
+        Assert.Same(tile.playButton!.gameObject, _hall.host.HitAt(tile.playButton.gameObject));
     }
 
     [Fact]
@@ -101,16 +166,14 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void Every_machine_of_the_hall_has_a_tile_those_not_built_yet_and_the_last_say_coming_soon_and_open_nothing()
+    public void Every_machine_of_the_hall_has_a_tile_in_the_hall_order_and_the_last_says_coming_soon_and_opens_nothing()
     {
         var scene = _hall.scene;
-        var notBuilt = MachineLineup.all.Count(m => !m.playable);
-        Assert.Equal(MachineLineup.all.Count(m => m.playable), scene.tiles.Count);
-        Assert.Equal(notBuilt + 1, scene.comingSoon.Count);
+        Assert.Equal(GameScenes.machines.Select(m => m.scene), scene.tiles.Select(t => t.data.sceneName));
 
         scene.themes.GoToPage(scene.themes.pageCount - 1, animate: false);
         _hall.host.Frame();
-        _hall.host.Click(scene.comingSoon[^1]);
+        _hall.host.Click(scene.comingSoon);
         _hall.host.Step(ThroughLoading);
 
         Assert.Equal(SceneNames.Lobby, _hall.active);

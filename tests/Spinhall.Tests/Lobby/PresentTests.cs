@@ -93,7 +93,7 @@ public sealed class PresentTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_restarts_the_wait_at_most_never_lengthens_it()
+    public void A_clock_set_back_keeps_the_time_left_and_never_lengthens_the_wait()
     {
         TapBox();
         _hall.host.Step(0.5f);
@@ -101,7 +101,7 @@ public sealed class PresentTests : IDisposable
         _hall.now -= TimeSpan.FromHours(5);
         _hall.host.Frame();
 
-        Assert.Equal("30:00", _hall.scene.present.timerLabel.text);
-        Assert.Equal(0f, _hall.scene.present.bar.fillAmount);
+        Assert.Equal("29:59", _hall.scene.present.timerLabel.text);
+        Assert.InRange(_hall.scene.present.bar.fillAmount, 0f, 0.001f);
     }
 }

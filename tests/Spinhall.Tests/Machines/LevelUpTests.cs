@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;

@@ -1,5 +1,7 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
 using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 
@@ -83,7 +85,7 @@ public class PresentationTests
     public void The_scatter_payline_starts_the_bonus_once_per_spin_however_often_the_loop_shows_it()
     {
         var row = new MachineRow("BonusCounting", "BONUS COUNTING",
-            MachineRoles.Standard with { reels = go => go.AddComponent<BonusCountingReels>() });
+            MachineRoles.Standard with { reels = go => go.AddComponent<BonusCountingReels>() }, go => go.AddComponent<CSPXLoading>());
         var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots)));
         using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f, catalog: catalog);
         var reels = (BonusCountingReels)table.reels;

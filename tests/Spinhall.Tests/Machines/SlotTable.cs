@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
 using Spinhall.Lobby;
 using Spinhall.Machines;

@@ -1,5 +1,6 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.State;
 using static Spinhall.Engine.PXSymbolType;
 
@@ -90,6 +91,9 @@ public class WinShowTests
         Assert.True(table.panel.win > 0f);
     }
 
+    static readonly string[] WinSounds =
+        [GameSounds.Win(WinSize.Small, SoundTheme.Classic), GameSounds.Win(WinSize.Line, SoundTheme.Classic)];
+
     /// <summary>Below 20 coins the line bet is 0: results are still shown, but pay nothing and make no win sound.</summary>
     [Theory]
     [InlineData(40)]
@@ -105,9 +109,49 @@ public class WinShowTests
             table.SpinOnce();
             if (table.presentedLines.Length > 0) results++;
             if (table.panel.win > 0f) paid++;
-            Assert.Equal(paid, table.host.audio.Source("Win_1")!.playCount);
+            Assert.Equal(paid, table.host.audio.played.Count(WinSounds.Contains));
         }
         Assert.True(results >= 10, $"only {results} results were shown");
         Assert.Equal(bet >= table.machine.paylines.Length ? results : 0, paid);
+    }
+    public static TheoryData<string, SoundTheme> Themes => new()
+    {
+        { SceneNames.SevenSlots, SoundTheme.Classic },
+        { SceneNames.DelapanSlots, SoundTheme.Classic },
+        { SceneNames.DivavUvad, SoundTheme.Mill },
+        { SceneNames.Rozevaduzo, SoundTheme.Graves },
+    };
+
+    /// <summary>
+    /// A win sounds its size in its machine's voice: under the bet small, up to a big win a line win, and a big win
+    /// climbs its celebration's tiers, each taking over from the one before.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Each_win_sounds_its_size_in_the_voice_of_its_machine(string machine, SoundTheme theme)
+    {
+        using var table = new SlotTable(machine, seed: 7, bank: 100_000f);
+        var sizes = new HashSet<WinSize>();
+        for (var spin = 0; spin < 60 && sizes.Count < 2; spin++)
+        {
+            var before = table.host.audio.played.Count;
+            table.SpinOnce();
+            var win = table.panel.win;
+            if (win <= 0f || win >= BigWinCelebration.BigMultiple * table.reels.spinBet) continue;
+            var size = win >= table.reels.spinBet ? WinSize.Line : WinSize.Small;
+            sizes.Add(size);
+            Assert.Contains(GameSounds.Win(size, theme), table.host.audio.played.Skip(before));
+        }
+        Assert.True(sizes.Count == 2, $"60 spins brought only {string.Join(", ", sizes)} wins");
+
+        table.SkipBigWin();
+        table.CollectRewards();
+        var bet = table.panel.totalBet;
+        var start = table.host.audio.played.Count;
+        table.scene.bigWin.Celebrate(bet * 70f, bet);
+        table.host.Step(7f);
+        var tiers = table.host.audio.played.Skip(start).Where(n => n.StartsWith("win_", StringComparison.Ordinal));
+        Assert.Equal([GameSounds.Win(WinSize.Big, theme), GameSounds.Win(WinSize.Huge, theme), GameSounds.Win(WinSize.Mega, theme)], tiers);
+        Assert.False(table.host.audio.Source(GameSounds.Win(WinSize.Huge, theme))!.isPlaying, "the huge fanfare made way for the mega one");
     }
 }

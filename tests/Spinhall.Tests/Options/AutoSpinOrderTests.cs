@@ -1,5 +1,7 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
 using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Scenes;
 using Spinhall.State.Options;
 using Spinhall.Tests.Machines;
@@ -93,7 +95,7 @@ public class AutoSpinOrderTests
     public void A_bonus_always_stops_auto_spin_and_only_the_bonus_stop_keeps_it_stopped(bool stopOnBonus)
     {
         var row = new MachineRow("BonusCounting", "BONUS COUNTING",
-            MachineRoles.Standard with { reels = go => go.AddComponent<PresentationTests.BonusCountingReels>() });
+            MachineRoles.Standard with { reels = go => go.AddComponent<PresentationTests.BonusCountingReels>() }, go => go.AddComponent<CSPXLoading>());
         using var table = new SlotTable(row.scene, seed: 2, bank: 1_000_000f,
             catalog: GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots))));
         var reels = (PresentationTests.BonusCountingReels)table.reels;

@@ -41,8 +41,11 @@ public class HistoryAndRealityCheckTests
         var row = screen.machineRows[0];
         Assert.Equal(("CLASSIC SEVEN", "15"), (row[0].text, row[1].text));
         Assert.Equal((tally.won / tally.staked * 100).ToString("0.0", CultureInfo.CurrentCulture) + "%", row[3].text);
-        var paytable = double.Parse(row[4].text.TrimEnd('%'), CultureInfo.CurrentCulture);
-        Assert.InRange(paytable, 50.0, 97.0);
+        // Every spin was at the lowest bet: the exact column is the paytable's reels figure there, bonus coins left out.
+        var lowest = Spinhall.Machines.Odds.MachineOdds.Of(table.machine).StepAt(table.machine.minBet);
+        Assert.Equal(((lowest.baseGame + lowest.freeGames) * 100).ToString("0.0", CultureInfo.CurrentCulture) + "%", row[4].text);
+        Assert.Equal(["REELS SO FAR", "REELS EXACT"], screen.machinesPage.GetComponentsInChildren<Label>().Where(l => l.gameObject.name == "Heading")
+            .Select(l => l.text).Skip(3));
         Assert.Single(screen.machineRowBacks, r => r.activeSelf);
 
         table.host.Click(screen.board.Find("Close")!);
@@ -85,6 +88,32 @@ public class HistoryAndRealityCheckTests
         table.host.clock.Advance(TimeSpan.FromMinutes(1.1));
         table.host.Frame();
         Assert.True(check.active);
+    }
+
+    [Fact]
+    public void NET_THIS_SESSION_is_the_real_change_of_the_balance_and_the_reels_figures_say_they_are_the_reels()
+    {
+        using var table = new SlotTable(seed: 3);
+        var start = table.coins.bank;
+        for (var i = 0; i < 6; i++) table.SpinOnce();
+        table.SpinOnce(); // banks the last spin's win, so the balance holds every spin but this one's
+        // A purchase reaches the balance without passing the reels.
+        table.host.Click(table.scene.topBar.store);
+        table.host.Step(0.5f);
+        var pack = table.scene.store.packs[0];
+        table.host.Click(pack);
+        table.host.Step(0.5f);
+        table.host.PressKey(Key.Escape);
+        table.host.Step(0.5f);
+        var session = GameOptions.instance!.session;
+        var moved = (double)table.savedCoins - start;
+        Assert.NotEqual(session.won - session.staked, moved);
+
+        table.scene.realityCheck.Appear();
+        table.host.Step(0.5f);
+
+        Assert.Equal("NET THIS SESSION: " + (moved < 0 ? "-" : "+") + Spinhall.State.CoinText.Of(Math.Abs(moved)), table.scene.realityCheck.net.text);
+        Assert.Equal("REELS WON / STAKED", table.scene.realityCheck.coins.gameObject.parent!.Find("Caption")!.GetComponent<Label>()!.text);
     }
 
     [Fact]

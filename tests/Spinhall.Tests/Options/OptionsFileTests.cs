@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Text;
 using Spinhall.Engine;
 using Spinhall.Platform.Headless;

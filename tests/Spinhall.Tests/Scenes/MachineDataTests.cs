@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Text;
 using System.Text.Json.Nodes;
 using Spinhall.Lobby;

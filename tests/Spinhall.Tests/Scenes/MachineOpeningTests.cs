@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;

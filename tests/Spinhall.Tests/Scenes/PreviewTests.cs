@@ -1,7 +1,6 @@
 using Spinhall.Machines;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
-using Spinhall.Scenes.Previews;
+using Spinhall.Catalogue;
 using Spinhall.State;
 using Spinhall.State.SaveFile;
 

@@ -1,7 +1,7 @@
+using Spinhall.Catalogue;
 using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.State;
 using Spinhall.State.SaveFile;

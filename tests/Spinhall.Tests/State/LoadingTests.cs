@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -18,11 +19,10 @@ public sealed class LoadingTests : IDisposable
     public static TheoryData<string, PXLoadingState, string> Targets()
     {
         var data = new TheoryData<string, PXLoadingState, string>();
-        foreach (var machine in MachineLineup.all)
+        foreach (var machine in GameScenes.machines)
         {
             data.Add(machine.scene, PXLoadingState.Out, SceneNames.Lobby);
-            // A machine not built yet leaves the player in the lobby rather than on its loading screen.
-            data.Add(machine.scene, PXLoadingState.In, machine.playable ? machine.scene : SceneNames.Lobby);
+            data.Add(machine.scene, PXLoadingState.In, machine.scene);
         }
         return data;
     }

@@ -1,6 +1,6 @@
+using Spinhall.Catalogue;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
 using Spinhall.State;
 using Spinhall.Tests.Scenes;
 

@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using System.Numerics;
 using Spinhall.Machines;
 using Spinhall.Panels;

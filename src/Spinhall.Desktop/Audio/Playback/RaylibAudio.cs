@@ -7,68 +7,65 @@ namespace Spinhall.Desktop.Audio.Playback;
 
 /// <summary>
 /// The game's sounds on the audio device. The device opens and the effects are synthesized on a worker thread
-/// while the window starts; a source played before that is ready starts on the first frame after, so the game
-/// never waits for its sounds.
-/// Without a device every source still keeps its playing state, silently.
+/// while the window starts; the sources (<see cref="MixedAudio"/>) never wait for them. The device plays the
+/// mixer's signal; without a device the mixer's time runs on the clock, so every source keeps its playing state,
+/// silently.
 /// </summary>
 public sealed class RaylibAudio : IAudioService, IDisposable
 {
     public const int SampleRate = 44100;
 
     readonly IDebugLog _log;
-    readonly Task<ClipSet> _loading;
-    readonly List<AudioSource> _sources = new();
-    float _masterVolume = 1f;
-    float _appliedVolume = 1f;
+    readonly Task<Output> _loading;
+    readonly MixedAudio _audio;
+    long _silentSince;
     bool _disposed;
 
     public RaylibAudio(IDebugLog log)
     {
         _log = log;
         _loading = Task.Run(Load);
+        _audio = new MixedAudio(_loading.ContinueWith(t => t.GetAwaiter().GetResult().mixer, TaskContinuationOptions.ExecuteSynchronously));
     }
 
-    internal ClipSet clips => _loading.GetAwaiter().GetResult();
-
-    /// <summary>Takes effect on the next frame; setting it never waits for the device.</summary>
     public float masterVolume
     {
-        get => _masterVolume;
-        set => _masterVolume = Math.Clamp(value, 0f, 1f);
+        get => _audio.masterVolume;
+        set => _audio.masterVolume = value;
     }
 
-    public bool HasClip(string clipName) => clips.Has(clipName);
+    public bool HasClip(string clipName) => _audio.HasClip(clipName);
 
-    public IAudioSource CreateSource(string clipName)
-    {
-        var source = new AudioSource(this, clipName);
-        _sources.Add(source);
-        return source;
-    }
+    public IAudioSource CreateSource(string clipName) => _audio.CreateSource(clipName);
 
-    /// <summary>Whether the clips are synthesized (and the device open, if there is one).</summary>
-    bool ready => _loading.IsCompletedSuccessfully;
-
-    /// <summary>Starts what was played while the clips were still being made, and keeps looping streams fed; once per frame on the main thread.</summary>
+    /// <summary>Once per frame on the main thread.</summary>
     public void Update()
     {
-        if (!ready) return;
-        foreach (var s in _sources) s.StartIfWaiting();
-        if (!clips.device) return;
-        if (_appliedVolume != _masterVolume) Raylib.SetMasterVolume(_appliedVolume = _masterVolume);
-        foreach (var s in _sources) s.Feed();
+        if (!_loading.IsCompletedSuccessfully) return;
+        _audio.Update();
+        var output = _loading.Result;
+        if (output.device == null) RunSilently(output.mixer);
+        else if (DeviceStream.TakeFailure() is { } failure) _log.Write($"Audio: the mix failed and the game goes on silent: {failure}");
     }
 
-    ClipSet Load()
+    void RunSilently(Mixer mixer)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_silentSince != 0)
+            mixer.Advance((int)Math.Min(int.MaxValue, Stopwatch.GetElapsedTime(_silentSince, now).TotalSeconds * mixer.sampleRate));
+        _silentSince = now;
+    }
+
+    Output Load()
     {
         var watch = Stopwatch.StartNew();
         var sounds = SoundBank.CreateAll(SampleRate);
-        var device = OpenDevice();
-        var set = new ClipSet(sounds, device);
-        _log.Write(device
+        var mixer = new Mixer(sounds, SampleRate);
+        var device = OpenDevice() ? new DeviceStream(mixer) : null;
+        _log.Write(device != null
             ? $"Audio: {sounds.Count} sounds ready in {watch.ElapsedMilliseconds} ms."
             : "Audio: no audio device could be opened; the game runs silent.");
-        return set;
+        return new Output(mixer, device);
     }
 
     static bool OpenDevice()
@@ -83,182 +80,13 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!_loading.IsCompletedSuccessfully) _loading.Wait();
-        foreach (var s in _sources) s.Release();
-        _sources.Clear();
-        clips.Dispose();
+        var (mixer, device) = _loading.Result;
+        if (device == null) return;
+        if (mixer.limiterLowestGain < 1f) _log.Write($"Audio: the limiter took the mix down by {-20 * Math.Log10(mixer.limiterLowestGain):0.0} dB at most.");
+        device.Dispose();
+        Raylib.CloseAudioDevice();
     }
 
-    /// <summary>The synthesized clips, and their device copies when there is a device.</summary>
-    internal sealed class ClipSet : IDisposable
-    {
-        readonly Dictionary<string, SynthesizedSound> _sounds = new(StringComparer.Ordinal);
-        readonly Dictionary<string, Raylib_cs.Sound> _loaded = new(StringComparer.Ordinal);
-
-        public ClipSet(IReadOnlyList<SynthesizedSound> sounds, bool device)
-        {
-            this.device = device;
-            foreach (var s in sounds) _sounds[s.name] = s;
-        }
-
-        public bool device { get; }
-
-        public bool Has(string name) => _sounds.ContainsKey(name);
-
-        public SynthesizedSound? Find(string name) => _sounds.GetValueOrDefault(name);
-
-        /// <summary>The device's copy of a one-shot clip, loaded on first use.</summary>
-        public unsafe Raylib_cs.Sound? Sound(string name)
-        {
-            if (!device || !_sounds.TryGetValue(name, out var synth)) return null;
-            if (_loaded.TryGetValue(name, out var known)) return known;
-            fixed (short* samples = synth.samples)
-            {
-                var wave = new Wave
-                {
-                    SampleCount = (uint)synth.samples.Length,
-                    SampleRate = (uint)synth.sampleRate,
-                    SampleSize = 16,
-                    Channels = 1,
-                    Data = samples,
-                };
-                // The device copies the samples, so the managed array need not stay pinned.
-                var sound = Raylib.LoadSoundFromWave(wave);
-                _loaded[name] = sound;
-                return sound;
-            }
-        }
-
-        public void Dispose()
-        {
-            foreach (var s in _loaded.Values) Raylib.UnloadSound(s);
-            _loaded.Clear();
-            if (device) Raylib.CloseAudioDevice();
-        }
-    }
-
-    /// <summary>
-    /// One voice of one clip. One-shots play on an alias of the clip's sound, so that two sources of a clip do not
-    /// cut each other; looping sources stream from the clip's WAV in memory, which loops without a gap.
-    /// </summary>
-    sealed class AudioSource(RaylibAudio audio, string clip) : IAudioSource
-    {
-        Raylib_cs.Sound? _voice;
-        LoopStream? _stream;
-        // Played before the clips were ready: it starts on the first frame after they are, never holding up one.
-        bool _waiting;
-        float _volume = 1f;
-        bool _playing;
-        bool _paused;
-        long _startedTicks;
-
-        public string clip { get; } = clip;
-        public bool loop { get; set; }
-
-        public float volume
-        {
-            get => _volume;
-            set
-            {
-                _volume = Math.Clamp(value, 0f, 1f);
-                if (_voice is { } v) Raylib.SetSoundVolume(v, _volume);
-                _stream?.SetVolume(_volume);
-            }
-        }
-
-        public bool isPlaying
-        {
-            get
-            {
-                if (!_playing || _paused) return false;
-                if (loop || _waiting) return true;
-                if (_voice is { } v) return _playing = Raylib.IsSoundPlaying(v);
-                // Silent: a one-shot plays for as long as its clip lasts.
-                var length = audio.clips.Find(clip)?.seconds ?? 0;
-                return _playing = Stopwatch.GetElapsedTime(_startedTicks).TotalSeconds < length;
-            }
-        }
-
-        public void Play()
-        {
-            if (!audio.ready)
-            {
-                (_waiting, _playing, _paused) = (true, true, false);
-                return;
-            }
-            _waiting = false;
-            var set = audio.clips;
-            if (!set.Has(clip))
-            {
-                _playing = false;
-                return;
-            }
-            StopVoices();
-            _playing = true;
-            _paused = false;
-            _startedTicks = Stopwatch.GetTimestamp();
-            if (!set.device) return;
-            if (loop)
-            {
-                _stream ??= new LoopStream(set.Find(clip)!);
-                _stream.SetVolume(_volume);
-                _stream.Play();
-            }
-            else
-            {
-                _voice ??= NewVoice(set);
-                if (_voice is { } v)
-                {
-                    Raylib.SetSoundVolume(v, _volume);
-                    Raylib.PlaySound(v);
-                }
-            }
-        }
-
-        Raylib_cs.Sound? NewVoice(ClipSet set) => set.Sound(clip) is { } sound ? Raylib.LoadSoundAlias(sound) : null;
-
-        public void StartIfWaiting()
-        {
-            if (_waiting && !_paused) Play();
-        }
-
-        public void Stop()
-        {
-            _waiting = false;
-            StopVoices();
-            _playing = false;
-            _paused = false;
-        }
-
-        void StopVoices()
-        {
-            if (_voice is { } v) Raylib.StopSound(v);
-            _stream?.Stop();
-        }
-
-        public void Pause()
-        {
-            if (!isPlaying) return;
-            _paused = true;
-            if (_voice is { } v) Raylib.PauseSound(v);
-            _stream?.Pause();
-        }
-
-        public void UnPause()
-        {
-            if (!_paused) return;
-            _paused = false;
-            if (_voice is { } v) Raylib.ResumeSound(v);
-            _stream?.Resume();
-        }
-
-        public void Feed() => _stream?.Feed();
-
-        public void Release()
-        {
-            if (_voice is { } v) Raylib.UnloadSoundAlias(v);
-            _voice = null;
-            _stream?.Dispose();
-            _stream = null;
-        }
-    }
+    /// <summary>The mixer, and the stream that plays it when there is a device.</summary>
+    readonly record struct Output(Mixer mixer, DeviceStream? device);
 }

@@ -8,24 +8,37 @@ namespace Spinhall.Desktop.Audio.Synthesis;
 /// </summary>
 public static class SoundBank
 {
-    private static readonly Dictionary<string, Func<int, SampleBuffer>> _recipes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<int, SampleBuffer>> Named = new()
     {
         [GameSounds.Move] = SoundRecipes.Move,
         [GameSounds.SpinStart] = SoundRecipes.SpinStart,
         [GameSounds.ReelSpin] = SoundRecipes.ReelSpin,
         [GameSounds.ReelStop] = SoundRecipes.ReelStop,
         [GameSounds.SpinStop] = SoundRecipes.SpinStop,
-        [GameSounds.LineWin] = SoundRecipes.LineWin,
-        [GameSounds.BigWin] = SoundRecipes.Fanfare,
+        [GameSounds.AlertShown] = SoundRecipes.Fanfare,
         [GameSounds.LevelUp] = SoundRecipes.LevelUp,
         [GameSounds.SlotCoins] = SoundRecipes.SlotCoins,
         [GameSounds.BicycleWheel] = SoundRecipes.BicycleWheel,
         [GameSounds.CardPlace] = SoundRecipes.CardPlace,
+        [GameSounds.CardTurn] = SoundRecipes.CardTurn,
+        [GameSounds.GambleDouble] = SoundRecipes.GambleDouble,
+        [GameSounds.GambleLose] = SoundRecipes.GambleLose,
+        [GameSounds.GambleCollect] = SoundRecipes.GambleCollect,
         [GameSounds.LobbyMusic] = MusicRecipes.Lobby,
         [GameSounds.ClassicMusic] = MusicRecipes.Classic,
         [GameSounds.MillMusic] = MusicRecipes.Mill,
         [GameSounds.GravesMusic] = MusicRecipes.Graves,
     };
+
+    private static readonly Dictionary<string, Func<int, SampleBuffer>> _recipes = new(Recipes(), StringComparer.Ordinal);
+
+    private static IEnumerable<KeyValuePair<string, Func<int, SampleBuffer>>> Recipes()
+    {
+        foreach (var size in Enum.GetValues<WinSize>())
+        foreach (var theme in Enum.GetValues<SoundTheme>())
+            yield return new(GameSounds.Win(size, theme), rate => WinJingles.Render(rate, size, theme));
+        foreach (var named in Named) yield return named;
+    }
 
     public static IReadOnlyList<SynthesizedSound> CreateAll(int sampleRate = 44100)
     {

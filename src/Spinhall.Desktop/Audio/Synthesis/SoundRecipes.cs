@@ -40,10 +40,12 @@ internal static class SoundRecipes
             FilteredNoise.Add(mix, 0, Envelope.Steady, FilterSweep.LowPass(220), 0.5f, new Noise(4, period));
             FilteredNoise.Add(mix, 0, Envelope.Steady, FilterSweep.BandPass(850, 2), 0.35f, new Noise(5, period), flutter);
             Tone.Add(mix, 0, Glide.Steady(SeamlessLoop.Fit(110, rate, period)), Envelope.Steady, 0.05f, MotorHarmonics);
+            // Soft teeth: sharp ones would mask the reel stops, whose clack sits in the same band.
             Ratchet(mix, clickPeriod, clicks, seed: 6, tooth: (at, noise) =>
             {
-                ModalStrike.Add(mix, at, 1700 * noise.Range(0.97, 1.03), decay: 0.03, gain: (float)noise.Range(0.35, 0.5), Timbre.Wood);
-                FilteredNoise.Add(mix, at, Envelope.Hit(0.0003, 0.005), FilterSweep.BandPass(3200, 1.2), 0.5f, noise);
+                ModalStrike.Add(mix, at, 1700 * noise.Range(0.97, 1.03), decay: 0.02, gain: (float)noise.Range(0.1, 0.14), Timbre.Wood,
+                    attack: 0.002);
+                FilteredNoise.Add(mix, at, Envelope.Hit(0.0015, 0.005), FilterSweep.BandPass(3200, 1.2), 0.1f, noise);
             });
         });
     }
@@ -63,15 +65,6 @@ internal static class SoundRecipes
         var mix = SampleBuffer.OfSeconds(rate, 1.0);
         Arpeggio(mix, [79, 84], step: 0.09, decay: 0.6, Timbre.Bell, gain: 0.6f);
         Reverb.Apply(mix, t60: 0.8, wet: 0.25f);
-        return mix;
-    }
-
-    /// <summary>A bright rising arpeggio of bar dings for a line win.</summary>
-    public static SampleBuffer LineWin(int rate)
-    {
-        var mix = SampleBuffer.OfSeconds(rate, 0.9);
-        Arpeggio(mix, [84, 88, 91, 96], step: 0.075, decay: 0.45, Timbre.Bar, gain: 0.6f);
-        Reverb.Apply(mix, t60: 0.6, wet: 0.2f);
         return mix;
     }
 
@@ -157,6 +150,52 @@ internal static class SoundRecipes
         var slap = new FilterSweep(FilterKind.LowPass, new Glide(7000, 1500, 0.04));
         FilteredNoise.Add(mix, 0.035, Envelope.Hit(0.0005, 0.04), slap, 1.0f, new Noise(15));
         Tone.Add(mix, 0.035, new Glide(220, 140, 0.03), Envelope.Hit(0.001, 0.06), 0.35f);
+        return mix;
+    }
+
+    /// <summary>The picked card snapped over: a quick flick of air and a crisp paper crack.</summary>
+    public static SampleBuffer CardTurn(int rate)
+    {
+        var mix = SampleBuffer.OfSeconds(rate, 0.25);
+        var flick = new FilterSweep(FilterKind.BandPass, new Glide(1800, 7000, 0.05), 1.2);
+        FilteredNoise.Add(mix, 0, new Envelope(attack: 0.05, decay: 0.02), flick, 0.35f, new Noise(16));
+        FilteredNoise.Add(mix, 0.055, Envelope.Hit(0.0004, 0.02), FilterSweep.HighPass(2500), 0.8f, new Noise(17));
+        ModalStrike.Add(mix, 0.055, 1900, decay: 0.03, gain: 0.25f, Timbre.Wood);
+        return mix;
+    }
+
+    /// <summary>A round won and the stake doubled: a bell jumps up an octave, then a shower of sparkles.</summary>
+    public static SampleBuffer GambleDouble(int rate)
+    {
+        var mix = SampleBuffer.OfSeconds(rate, 1.3);
+        Arpeggio(mix, [76, 83, 88], step: 0.08, decay: 0.6, Timbre.Bar, gain: 0.5f);
+        Arpeggio(mix, [88, 100], step: 0.001, decay: 0.9, Timbre.Bell, gain: 0.35f, start: 0.24);
+        Sparkles(mix, count: 14, until: 0.8, new Noise(18));
+        Reverb.Apply(mix, t60: 0.8, wet: 0.22f);
+        return mix;
+    }
+
+    /// <summary>A round lost: two soft tones sighing downwards over a muffled thump, regretful rather than harsh.</summary>
+    public static SampleBuffer GambleLose(int rate)
+    {
+        var mix = SampleBuffer.OfSeconds(rate, 1.1);
+        Tone.Add(mix, 0.002, new Glide(110, 70, 0.12), Envelope.Hit(0.004, 0.2), 0.5f);
+        Tone.Add(mix, 0.02, new Glide(Frequency(67), Frequency(66), 0.3), Envelope.Held(0.02, 0.28, 0.1), 0.25f, Mellow);
+        Tone.Add(mix, 0.34, new Glide(Frequency(63), Frequency(60), 0.45), Envelope.Held(0.02, 0.45, 0.25), 0.25f, Mellow,
+            new Tremolo(5, 0.25));
+        Reverb.Apply(mix, t60: 0.7, wet: 0.2f);
+        return mix;
+    }
+
+    /// <summary>The stake gathered in: a handful of coins scooped up, then a register's bright ding.</summary>
+    public static SampleBuffer GambleCollect(int rate)
+    {
+        var mix = SampleBuffer.OfSeconds(rate, 1.0);
+        var noise = new Noise(19);
+        for (int i = 0; i < 12; i++)
+            Clink(mix, 0.005 + i * 0.018 + noise.Range(0, 0.01), noise.Range(2600, 4400), noise.Range(0.06, 0.15), (float)noise.Range(0.3, 0.6), noise);
+        Arpeggio(mix, [84, 91], step: 0.06, decay: 0.55, Timbre.Bell, gain: 0.45f, start: 0.24);
+        Reverb.Apply(mix, t60: 0.6, wet: 0.18f);
         return mix;
     }
 

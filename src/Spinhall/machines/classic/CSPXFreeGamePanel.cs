@@ -1,4 +1,3 @@
-using Spinhall.Machines.DivavUvad;
 
 namespace Spinhall.Machines.Classic;
 

@@ -1,6 +1,5 @@
 using Spinhall.Engine;
 using Spinhall.Lobby;
-using Spinhall.Machines.DivavUvad;
 
 namespace Spinhall.Machines.Classic;
 

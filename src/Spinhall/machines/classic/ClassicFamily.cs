@@ -1,5 +1,5 @@
 using System.Numerics;
-using Spinhall.Machines.DivavUvad;
+using Spinhall.State.Loading;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
@@ -18,8 +18,22 @@ public static class ClassicFamily
     /// <summary>The shine leans a little, as light off curved glass does.</summary>
     const float ShineTilt = -6f;
 
-    /// <param name="art">The machine's art folder, where its free-game badge and shine are.</param>
-    public static MachineRoles Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>(string art)
+    /// <summary>A classic machine's row: its scene, its title, and its own classes in the family's roles.</summary>
+    public static MachineRow Row<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble, TLoading>(string scene,
+        string title)
+        where TReels : CSPXReels, new()
+        where TSymbol : CSPXSymbol, new()
+        where TTop : CSPXTopPanel, new()
+        where TBottom : CSPXBottomPanel, new()
+        where TFreeGames : CSPXFreeGamePanel, new()
+        where TBackground : CSPXFreeGameInterface, new()
+        where TBlock : CSPXBlock, new()
+        where TAlert : CSPXWinAlert, new()
+        where TGamble : CSPXGamble, new()
+        where TLoading : PXLFLoading, new() =>
+        new(scene, title, Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>(), go => go.AddComponent<TLoading>());
+
+    static MachineRoles Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>()
         where TReels : CSPXReels, new()
         where TSymbol : CSPXSymbol, new()
         where TTop : CSPXTopPanel, new()
@@ -34,9 +48,10 @@ public static class ClassicFamily
         symbol = go => go.AddComponent<TSymbol>(),
         topPanel = go => go.AddComponent<TTop>(),
         bottomPanel = go => go.AddComponent<TBottom>(),
-        freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<TFreeGames>(), art + "/multiplier"),
+        freeGamePanel = (page, machine) => MultipliedFreeGamePage.Build(page, page.AddComponent<TFreeGames>(), machine.SpriteName("multiplier")),
         freeGameBackground = go => go.AddComponent<TBackground>(),
         gamble = go => go.AddComponent<TGamble>(),
+        particles = ClassicParticles.all,
         bonus = scene =>
         {
             AddShine(scene, go => go.AddComponent<TBlock>());

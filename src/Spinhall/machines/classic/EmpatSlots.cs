@@ -1,3 +1,6 @@
+using Spinhall.Scenes;
+using Spinhall.State.Loading;
+
 namespace Spinhall.Machines.Classic;
 
 // Four Seasons's own set of classes: it plays exactly as Classic Seven does, so each adds nothing.
@@ -11,3 +14,9 @@ public sealed class ESPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class ESPXBlock : CSPXBlock;
 public sealed class ESPXWinAlert : CSPXWinAlert;
 public sealed class ESPXGamble : CSPXGamble;
+
+/// <summary>The loading screen it is entered and left through.</summary>
+public sealed class ESPXLoading : PXLFLoading
+{
+    public override void Load() => LoadFor(SceneNames.EmpatSlots);
+}

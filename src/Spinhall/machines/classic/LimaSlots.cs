@@ -1,3 +1,6 @@
+using Spinhall.Scenes;
+using Spinhall.State.Loading;
+
 namespace Spinhall.Machines.Classic;
 
 // Five Elements's own set of classes: it plays exactly as Classic Seven does, so each adds nothing.
@@ -11,3 +14,9 @@ public sealed class LSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class LSPXBlock : CSPXBlock;
 public sealed class LSPXWinAlert : CSPXWinAlert;
 public sealed class LSPXGamble : CSPXGamble;
+
+/// <summary>The loading screen it is entered and left through.</summary>
+public sealed class LSPXLoading : PXLFLoading
+{
+    public override void Load() => LoadFor(SceneNames.LimaSlots);
+}

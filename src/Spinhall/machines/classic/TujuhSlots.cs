@@ -1,3 +1,6 @@
+using Spinhall.Scenes;
+using Spinhall.State.Loading;
+
 namespace Spinhall.Machines.Classic;
 
 // Seven Seas's own set of classes: it plays exactly as Classic Seven does, so each adds nothing.
@@ -11,3 +14,9 @@ public sealed class TSPXFreeGameInterface : CSPXFreeGameInterface;
 public sealed class TSPXBlock : CSPXBlock;
 public sealed class TSPXWinAlert : CSPXWinAlert;
 public sealed class TSPXGamble : CSPXGamble;
+
+/// <summary>The loading screen it is entered and left through.</summary>
+public sealed class TSPXLoading : PXLFLoading
+{
+    public override void Load() => LoadFor(SceneNames.TujuhSlots);
+}

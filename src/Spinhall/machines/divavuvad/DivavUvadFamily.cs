@@ -3,6 +3,7 @@ using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State.Loading;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -20,14 +21,14 @@ public static class DivavUvadFamily
         symbol = go => go.AddComponent<PXLFSymbol>(),
         topPanel = go => go.AddComponent<PXLFTopPanel>(),
         bottomPanel = go => go.AddComponent<PXLFBottomPanel>(),
-        freeGamePanel = page => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), "divavuvad/icon_multiplier"),
+        freeGamePanel = (page, machine) => MultipliedFreeGamePage.Build(page, page.AddComponent<PXLFFreeGamePanel>(), machine.SpriteName("icon_multiplier")),
         bonus = BuildBonus,
         checkBonus = machine => MillDefinition.Of(machine),
     };
 
     public static readonly IReadOnlyList<MachineRow> rows =
     [
-        new(SceneNames.DivavUvad, Title, roles),
+        new(SceneNames.DivavUvad, Title, roles, go => go.AddComponent<PXLFLoading>()),
     ];
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spinhall.Engine;
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
@@ -92,7 +91,8 @@ public sealed class MillBonus
         shine.animateOnWake = true;
         UiKit.Text("Label", spin.gameObject, "SPIN", TextStyles.BigButton, new Vector2(200f, 70f), new Vector2(0f, 4f));
         // Space turns the mill as it spins the reels; each key reaches only the button in front.
-        board.AddComponent<SpinKey>().button = spin;
+        KeyShortcut.Add(spin, Key.Space);
+        spin.gameObject.AddComponent<FocusStart>();
         return spin;
     }
 

@@ -29,9 +29,8 @@ public sealed class MachineOdds
     public double bonusRate { get; }
 
     /// <summary>The return to player at a total bet; a bet between the steps is priced at the step below it.</summary>
-    public double ReturnAt(int totalBet)
-    {
-        var step = exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];
-        return step.total;
-    }
+    public double ReturnAt(int totalBet) => StepAt(totalBet).total;
+
+    /// <summary>The parts of the return at a total bet, priced as <see cref="ReturnAt"/> prices it.</summary>
+    public StepReturn StepAt(int totalBet) => exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];
 }

@@ -36,7 +36,8 @@ static class FiguresPage
         var field = UiKit.Picture(name, page, "shared/alert_reward_field", new Vector2(0f, y)).gameObject;
         var value = UiKit.Text("Value", field, "", Value, new Vector2(600f, 90f), new Vector2(0f, 2f));
         value.shrinkToFit = true;
-        note = UiKit.Text(name + "Note", page, "", PaytableKit.Small, new Vector2(1200f, 30f), new Vector2(0f, y - NoteBelow));
+        note = UiKit.Text(name + "Note", page, "", PaytableKit.Small, new Vector2(1500f, 30f), new Vector2(0f, y - NoteBelow));
+        note.shrinkToFit = true;
         return value;
     }
 }

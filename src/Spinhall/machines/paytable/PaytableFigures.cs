@@ -51,8 +51,11 @@ public sealed class PaytableFigures : Component
     {
         _oddsBet = _shownBet;
         var odds = MachineOdds.Of(machine);
-        returnToPlayer.text = Percent(odds.ReturnAt(_shownBet), "0.00");
-        returnNote.text = "AT YOUR TOTAL BET OF " + CoinText.Of(_shownBet);
+        var step = odds.StepAt(_shownBet);
+        returnToPlayer.text = Percent(step.total, "0.00");
+        // The spin history's returns count the reels alone; this says how the whole splits, so the two can be compared.
+        returnNote.text = "AT YOUR TOTAL BET OF " + CoinText.Of(_shownBet) + ": REELS " + Percent(step.baseGame + step.freeGames, "0.00")
+            + " + SCATTER AND BONUS COINS " + Percent(step.bonusCoins, "0.00");
         hitRate.text = Percent(odds.hitRate, "0.0");
         bonusRate.text = odds.bonusRate > 0 ? "1 IN " + Math.Round(1 / odds.bonusRate).ToString("N0", CultureInfo.CurrentCulture) + " SPINS" : "NEVER";
     }

@@ -1,5 +1,4 @@
 using Spinhall.Engine;
-using Spinhall.Machines.DivavUvad;
 using Spinhall.Lobby;
 
 namespace Spinhall.Machines.Rozevaduzo;

@@ -1,5 +1,4 @@
 using Spinhall.Engine;
-using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 
 namespace Spinhall.Machines.Rozevaduzo;

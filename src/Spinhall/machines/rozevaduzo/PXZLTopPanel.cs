@@ -1,4 +1,3 @@
-using Spinhall.Machines.DivavUvad;
 using Spinhall.State;
 
 namespace Spinhall.Machines.Rozevaduzo;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Spinhall.Gamble;
-using Spinhall.Machines.DivavUvad;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -46,13 +45,13 @@ public static class RozevaduzoFamily
         checkBonus = machine => GravesDefinition.Of(machine),
     };
 
-    public static readonly MachineRow row = new(SceneNames.Rozevaduzo, Title, roles);
+    public static readonly MachineRow row = new(SceneNames.Rozevaduzo, Title, roles, go => go.AddComponent<PXZLLoading>());
 
     /// <summary>The free-game page with the multiplier every win counts at, on the orb between its two counters.</summary>
-    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page)
+    static PXFreeGamePanel MultipliedFreeGamePage(GameObject page, MachineDefinition machine)
     {
         var panel = page.AddComponent<PXZLFreeGamePanel>();
-        var orb = UiKit.Picture("Multiplier", page, "rozevaduzo/reward_multiplier", FreeGameMultiplierPosition, FreeGameMultiplierScale).gameObject;
+        var orb = UiKit.Picture("Multiplier", page, machine.SpriteName("reward_multiplier"), FreeGameMultiplierPosition, FreeGameMultiplierScale).gameObject;
         panel.multiplierLabel = UiKit.Text("Value", orb, "X1", FreeGameMultiplierStyle, new Vector2(160f, 90f));
         panel.multiplierItem = orb;
         panel.muliplierEnable = true;

@@ -125,40 +125,6 @@ public static class ParticlePresets
         e.rotationOverLifetime = new MinMax(-360f, 360f);
     });
 
-    /// <summary>Four Seasons: petals and leaves that drift down as they turn.</summary>
-    public static readonly ParticlePreset Petals = Stars.Variant("petals", e =>
-    {
-        e.main.startLifetime = new MinMax(0.9f, 1.4f);
-        e.main.startSpeed = new MinMax(60f, 200f);
-        e.main.startColor = Color.white;
-        e.main.gravity = 140f;
-        e.emission.bursts.Clear();
-        e.emission.bursts.Add(new ParticleBurst(0f, 18));
-    }, "empatslots/petal");
-
-    /// <summary>Seven Seas: bubbles that rise and shrink away.</summary>
-    public static readonly ParticlePreset Bubbles = Sparks.Variant("bubbles", e =>
-    {
-        e.main.startLifetime = new MinMax(0.8f, 1.3f);
-        e.main.startSpeed = new MinMax(40f, 160f);
-        e.main.startSize = new MinMax(14f, 34f);
-        e.main.startColor = Color.white;
-        e.main.gravity = -320f;
-        e.sizeOverLifetime = new LinearCurve(1f, 0.6f);
-    }, "tujuhslots/bubble");
-
-    /// <summary>Five Elements: embers that float up from the stone.</summary>
-    public static readonly ParticlePreset Embers = Sparks.Variant("embers", e =>
-    {
-        e.main.startLifetime = new MinMax(0.7f, 1.2f);
-        e.main.startSpeed = new MinMax(60f, 220f);
-        e.main.startColor = Color.FromHex(0xFF9A40);
-        e.main.gravity = -260f;
-    });
-
-    /// <summary>Six Gems: glints in the stones' own violet.</summary>
-    public static readonly ParticlePreset Glints = Stars.Variant("glints", e => e.main.startColor = Color.FromHex(0xF0C8FF));
-
     // Emitted in world space while the effect travels to the coin icon, so the coins leave a stream behind.
     public static readonly ParticlePreset FlyingCoins = ParticlePreset.OneShot("flyingCoins", "shared/coin_particle", e =>
     {
@@ -329,10 +295,13 @@ public static class ParticlePresets
     });
 
     public static readonly IReadOnlyList<ParticlePreset> all =
-        [Sparks, Stars, Coins, Petals, Bubbles, Embers, Glints, PaylineFrame, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
+        [Sparks, Stars, Coins, PaylineFrame, FlyingCoins, CoinFountain, CoinRain, FountainSparks, Twinkles, ExperienceSpark, FireworkTwinkles, FireworkFlash, FireworkSparks];
 
-    /// <summary>The preset a machine's data names; an unknown name is an authoring error.</summary>
-    public static ParticlePreset Named(string name) =>
-        all.FirstOrDefault(p => p.name == name)
-        ?? throw new InvalidDataException($"No particle effect named \"{name}\" (known: {string.Join(", ", all.Select(p => p.name))}).");
+    /// <summary>The preset a machine's data names, among these and its family's own; an unknown name is an authoring error.</summary>
+    public static ParticlePreset Named(string name, IEnumerable<ParticlePreset> family)
+    {
+        var known = all.Concat(family).ToList();
+        return known.FirstOrDefault(p => p.name == name)
+            ?? throw new InvalidDataException($"No particle effect named \"{name}\" (known: {string.Join(", ", known.Select(p => p.name))}).");
+    }
 }

@@ -101,6 +101,7 @@ public static class AlertOverlay
 
         var layout = UiKit.Node("Layout", board.gameObject, ButtonsPosition);
         var collect = ButtonWithWord("Collect", layout, "shared/button_collect", collectText, null);
+        collect.gameObject.AddComponent<FocusStart>();
         Button? doubling = null, share = null;
         if (typeof(PXAlertRewardAnim).IsAssignableFrom(typeof(T)))
         {

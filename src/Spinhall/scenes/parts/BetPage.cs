@@ -34,6 +34,9 @@ public sealed class BetPage
         var max = UiKit.TextButton("BetMax", page, "shared/button_orange", "BET MAX", TextStyles.Button with { size = 38f },
             new Vector2(240f, 80f), new Vector2(MaxX, ControlsY), 0.9f);
         max.onClick.AddListener(panel.OnBetMax);
+        KeyShortcut.Add(down, Key.Minus);
+        KeyShortcut.Add(up, Key.Plus);
+        KeyShortcut.Add(max, Key.M);
         return new BetPage { root = page, down = down, bet = bet, up = up, max = max };
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Spinhall.Machines;
-using Spinhall.Machines.Odds;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
@@ -21,6 +19,9 @@ public static class HistoryOverlay
     const float FirstRowY = 240f;
     const float RowPitch = 48f;
     const float SessionY = -352f;
+    /// <summary>The BY MACHINE page's note, under its rows, a line at a time.</summary>
+    const float NoteY = -200f;
+    const float NotePitch = 38f;
     const float FooterY = -410f;
     const float PageButtonX = 240f;
 
@@ -28,7 +29,7 @@ public static class HistoryOverlay
     static readonly (float x, float width, string heading)[] SpinColumns =
         [(-620f, 300f, "TIME"), (-280f, 380f, "MACHINE"), (40f, 260f, "BET"), (330f, 300f, "WIN"), (620f, 260f, "")];
     static readonly (float x, float width, string heading)[] MachineColumns =
-        [(-520f, 480f, "MACHINE"), (-170f, 200f, "SPINS"), (90f, 300f, "BIGGEST WIN"), (380f, 260f, "RETURN SO FAR"), (640f, 240f, "PAYTABLE")];
+        [(-520f, 480f, "MACHINE"), (-170f, 200f, "SPINS"), (90f, 300f, "BIGGEST WIN"), (380f, 260f, "REELS SO FAR"), (640f, 240f, "REELS EXACT")];
 
     static readonly TextStyle HeadingStyle = new(28f, Palette.Gold) { outlineWidth = 2.5f };
     static readonly TextStyle CellStyle = new(30f, Palette.Cream) { outlineWidth = 2f };
@@ -36,7 +37,8 @@ public static class HistoryOverlay
     static readonly TextStyle SmallStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
     static readonly TextStyle TabStyle = TextStyles.Button with { size = 30f };
 
-    public static SpinHistoryScreen Build(GameObject room, TopBar bar)
+    /// <param name="hall">The machines the history names, and the exact return it sets beside what each returned.</param>
+    public static SpinHistoryScreen Build(GameObject room, TopBar bar, Hall hall)
     {
         var shell = ScreenShell.Build<SpinHistoryScreen>(room, "History", "shared/panel_paytable", "SPIN HISTORY", BoardPosition,
             TitlePosition, 540f, ClosePosition);
@@ -58,12 +60,17 @@ public static class HistoryOverlay
 
         var machines = UiKit.Node("Machines", board, Vector2.Zero);
         Headings(machines, MachineColumns);
-        var machineRows = Rows(machines, MachineColumns, GameScenes.machines.Count(), note: false);
+        var machineRows = Rows(machines, MachineColumns, hall.machines.Count, note: false);
         screen.machineRows = machineRows.Select(r => r.cells).ToArray();
         screen.machineRowBacks = machineRows.Select(r => r.back).ToArray();
-        UiKit.Text("Note", machines, "Returns are what the reels paid, free spins included, over the coins staked; the paytable's is exact " +
-            "at the bets you played. Bonus coin awards come on top of both.", SmallStyle, new Vector2(1560f, 60f), new Vector2(0f, FooterY))
-            .shrinkToFit = true;
+        string[] note =
+        [
+            "REELS SO FAR: what the paylines paid, free spins included, over the coins staked.",
+            "REELS EXACT: the same, worked out exactly at the bets you played.",
+            "Neither counts scatter or bonus coin awards; the paytable's RETURN TO PLAYER adds them on top.",
+        ];
+        for (var i = 0; i < note.Length; i++)
+            UiKit.Text("Note", machines, note[i], SmallStyle, new Vector2(1560f, 40f), new Vector2(0f, NoteY - i * NotePitch)).shrinkToFit = true;
         machines.SetActive(false);
         screen.spinsPage = spins;
         screen.machinesPage = machines;
@@ -73,9 +80,8 @@ public static class HistoryOverlay
         screen.session.shrinkToFit = true;
         Tabs(board, screen);
 
-        var titles = GameScenes.machines.ToDictionary(r => r.scene, r => r.title);
-        screen.titleOf = name => titles.GetValueOrDefault(name, name);
-        screen.exactReturnOf = ExactReturns();
+        screen.titleOf = hall.TitleOf;
+        screen.exactReturnOf = hall.exactReturnOf;
 
         var button = bar.AddIconButton("History", "shared/icon_history");
         button.onClick.AddListener(screen.Appear);
@@ -121,29 +127,5 @@ public static class HistoryOverlay
         var byMachine = Tab("ByMachine", "BY MACHINE", false);
         Layout.Row(new Vector2(0f, TabsY), 20f, Align.Center, last.gameObject, byMachine.gameObject);
         last.isOn = true;
-    }
-
-    /// <summary>A machine's exact return of the reels at a total bet, worked out once per machine the first time it is asked.</summary>
-    static Func<string, int, double?> ExactReturns()
-    {
-        var known = new Dictionary<string, ExactFigures?>();
-        return (scene, bet) =>
-        {
-            if (!known.TryGetValue(scene, out var figures))
-            {
-                try
-                {
-                    figures = MachineOdds.Of(MachineDefinition.Load(scene)).exact;
-                }
-                catch (InvalidDataException)
-                {
-                    figures = null;
-                }
-                known[scene] = figures;
-            }
-            if (figures == null) return null;
-            var step = figures.steps.LastOrDefault(s => s.totalBet <= bet) ?? figures.steps[0];
-            return step.baseGame + step.freeGames;
-        };
     }
 }

@@ -44,7 +44,7 @@ public static class RealityCheckOverlay
         }
         screen.played = Row("Played", ScreenShell.SettingsRowY[0], "shared/icon_hourglass", "YOU HAVE PLAYED FOR");
         screen.spins = Row("Spins", ScreenShell.SettingsRowY[1], "shared/icon_autospin", "SPINS THIS SESSION");
-        screen.coins = Row("Coins", ScreenShell.SettingsRowY[2], "shared/coin", "WON / STAKED");
+        screen.coins = Row("Coins", ScreenShell.SettingsRowY[2], "shared/coin", "REELS WON / STAKED");
         screen.net = UiKit.Text("Net", board, "", NetStyle, new Vector2(840f, 50f), new Vector2(0f, NetY));
         UiKit.Text("Note", board, "Coins are play money for fun and have no cash value.", NoteStyle, new Vector2(860f, 40f),
             new Vector2(0f, NoteY));

@@ -73,6 +73,7 @@ public sealed class SettingsMenu
         popUp.AddComponent<CanvasGroup>();
         var menu = popUp.AddComponent<PXSettingsPanelSmall>();
         menu.shade = shade;
+        menu.toggle = toggle;
         menuToggle.miniSettings = menu;
         toggle.onValueChanged.AddListener(menuToggle.OnMiniSettings);
 
@@ -133,14 +134,20 @@ public sealed class SettingsMenu
         var scale = space / (volume.rectTransform.size.X + knob.rectTransform.size.X);
         UiKit.Scale(volume.gameObject, scale);
         Layout.Row(new Vector2(to, 0f), VolumeGap + knob.rectTransform.size.X * scale / 2f, Align.End, volume.gameObject, value.gameObject);
-        volume.onValueChanged.AddListener(v =>
+        void ShowVolume(float v)
         {
             fill.fillAmount = v;
             // Placed along the slider's own width rather than through the screen, which is scaled to nothing while the panel is closed.
             knob.rectTransform.SetLocalX((v - 0.5f) * volume.rectTransform.size.X);
             value.text = MathF.Round(v * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+        }
+        volume.onValueChanged.AddListener(v =>
+        {
+            ShowVolume(v);
             panel.OnVolume(v);
         });
+        // A slider tells only of changes: the value it starts with (a saved 0 is the slider's own) is shown now.
+        ShowVolume(volume.value);
 
         var buttonStyle = TextStyles.Button with { size = 38f };
         var restore = UiKit.TextButton("Restore", shell.board.gameObject, "shared/button_purple", "RESTORE", buttonStyle, new Vector2(230f, 70f),

@@ -69,6 +69,7 @@ public sealed class TopBar
 
         var experience = ExperienceBar.Build(bar);
         var info = UiKit.IconButton("Paytable", bar, "shared/icon_info", scale: IconScale);
+        KeyShortcut.Add(info, Key.I);
 
         var built = new TopBar { root = bar, panel = top, lobby = lobby, coins = coins, store = store, title = name, experience = experience, info = info };
         info.gameObject.SetActive(lobbyScene != null);

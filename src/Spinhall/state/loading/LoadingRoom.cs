@@ -25,12 +25,13 @@ public static class LoadingRoom
     /// <summary>The art a loading screen lists: only the shared folder, since naming its one background draws just that.</summary>
     public static readonly string[] ArtFolders = ["shared"];
 
-    public static PXLFLoading Build(LineupEntry machine)
+    /// <param name="loader">Adds the machine's own loader, which goes on to the machine or back to the lobby.</param>
+    public static PXLFLoading Build(HallMachine machine, Func<GameObject, PXLFLoading> loader)
     {
         var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
         UiKit.Picture("Background", root, "loading/" + machine.artName);
         ParticlePresets.Twinkles.AddTo(UiKit.Node("Sparkles", root, new Vector2(0f, 140f)));
-        UiKit.Text("Title", root, machine.shownTitle, TitleStyle, new Vector2(1400f, 110f), TitlePosition).shrinkToFit = true;
+        UiKit.Text("Title", root, machine.title, TitleStyle, new Vector2(1400f, 110f), TitlePosition).shrinkToFit = true;
 
         var frame = UiKit.Picture("Progress", root, "loading/progress_frame", BarPosition).gameObject;
         // The window the fill slides under; the part still to load waits hidden to its left.
@@ -43,8 +44,8 @@ public static class LoadingRoom
         bar.bar = fill.rectTransform;
         bar.text = percent;
         bar.value = 0f;
-        var loader = machine.loader(root);
-        loader.progressBar = bar;
-        return loader;
+        var loading = loader(root);
+        loading.progressBar = bar;
+        return loading;
     }
 }

@@ -61,6 +61,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         var folder = Services.data;
         _writes = new WriteQueue<byte[]>(bytes => Write(folder, bytes), (_, newer) => newer, Services.writeInBackground);
         session.start = _lastRealityCheck = PXTime.Now();
+        session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
         ApplyMotion();
     }

@@ -1,8 +1,8 @@
+using Spinhall.Catalogue;
 using System.Globalization;
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
-using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 

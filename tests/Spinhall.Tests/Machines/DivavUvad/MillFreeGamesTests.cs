@@ -1,3 +1,4 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;

@@ -1,3 +1,4 @@
+using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;

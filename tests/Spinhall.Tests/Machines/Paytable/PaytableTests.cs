@@ -175,6 +175,9 @@ public class PaytableTests
                 }
             }
             Assert.Equal((step.total * 100).ToString("0.00", CultureInfo.CurrentCulture) + "%", figures.returnToPlayer.text);
+            // What the figure counts, in the same terms as the spin history's reels-only returns.
+            Assert.Equal("AT YOUR TOTAL BET OF " + CoinText.Of(step.totalBet) + ": REELS " + Percent(step.baseGame + step.freeGames)
+                + " + SCATTER AND BONUS COINS " + Percent(step.bonusCoins), figures.returnNote.text);
             table.host.Click(paytable.close);
             table.host.Step(0.5f);
         }
@@ -186,4 +189,6 @@ public class PaytableTests
         table.host.Frame();
         Assert.Equal(exact.steps[^2].totalBet, figures.shownBet);
     }
+
+    static string Percent(double fraction) => (fraction * 100).ToString("0.00", CultureInfo.CurrentCulture) + "%";
 }

@@ -1,5 +1,5 @@
 using Spinhall.Engine;
-using Spinhall.Machines.DivavUvad;
+using Spinhall.Machines;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;

@@ -76,6 +76,32 @@ public class SettingsTests
         Assert.Equal("0%", menu.volumeValue.text);
     }
 
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.25f, "25%")]
+    [InlineData(1f, "100%")]
+    public void After_a_restart_the_panel_shows_the_saved_volume(float saved, string shown)
+    {
+        using var folder = new SaveFolder();
+        using (var first = new SlotTable(dataFolder: folder.path))
+        {
+            var menu = OpenSettings(first);
+            menu.volume.value = saved;
+            first.host.Quit();
+        }
+
+        using var table = new SlotTable(dataFolder: folder.path);
+        var again = OpenSettings(table);
+
+        Assert.Equal(saved, table.host.audio.masterVolume);
+        Assert.Equal(saved, again.volume.value);
+        Assert.Equal(shown, again.volumeValue.text);
+        var fill = again.volume.gameObject.Find("Fill")!.GetComponent<Image>()!;
+        Assert.Equal(saved, fill.fillAmount);
+        var knob = again.volume.gameObject.Find("Knob")!.rectTransform.localPosition.X;
+        Assert.Equal((saved - 0.5f) * again.volume.rectTransform.size.X, knob, 2);
+    }
+
     [Fact]
     public void At_full_volume_the_knob_keeps_clear_of_the_value_which_ends_where_the_switches_do()
     {
@@ -191,15 +217,27 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Escape_closes_the_menu_then_the_settings_and_stays_on_the_machine()
+    public void The_settings_opened_from_the_menu_close_on_escape_back_to_the_machine()
     {
         using var table = new SlotTable();
         var menu = OpenSettings(table);
+        Assert.False(menu.toggle.isOn);
 
         table.host.PressKey(Key.Escape);
         table.host.Step(0.5f);
         Assert.False(menu.settings.active);
+        Assert.False(menu.menu.show);
         Assert.Equal(1f, Time.timeScale);
+        Assert.Same(table.scene, table.host.Find<Spinhall.Machines.MachineScene>());
+    }
+
+    [Fact]
+    public void Escape_closes_the_open_menu_and_stays_on_the_machine()
+    {
+        using var table = new SlotTable();
+        var menu = table.scene.settings;
+        table.host.Click(menu.toggle);
+        table.host.Step(0.5f);
 
         table.host.PressKey(Key.Escape);
         table.host.Step(0.5f);
@@ -217,10 +255,10 @@ public class SettingsTests
         Assert.Equal(1, tap.playCount);
         var menu = OpenMenu(table);
         Assert.Equal(2, tap.playCount);
+        // The menu shuts as the settings open over it: its toggle switches off, with its click.
         table.host.Click(menu.openSettings);
         table.host.Step(OpenSeconds);
-        Assert.Equal(3, tap.playCount);
-        // The first press on the panel is outside the menu: the menu toggle switches off, with its click.
+        Assert.Equal(4, tap.playCount);
         table.host.Tap(HeadlessHost.CentreOf(menu.settings.board));
         Assert.Equal(4, tap.playCount);
         table.host.Click(menu.music);

@@ -9,11 +9,12 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
 
-namespace Spinhall.Scenes.Previews;
+namespace Spinhall.Catalogue;
 
 /// <summary>One part or overlay shown on its own, to be looked at and screenshot: <c>--scene NAME</c>.</summary>
 public sealed record Preview(string name, string shows, Action build, IReadOnlyList<string> artFolders);
@@ -62,6 +63,7 @@ public static class Previews
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
         OnStage("DailyReward", "the lobby's daily reward row with its fourth day marked", LobbyPreviews.DailyReward, "lobby"),
+        OnStage("LeaveHall", "the question Escape asks in the lobby before the game ends", LobbyPreviews.LeaveHall, "lobby"),
     ];
 
     /// <summary>Adds every preview to the catalogue; a preview may not take the name of a scene.</summary>
@@ -99,7 +101,7 @@ public static class Previews
         var row = scene == null ? GameScenes.machines.First() : GameScenes.machines.First(r => r.scene == scene);
         return new(name, shows, () =>
         {
-            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene));
+            var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene), GameScenes.Hall());
             var step = room.gameObject.AddComponent<WhenReady>();
             step.ready = () => room.reels.enable;
             step.action = () => open(room);

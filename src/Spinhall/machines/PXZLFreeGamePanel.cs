@@ -3,7 +3,7 @@ using Spinhall.Panels;
 using Spinhall.State.Owed;
 using Spinhall.Platform;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Machines;
 
 /// <summary>A free-game panel whose wins are multiplied, showing its multiplier.</summary>
 public class PXZLFreeGamePanel : PXFreeGamePanel

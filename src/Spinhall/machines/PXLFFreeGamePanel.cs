@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spinhall.Platform;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Machines;
 
 /// <summary>The multiplied free-game panel with the bet the free spins are played at.</summary>
 public class PXLFFreeGamePanel : PXZLFreeGamePanel

@@ -3,7 +3,7 @@ using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Machines;
 
 /// <summary>The board of a bonus's win alert: the multiplier, the free spins and the grown wilds it starts the free games with.</summary>
 public sealed class PXLFBGAlertBoard : Component

@@ -2,7 +2,7 @@ using Spinhall.Machines;
 using Spinhall.State;
 using Spinhall.State.Options;
 
-namespace Spinhall.Scenes.Previews;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The history and the reality check as they look after an evening's play: a made-up record handed to the history
@@ -48,7 +48,8 @@ static class PlayPreviews
     {
         if (GameOptions.instance is not { } options) return;
         var sample = Session(new OptionsRecord());
-        (options.session.start, options.session.spins, options.session.won, options.session.staked) = (sample.start, sample.spins, sample.won, sample.staked);
+        (options.session.start, options.session.startBalance, options.session.spins, options.session.won, options.session.staked) =
+            (sample.start, sample.startBalance, sample.spins, sample.won, sample.staked);
         scene.realityCheck.Appear();
     }
 
@@ -58,5 +59,7 @@ static class PlayPreviews
         spins = Math.Max(record.history.Count, 184),
         won = 9_860,
         staked = 11_240,
+        // The bonus coins, gifts and level-ups of the evening lift the balance past what the reels lost.
+        startBalance = PXGameSettings.instance.data.coins - 2_620,
     };
 }

@@ -1,6 +1,7 @@
+using Spinhall.State.Loading;
 using Spinhall.Scenes;
 
-namespace Spinhall.State.Loading;
+namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>Rozevaduzo's loading screen.</summary>
 public sealed class PXZLLoading : PXLFLoading

@@ -1,6 +1,6 @@
 using Spinhall.Engine;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Machines;
 
 /// <summary>The themed machines' symbol; it plays like every symbol.</summary>
 public class PXLFSymbol : PXSymbol

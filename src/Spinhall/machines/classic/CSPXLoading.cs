@@ -1,6 +1,7 @@
+using Spinhall.State.Loading;
 using Spinhall.Scenes;
 
-namespace Spinhall.State.Loading;
+namespace Spinhall.Machines.Classic;
 
 /// <summary>SevenSlots's loading screen.</summary>
 public sealed class CSPXLoading : PXLFLoading

@@ -3,9 +3,10 @@ using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Loading;
 using Spinhall.State.Options;
+using Spinhall.Scenes.Kit;
 using Spinhall.Store;
 
-namespace Spinhall.Scenes;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The run-long managers at the top of every scene, in a fixed order: the game record first, since every other
@@ -26,5 +27,6 @@ public static class Managers
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
         new GameObject(nameof(PXIAPManager)).AddComponent<PXIAPManager>();
         new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();
+        FocusRingLook.Ensure();
     }
 }

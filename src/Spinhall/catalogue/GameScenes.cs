@@ -1,13 +1,15 @@
 using Spinhall.Lobby;
+using Spinhall.Machines.Odds;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.State.Loading;
 using Spinhall.Title;
 
-namespace Spinhall.Scenes;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// Every scene of the game by name, with the art folders each one draws from; the first, the lobby, is the start scene.
@@ -15,18 +17,26 @@ namespace Spinhall.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>Every machine, family by family.</summary>
-    public static IEnumerable<MachineRow> machines => ClassicMachines.rows.Concat(DivavUvadFamily.rows).Append(RozevaduzoFamily.row);
+    /// <summary>
+    /// The hall's machines in the lobby's order: the first classic machine, the two themed ones, then the other
+    /// classics, so a classic machine added to its table takes the hall's last place by itself.
+    /// </summary>
+    public static IReadOnlyList<MachineRow> machines { get; } =
+        [ClassicMachines.rows[0], .. DivavUvadFamily.rows, RozevaduzoFamily.row, .. ClassicMachines.rows.Skip(1)];
+
+    /// <summary>The hall as its rooms show it; each room gets its own, which works a machine's exact return out once.</summary>
+    public static Hall Hall() => new(machines.Select(r => new HallMachine(r.scene, r.title)).ToList(), ExactReturns());
 
     /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
     public static SceneCatalog Create(string? dataFolder = null)
     {
         var catalog = new SceneCatalog()
-            .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(), LobbyRoom.ArtFolders)
+            .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(Hall()), LobbyRoom.ArtFolders)
             .AddRoom(SceneNames.Title, TitleRoom.Build, "shared");
         foreach (var row in machines) catalog.AddMachineFromData(row, dataFolder);
-        foreach (var machine in MachineLineup.all)
-            catalog.AddRoom(machine.loadingScene, () => LoadingRoom.Build(machine), LoadingRoom.ArtFolders);
+        foreach (var row in machines)
+            catalog.AddRoom(SceneNames.Loading(row.scene), () => LoadingRoom.Build(new HallMachine(row.scene, row.title), row.loader),
+                LoadingRoom.ArtFolders);
         return catalog;
     }
 
@@ -55,7 +65,7 @@ public static class GameScenes
             checkedMachine = machine;
             return null;
         }
-        return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder)),
+        return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder), Hall()),
             MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene, dataFolder)), Check));
     }
 
@@ -76,5 +86,29 @@ public static class GameScenes
 
     /// <summary>A machine's scene, drawing on the shared art, the folder its data names and what its roles need.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
-        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine), MachineRoom.ArtFolders(row, machine));
+        catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine, Hall()), MachineRoom.ArtFolders(row, machine));
+
+    /// <summary>A machine's exact return of the reels at a total bet, worked out once per machine the first time it is asked.</summary>
+    static Func<string, int, double?> ExactReturns()
+    {
+        var known = new Dictionary<string, MachineOdds?>();
+        return (scene, bet) =>
+        {
+            if (!known.TryGetValue(scene, out var odds))
+            {
+                try
+                {
+                    odds = MachineOdds.Of(MachineDefinition.Load(scene));
+                }
+                catch (InvalidDataException)
+                {
+                    odds = null;
+                }
+                known[scene] = odds;
+            }
+            if (odds == null) return null;
+            var step = odds.StepAt(bet);
+            return step.baseGame + step.freeGames;
+        };
+    }
 }

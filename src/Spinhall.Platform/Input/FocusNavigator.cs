@@ -1,0 +1,233 @@
+using System.Numerics;
+
+namespace Spinhall.Platform;
+
+/// <summary>
+/// The focus for keys and gamepads: one control of the screen in front, which the arrows (or Tab and Shift+Tab,
+/// in reading order) move to a neighbour and Enter presses as a click would. Any button, toggle or slider can have
+/// it while it is usable and a click at its centre would reach it, so a control hidden, covered by an overlay or
+/// outside a view that cannot scroll to it never has it; inside a view that can (an <see cref="IFocusScroller"/>)
+/// the view brings it into sight. A focused control that an overlay covers gets the focus back when the overlay
+/// goes; a new screen starts on its <see cref="FocusStart"/>. A press of the pointer moves the focus to what it
+/// pressed and hides the ring until a key is used again, so pointer and keys mix freely.
+/// </summary>
+public sealed class FocusNavigator
+{
+    /// <summary>How often a screen with nothing to focus is looked over again, in real seconds.</summary>
+    const float SearchInterval = 0.2f;
+
+    /// <summary>Rows of the reading order are this tall, so controls a little out of line still read as one row.</summary>
+    const float RowHeight = 60f;
+
+    /// <summary>Sideways distance counts this much more than distance ahead when choosing the neighbour in a direction.</summary>
+    const float SidewaysWeight = 2f;
+
+    readonly GameEngine _engine;
+    readonly List<Selectable> _covered = new();
+    Vector2 _lastCentre;
+    float _nextSearch;
+
+    internal FocusNavigator(GameEngine engine)
+    {
+        _engine = engine;
+        engine.input.pressed += FocusPressed;
+    }
+
+    public Selectable? focused { get; private set; }
+
+    /// <summary>Whether the ring shows: from the start and whenever a key is used, until the pointer presses.</summary>
+    public bool ringShown { get; private set; } = true;
+
+    /// <summary>The ring drawn around the focused control, if the game has one.</summary>
+    public FocusRing? ring { get; internal set; }
+
+    /// <summary>Gives the focus to a control the player can use now; false (and no change) when it cannot take it.</summary>
+    public bool Focus(Selectable control)
+    {
+        if (!CanTake(control)) return false;
+        MoveTo(control);
+        return true;
+    }
+
+    /// <summary>Once a frame, after everything has moved: follows the keys and keeps the focus on a control that can have it.</summary>
+    internal void Step()
+    {
+        var input = _engine.input;
+        var direction = input.GetKeyDown(Key.Left) ? -Vector2.UnitX
+            : input.GetKeyDown(Key.Right) ? Vector2.UnitX
+            : input.GetKeyDown(Key.Up) ? Vector2.UnitY
+            : input.GetKeyDown(Key.Down) ? -Vector2.UnitY
+            : Vector2.Zero;
+        var tab = input.GetKeyDown(Key.Tab);
+        var enter = input.GetKeyDown(Key.Enter);
+        var keyed = direction != Vector2.Zero || tab || enter;
+        if (keyed) ringShown = true;
+
+        if (focused != null && !Holds(focused)) Lose();
+        if (focused == null && (keyed || _engine.time.unscaledTime >= _nextSearch))
+        {
+            _nextSearch = _engine.time.unscaledTime + SearchInterval;
+            if (Fresh() is { } start) MoveTo(start);
+        }
+        else if (focused != null)
+        {
+            if (enter)
+            {
+                if (CanTake(focused)) focused.Submit();
+            }
+            else if (direction != Vector2.Zero)
+            {
+                if (direction.Y != 0f || !focused.Nudge((int)direction.X))
+                    if (Neighbour(focused, direction) is { } next) MoveTo(next);
+            }
+            else if (tab && Following(focused, input.GetKey(Key.Shift) ? -1 : 1) is { } next)
+            {
+                MoveTo(next);
+            }
+        }
+        if (focused != null) _lastCentre = Centre(focused);
+        ring?.Place(ringShown && focused != null ? Bounds(focused) : null);
+    }
+
+    void FocusPressed(Vector2 point)
+    {
+        ringShown = false;
+        if (_engine.input.Raycast(point)?.GetComponentInParent<Selectable>() is { } pressed && CanTake(pressed)) focused = pressed;
+    }
+
+    void MoveTo(Selectable control)
+    {
+        focused = control;
+        _lastCentre = Centre(control);
+        ScrollerOf(control)?.Reveal(control.rectTransform);
+    }
+
+    /// <summary>The focused control is hidden or covered: it waits for its screen to come back in front, if it can.</summary>
+    void Lose()
+    {
+        if (focused != null && Alive(focused)) _covered.Add(focused);
+        focused = null;
+    }
+
+    /// <summary>Where the focus goes when it has none: back to a control the screen in front covered, else a screen's start, else the nearest.</summary>
+    Selectable? Fresh()
+    {
+        _covered.RemoveAll(s => !Alive(s));
+        for (var i = _covered.Count - 1; i >= 0; i--)
+        {
+            if (!CanTake(_covered[i])) continue;
+            var back = _covered[i];
+            _covered.RemoveRange(i, _covered.Count - i);
+            return back;
+        }
+        var candidates = Candidates();
+        // The last start marked in drawing order belongs to the screen in front.
+        return candidates.LastOrDefault(c => c.GetComponent<FocusStart>() is { enabled: true })
+            ?? candidates.OrderBy(c => Vector2.DistanceSquared(Centre(c), _lastCentre)).FirstOrDefault();
+    }
+
+    Selectable? Neighbour(Selectable from, Vector2 direction)
+    {
+        var origin = Centre(from);
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var c in Candidates())
+        {
+            if (c == from) continue;
+            var d = Centre(c) - origin;
+            var ahead = Vector2.Dot(d, direction);
+            if (ahead <= 1f) continue;
+            var score = ahead + SidewaysWeight * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    Selectable? Following(Selectable from, int step)
+    {
+        var order = Candidates().OrderBy(c => MathF.Round(-Centre(c).Y / RowHeight)).ThenBy(c => Centre(c).X).ToList();
+        if (order.Count == 0) return null;
+        var at = order.IndexOf(from);
+        return order[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + order.Count) % order.Count];
+    }
+
+    List<Selectable> Candidates()
+    {
+        var found = new List<Selectable>();
+        foreach (var s in _engine.FindAll<Selectable>())
+            if (CanTake(s)) found.Add(s);
+        return found;
+    }
+
+    static bool Alive(Selectable s) => !s.gameObject.isDestroyPending;
+
+    /// <summary>The focus may go to the control: usable now, and in reach.</summary>
+    bool CanTake(Selectable s) => s.isActiveAndEnabled && s.IsInteractable() && Holds(s);
+
+    /// <summary>The focus may stay on the control: shown and in reach, though it may be out of use for a moment (a spin under way).</summary>
+    bool Holds(Selectable s)
+    {
+        if (!Alive(s) || !s.isActiveAndEnabled || s.rectTransform.size.X <= 0f || s.rectTransform.size.Y <= 0f) return false;
+        var centre = Centre(s);
+        if (_engine.input.Raycast(centre)?.GetComponentInParent<Selectable>() == s) return true;
+        // Off the visible part of a view that can scroll to it: in reach when the view itself is, where it would show.
+        if (ScrollerOf(s) is not { } scroller) return false;
+        var view = ((Component)scroller).gameObject;
+        var shown = centre + scroller.RevealShift(s.rectTransform);
+        if (!view.rectTransform.Contains(shown)) return false;
+        var hit = _engine.input.Raycast(shown);
+        return hit == null || IsWithin(hit, view) || IsWithin(view, hit);
+    }
+
+    static bool IsWithin(GameObject go, GameObject ancestor)
+    {
+        for (var o = go; o != null; o = o.parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    static IFocusScroller? ScrollerOf(Selectable s)
+    {
+        for (var o = s.gameObject.parent; o != null; o = o.parent)
+            foreach (var c in o.components)
+                if (c is IFocusScroller { scrollsForFocus: true } scroller && c.isActiveAndEnabled) return scroller;
+        return null;
+    }
+
+    static Vector2 Centre(Selectable s) => s.rectTransform.TransformPoint(s.rectTransform.rect.center);
+
+    /// <summary>The control's rectangle in world units, axis-aligned around however it is scaled or turned.</summary>
+    static Rect Bounds(Selectable s)
+    {
+        var rt = s.rectTransform;
+        var r = rt.rect;
+        Span<Vector2> corners = [rt.TransformPoint(new(r.x, r.y)), rt.TransformPoint(new(r.xMax, r.y)), rt.TransformPoint(new(r.x, r.yMax)), rt.TransformPoint(new(r.xMax, r.yMax))];
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
+
+/// <summary>Where the focus starts when the screen it is on comes in front (a machine's SPIN, the lobby's last machine).</summary>
+public sealed class FocusStart : Component { }
+
+/// <summary>A view that shows part of its content and can bring a control of it into sight for the focus.</summary>
+public interface IFocusScroller
+{
+    /// <summary>Whether the player may scroll it now; a view that only code turns keeps what it hides out of reach.</summary>
+    bool scrollsForFocus { get; }
+
+    /// <summary>How far, in world units, the target would move once brought into sight.</summary>
+    Vector2 RevealShift(RectTransform target);
+
+    void Reveal(RectTransform target);
+}

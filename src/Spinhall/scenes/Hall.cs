@@ -1,0 +1,18 @@
+namespace Spinhall.Scenes;
+
+/// <summary>A machine of the hall by its names: the scene it is loaded by and the title the player knows it by.</summary>
+public sealed record HallMachine(string scene, string title)
+{
+    /// <summary>The name of the machine's pictures outside its own folder: its lobby tile and its loading screen.</summary>
+    public string artName => scene.ToLowerInvariant();
+}
+
+/// <summary>
+/// What rooms show of the hall as a whole: its machines in the lobby's order, and the paytable's exact return of a
+/// machine at a total bet (null where its data cannot be read). The catalogue makes it for each room it builds.
+/// </summary>
+public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, int, double?> exactReturnOf)
+{
+    /// <summary>The machine's title, or its scene name for a machine the hall no longer has.</summary>
+    public string TitleOf(string scene) => machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
+}

@@ -1,0 +1,109 @@
+using Spinhall.Platform;
+using Spinhall.Tests.Lobby;
+
+namespace Spinhall.Tests.Integrity;
+
+/// <summary>
+/// The present's and the wheel's countdowns under a clock set back (by hand, a daylight-saving fall-back, a
+/// journey west) with the lobby open or the game closed: each wait ends at most its own length after the change
+/// was seen, counts down every second, agrees after a restart, and is never had twice by moving the clock back
+/// and forth.
+/// </summary>
+public sealed class ClockChangeTests : IDisposable
+{
+    readonly LobbyHall _hall = new();
+
+    public void Dispose() => _hall.Dispose();
+
+    public static TheoryData<string, int> Countdowns => new()
+    {
+        { "present", 5 * 60 },
+        { "present", 60 }, // a daylight-saving fall-back
+        { "wheel", 5 * 60 },
+        { "wheel", 60 },
+    };
+
+    /// <summary>Starts the gift's countdown as a player does; returns its label.</summary>
+    Label Start(string gift)
+    {
+        if (gift == "present")
+        {
+            _hall.host.Step(1.2f);
+            _hall.host.Click(_hall.box!);
+            _hall.host.Step(0.5f);
+            return _hall.scene.present.timerLabel;
+        }
+        var wheel = _hall.scene.wheel;
+        _hall.host.Click(_hall.scene.wheelButton);
+        _hall.host.Step(0.8f);
+        _hall.host.Click(wheel.spin);
+        _hall.host.Step(wheel.wheel.duration + 3f);
+        _hall.host.Click(wheel.alert.collect);
+        _hall.host.Step(1.5f);
+        return _hall.scene.wheelButton.timerLabel;
+    }
+
+    bool Offered(string gift) => gift == "present" ? _hall.scene.present.active : _hall.scene.wheelButton.enable;
+
+    Label LabelOf(string gift) => gift == "present" ? _hall.scene.present.timerLabel : _hall.scene.wheelButton.timerLabel;
+
+    static TimeSpan Left(Label label) =>
+        label.text.Split(':') is [var h, var m, var s] ? new TimeSpan(int.Parse(h), int.Parse(m), int.Parse(s))
+        : label.text.Split(':') is [var mm, var ss] ? new TimeSpan(0, int.Parse(mm), int.Parse(ss))
+        : throw new InvalidOperationException($"no countdown in \"{label.text}\"");
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void Set_back_with_the_lobby_open_a_countdown_keeps_its_time_left_counts_on_and_is_not_had_twice(string gift, int minutesBack)
+    {
+        var label = Start(gift);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        var before = Left(label);
+
+        _hall.now -= TimeSpan.FromMinutes(minutesBack);
+        _hall.host.Step(0.1f);
+        var seen = Left(label);
+        _hall.host.Step(2f);
+
+        Assert.InRange(seen, before - TimeSpan.FromSeconds(1), before);
+        Assert.InRange(Left(label), seen - TimeSpan.FromSeconds(3), seen - TimeSpan.FromSeconds(1));
+        Assert.Equal(_hall.saved.timers[gift].startDate, _hall.settings.data.timers[gift].startDate);
+
+        // Forward again to where it was: the wait is where it was, not over.
+        _hall.now += TimeSpan.FromMinutes(minutesBack);
+        _hall.host.Step(0.1f);
+        Assert.False(Offered(gift));
+        Assert.InRange(Left(label), seen - TimeSpan.FromSeconds(4), seen);
+
+        // A restart agrees with what was shown.
+        var shown = Left(label);
+        _hall.Reopen(_hall.now);
+        _hall.host.Step(0.1f);
+        Assert.InRange(Left(LabelOf(gift)), shown - TimeSpan.FromSeconds(1), shown);
+
+        // And the wait ends when its time is up.
+        _hall.now += shown + TimeSpan.FromSeconds(1);
+        _hall.host.Step(0.2f);
+        Assert.True(Offered(gift));
+    }
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void Set_back_while_the_game_is_closed_a_countdown_waits_its_own_length_at_most_and_the_restart_agrees(string gift, int minutesBack)
+    {
+        Start(gift);
+        var length = gift == "present" ? TimeSpan.FromMinutes(30) : TimeSpan.FromHours(24);
+
+        _hall.Reopen(_hall.now - TimeSpan.FromMinutes(minutesBack));
+        _hall.host.Step(2f);
+        var left = Left(LabelOf(gift));
+        Assert.InRange(left, length - TimeSpan.FromSeconds(3), length - TimeSpan.FromSeconds(1));
+
+        // The snapshot was moved: a restart a minute later finds a minute less, not the whole wait again.
+        _hall.Reopen(_hall.now + TimeSpan.FromMinutes(1));
+        _hall.host.Step(0.1f);
+        Assert.InRange(Left(LabelOf(gift)), left - TimeSpan.FromSeconds(62), left - TimeSpan.FromSeconds(59));
+        Assert.False(Offered(gift));
+    }
+}
