@@ -9,6 +9,7 @@ using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
+using Spinhall.Catalogue;
 using Spinhall.Scenes;
 using Spinhall.State;
 using Spinhall.State.Options;

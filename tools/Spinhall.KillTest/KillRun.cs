@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Spinhall.Scenes;
+using Spinhall.Catalogue;
 
 namespace Spinhall.KillTest;
 

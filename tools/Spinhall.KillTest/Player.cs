@@ -6,7 +6,7 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
-using Spinhall.Scenes;
+using Spinhall.Catalogue;
 using Spinhall.State;
 
 namespace Spinhall.KillTest;
