@@ -10,7 +10,6 @@ namespace Spinhall.Sim;
 public static class ChunkRunner
 {
     public static T[] Run<TWorker, T>(string label, int chunks, int threads, Func<TWorker> createWorker, Func<TWorker, int, T> runChunk)
-        where TWorker : IDisposable
     {
         var results = new T[chunks];
         var next = -1;
@@ -20,7 +19,7 @@ public static class ChunkRunner
         {
             try
             {
-                using var worker = createWorker();
+                var worker = createWorker();
                 for (var chunk = Interlocked.Increment(ref next); chunk < chunks && failure == null; chunk = Interlocked.Increment(ref next))
                 {
                     results[chunk] = runChunk(worker, chunk);

@@ -62,13 +62,13 @@ public static class MonteCarlo
         var tallies = ChunkRunner.Run($"{machine.definition.scene} simulation", chunks, threads, () => new SpinGrid(machine), (grid, chunk) =>
         {
             grid.Reseed(seed, (ulong)chunk);
-            var tally = new SpinTally(steps.Length);
+            var tally = new SpinTally(linePerBet, coinPerBet);
             var count = Math.Min(ChunkSpins, spins - (long)chunk * ChunkSpins);
-            for (var i = 0; i < count; i++) tally.Add(grid.Spin(machine.bonus), linePerBet, coinPerBet);
+            for (var i = 0; i < count; i++) tally.Add(grid.Spin(machine.bonus));
             return tally;
         });
         var seconds = clock.Elapsed.TotalSeconds;
-        var total = new SpinTally(steps.Length);
+        var total = new SpinTally(linePerBet, coinPerBet);
         foreach (var t in tallies) total.Merge(t);
         return Summarize(machine, total, seed, threads, seconds);
     }
@@ -78,7 +78,7 @@ public static class MonteCarlo
         double n = total.spins;
         var steps = machine.steps.Select((step, i) =>
         {
-            var t = total.steps[i];
+            var t = total.Step(i);
             var mean = t.sum / n;
             var variance = Math.Max(0, t.sumOfSquares / n - mean * mean);
             var bands = t.bands.Select((count, band) => (band == 0 ? count + total.quietSpins : count) / n).ToArray();

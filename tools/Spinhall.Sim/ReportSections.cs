@@ -61,7 +61,7 @@ public static class ReportSections
                 Text.Signed(r.Deviation(i)), Text.Percent(s.hitRate, 1), Text.Number(s.volatility, "0.00"), Text.Number(s.largestWin, "0.#") + " bets",
             }).ToList(),
             [
-                "Played through the game's own draw (PXReelRandom), symbols, evaluation (PXFindMatchManager) and line bet; bonuses by the machine's rules.",
+                "Played through the game's own draw tables (PXReelRandom, exact to the weights), evaluation (PXFindMatchManager) and line bet; bonuses by the machine's rules.",
                 "Hit rate: spins that won anything, bonus included. Volatility: standard deviation of the win per paid spin, in bets.",
             ]);
     }

@@ -4,22 +4,13 @@ using Spinhall.Platform;
 
 namespace Spinhall.Sim;
 
-/// <summary>
-/// A fast generator (xoshiro256**) that each worker owns and reseeds at the start of every chunk of work, so a
-/// chunk draws the same numbers whichever thread runs it. Draws follow the platform's contract: integers in
-/// [min, max), floats in the closed range with both ends reachable.
-/// </summary>
-public sealed class SimRandom : IRandomSource
+/// <summary>xoshiro256**: a fast generator as a plain value, so that a hot loop can hold its state in registers.</summary>
+public struct Xoshiro256
 {
-    // The same float resolution as the headless host: 2^24 + 1 evenly spaced outcomes over [min, max].
-    const uint FloatSteps = 1u << 24;
-
     ulong _s0, _s1, _s2, _s3;
 
-    public SimRandom(ulong seed, ulong stream = 0) => Reseed(seed, stream);
-
-    /// <summary>Starts the independent stream number <paramref name="stream"/> of the run seeded with <paramref name="seed"/>.</summary>
-    public void Reseed(ulong seed, ulong stream)
+    /// <summary>The independent stream number <paramref name="stream"/> of the run seeded with <paramref name="seed"/>.</summary>
+    public Xoshiro256(ulong seed, ulong stream)
     {
         var x = SplitMix(seed) ^ (stream * 0xD1B54A32D192ED03UL);
         _s0 = SplitMix(ref x);
@@ -39,7 +30,7 @@ public sealed class SimRandom : IRandomSource
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    ulong Next()
+    public ulong Next()
     {
         var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
         var t = _s1 << 17;
@@ -51,18 +42,39 @@ public sealed class SimRandom : IRandomSource
         _s3 = BitOperations.RotateLeft(_s3, 45);
         return result;
     }
+}
+
+/// <summary>
+/// The generator that each worker owns and reseeds at the start of every chunk of work, so a chunk draws the
+/// same numbers whichever thread runs it. Draws follow the platform's contract: integers in [min, max), floats in
+/// the closed range with both ends reachable.
+/// </summary>
+public sealed class SimRandom : IRandomSource
+{
+    // The same float resolution as the headless host: 2^24 + 1 evenly spaced outcomes over [min, max].
+    const uint FloatSteps = 1u << 24;
+
+    /// <summary>The state, for a loop that copies it into a local while it draws and writes it back after.</summary>
+    public Xoshiro256 generator;
+
+    public SimRandom(ulong seed, ulong stream = 0) => Reseed(seed, stream);
+
+    /// <summary>Starts the independent stream number <paramref name="stream"/> of the run seeded with <paramref name="seed"/>.</summary>
+    public void Reseed(ulong seed, ulong stream) => generator = new Xoshiro256(seed, stream);
+
+    public ulong NextUInt64() => generator.Next();
 
     /// <summary>A uniform integer in [0, bound) without modulo bias (Lemire's multiply and reject).</summary>
     uint Below(uint bound)
     {
-        var product = (ulong)(uint)(Next() >> 32) * bound;
+        var product = (ulong)(uint)(NextUInt64() >> 32) * bound;
         var low = (uint)product;
         if (low < bound)
         {
             var threshold = (uint)-bound % bound;
             while (low < threshold)
             {
-                product = (ulong)(uint)(Next() >> 32) * bound;
+                product = (ulong)(uint)(NextUInt64() >> 32) * bound;
                 low = (uint)product;
             }
         }

@@ -12,34 +12,35 @@ public readonly record struct PaidSpin(double lineMultiple, int scatters, BonusW
 }
 
 /// <summary>
-/// One worker's machine: a <see cref="SymbolGrid"/> of real symbol components with the game's evaluator, and the
-/// game's draw table per reel (drawing from the worker's seeded stream). A spin gives each visible
-/// cell the weighted draw that the reel's last turn gives it (see <see cref="ReelOdds"/>) and evaluates the grid
-/// exactly as the reels do when they stop. Build, use and dispose it on one thread: the world belongs to it.
+/// One worker's machine: the game's grid of kinds, its compiled paylines and its draw table per reel, drawing from
+/// the worker's seeded stream. A spin gives each visible cell the weighted draw that the reel's last turn gives it
+/// (see <see cref="ReelOdds"/>) and evaluates the grid with the very evaluation the reels run when they stop.
+/// Build and use it on one thread.
 /// </summary>
-public sealed class SpinGrid : IBonusPlayer, IDisposable
+public sealed class SpinGrid : IBonusPlayer
 {
-    readonly SymbolGrid _grid;
-    readonly PXSymbol[] _cells;
-    readonly PXReelRandom[] _draws = new PXReelRandom[MachineDefinition.Columns];
-    readonly PXLine[] _lines;
-    readonly PXFindMatchManager _evaluator;
-    readonly Func<PXCell, PXSymbol> _lookup;
-    // The evaluation's paylines are reused spin after spin: a spin's result is read before the next one.
-    readonly PaylinePool _pool = new();
-    readonly List<PXPayline> _paylines = new();
+    const int Columns = MachineDefinition.Columns;
+    const int Rows = MachineDefinition.VisibleRows;
+
+    readonly KindGrid _grid = new();
+    readonly DrawTable[] _draws = new DrawTable[Columns];
+    readonly PaylineTable _lines;
+    readonly GridResult _result;
     readonly SimRandom _random = new(0);
 
     public SpinGrid(MachineRules machine)
     {
-        _lines = machine.lines;
-        for (var column = 0; column < MachineDefinition.Columns; column++)
-            _draws[column] = new PXReelRandom(machine.percents, machine.enabled, column, _random);
-        _grid = new SymbolGrid(machine.definition.symbols.Select(machine.DataOf).ToArray(), MachineDefinition.VisibleRows,
-            (column, _) => _draws[column].SmartRandomSymbol());
-        _cells = _grid.cells;
-        _evaluator = _grid.evaluator;
-        _lookup = _grid.lookup;
+        for (var column = 0; column < Columns; column++)
+        {
+            var draw = new PXReelRandom(machine.percents, machine.enabled, column, _random).draw;
+            // A reel that can draw no symbol would leave a cell as it was; the data must give every reel a kind.
+            if (draw == null || draw.WordsOf(PXSymbolType.SymbolNone) > 0)
+                throw new InvalidDataException($"{machine.definition.scene}: reel {column + 1} does not always draw a symbol.");
+            _draws[column] = draw;
+        }
+        var kinds = machine.definition.symbols.Select(s => s.type).ToHashSet();
+        _lines = new PaylineTable(machine.lines, kind => kinds.Contains(kind) ? machine.RuleOf(kind) : null);
+        _result = new GridResult(_lines);
     }
 
     public IRandomSource random => _random;
@@ -49,36 +50,39 @@ public sealed class SpinGrid : IBonusPlayer, IDisposable
 
     void Draw()
     {
-        for (var i = 0; i < _cells.Length; i++) _cells[i].SetType(_draws[i / MachineDefinition.VisibleRows].SmartRandomSymbol());
+        // The generator's state stays in registers across the fifteen draws.
+        var words = _random.generator;
+        var kinds = _grid;
+        for (var column = 0; column < Columns; column++)
+        {
+            var draw = _draws[column];
+            var cell = KindGrid.Index(column, 0);
+            for (var row = 0; row < Rows; row++)
+            {
+                PXSymbolType kind;
+                while (!draw.TryDraw(words.Next(), out kind))
+                {
+                }
+                kinds.Set(cell + row, kind);
+            }
+        }
+        _random.generator = words;
     }
 
     /// <summary>A paid spin and the bonus it starts, played by <paramref name="bonus"/>.</summary>
     public PaidSpin Spin(IBonusRules bonus)
     {
         Draw();
-        _evaluator.GetPayLines(_lines, _lookup, false, _paylines, _pool);
-        var lineMultiple = _evaluator.WinAmountForPaylines(_paylines, 1f);
-        var scatters = _paylines.Count > 0 && _paylines[0] is PXScatterPlayLine scatter ? scatter.count : 0;
-        return new PaidSpin(lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
+        PXFindMatchManager.Evaluate(_lines, _grid, false, _result);
+        var scatters = _result.scatters;
+        return new PaidSpin(_result.lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
     }
 
     public double FreeSpin(bool expandWild = false)
     {
         Draw();
-        if (expandWild) GrowWilds();
-        _evaluator.GetPayLines(_lines, _lookup, true, _paylines, _pool);
-        return _evaluator.WinAmountForPaylines(_paylines, 1f);
+        if (expandWild) _grid.GrowWilds();
+        PXFindMatchManager.Evaluate(_lines, _grid, true, _result);
+        return _result.lineMultiple;
     }
-
-    /// <summary>
-    /// The grid as the reels leave it when wilds grow: each column with a visible wild turns wild by the game's own
-    /// rule. The reels also move the wild to the top row first, which changes no kind on the grid.
-    /// </summary>
-    void GrowWilds()
-    {
-        for (var column = 0; column < MachineDefinition.Columns; column++)
-            if (PXExpandWild.HighestWild(_lookup, column) is { } wild) PXExpandWild.SetColumnWild(_lookup, wild);
-    }
-
-    public void Dispose() => _grid.Dispose();
 }

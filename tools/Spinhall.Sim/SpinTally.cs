@@ -44,7 +44,8 @@ public sealed class StepTally
 
 /// <summary>
 /// Sums over paid spins. Line pay is kept in line bets and bonus coins apart, so one run prices every bet step:
-/// the line bet drops the bet's remainder and coin prizes do not grow with the bet.
+/// the line bet drops the bet's remainder and coin prizes do not grow with the bet. Where every step's line bet is
+/// the same share of its bet, a win without coins is the same multiple of the bet at every step and is summed once.
 /// </summary>
 public sealed class SpinTally
 {
@@ -61,13 +62,32 @@ public sealed class SpinTally
     public double lineMultiple;
     public double bonusLineMultiple;
     public double bonusCoins;
-    public readonly StepTally[] steps;
-
-    public SpinTally(int stepCount) => steps = Enumerable.Range(0, stepCount).Select(_ => new StepTally()).ToArray();
+    readonly StepTally[] _steps;
+    /// <summary>The wins without coins, when they are the same at every step; they belong to each step's figures.</summary>
+    readonly StepTally? _everyStep;
+    readonly double[] _linePerBet;
+    readonly double[] _coinPerBet;
 
     /// <param name="linePerBet">Per step, the line bet as a fraction of the total bet.</param>
     /// <param name="coinPerBet">Per step, one coin as a fraction of the total bet.</param>
-    public void Add(PaidSpin spin, double[] linePerBet, double[] coinPerBet)
+    public SpinTally(double[] linePerBet, double[] coinPerBet)
+    {
+        _linePerBet = linePerBet;
+        _coinPerBet = coinPerBet;
+        _steps = linePerBet.Select(_ => new StepTally()).ToArray();
+        if (linePerBet.Distinct().Count() == 1) _everyStep = new StepTally();
+    }
+
+    /// <summary>The sums of step <paramref name="index"/>.</summary>
+    public StepTally Step(int index)
+    {
+        var step = new StepTally();
+        step.Merge(_steps[index]);
+        if (_everyStep != null) step.Merge(_everyStep);
+        return step;
+    }
+
+    public void Add(PaidSpin spin)
     {
         spins++;
         lineMultiple += spin.lineMultiple;
@@ -83,12 +103,20 @@ public sealed class SpinTally
             bonusCoins += bonus.coins;
         }
         var multiple = spin.lineMultiple + bonus.lineMultiple;
-        if (multiple == 0 && bonus.coins == 0)
+        if (bonus.coins == 0)
         {
-            quietSpins++;
-            return;
+            if (multiple == 0)
+            {
+                quietSpins++;
+                return;
+            }
+            if (_everyStep != null)
+            {
+                _everyStep.Add(multiple * _linePerBet[0]);
+                return;
+            }
         }
-        for (var i = 0; i < steps.Length; i++) steps[i].Add(multiple * linePerBet[i] + bonus.coins * coinPerBet[i]);
+        for (var i = 0; i < _steps.Length; i++) _steps[i].Add(multiple * _linePerBet[i] + bonus.coins * _coinPerBet[i]);
     }
 
     public void Merge(SpinTally other)
@@ -103,6 +131,7 @@ public sealed class SpinTally
         lineMultiple += other.lineMultiple;
         bonusLineMultiple += other.bonusLineMultiple;
         bonusCoins += other.bonusCoins;
-        for (var i = 0; i < steps.Length; i++) steps[i].Merge(other.steps[i]);
+        for (var i = 0; i < _steps.Length; i++) _steps[i].Merge(other._steps[i]);
+        _everyStep?.Merge(other._everyStep!);
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Spinhall.Platform.Headless;
 
 /// <summary>A clock that tests set; the headless host moves it on with every frame, as a device clock would.</summary>
@@ -24,6 +26,13 @@ public sealed class SeededRandom(int seed) : IRandomSource
 
     public float Range(float minInclusive, float maxInclusive) =>
         minInclusive + (maxInclusive - minInclusive) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
+
+    public ulong NextUInt64()
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
+        _random.NextBytes(bytes);
+        return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
+    }
 
     /// <summary>The effects' stream of a game seeded with <paramref name="seed"/>: as fixed as the game's, and apart from it.</summary>
     public static SeededRandom ForEffects(int seed) => new(unchecked(seed * -1640531535 + 0x2545F491));

@@ -6,11 +6,14 @@ public interface IClock
     DateTime Now { get; }
 }
 
-/// <summary>Uniform random draws: integers in [min, max), floats in the closed range [min, max].</summary>
+/// <summary>Uniform random draws: integers in [min, max), floats in the closed range [min, max], and 64 random bits.</summary>
 public interface IRandomSource
 {
     int Range(int minInclusive, int maxExclusive);
     float Range(float minInclusive, float maxInclusive);
+
+    /// <summary>A uniform 64-bit word: every value equally likely.</summary>
+    ulong NextUInt64();
 }
 
 /// <summary>Plain diagnostic lines.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Spinhall.Platform;
 
 namespace Spinhall.Engine;
@@ -21,38 +23,96 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// <summary>
     /// Fills <paramref name="into"/> with what <see cref="GetPayLines(IReadOnlyList{PXLine}, Func{PXCell, PXSymbol}, bool)"/>
     /// returns, with paylines from <paramref name="pool"/>: the pool's earlier results are taken back first.
+    /// The grid is read into kinds and evaluated once by <see cref="Evaluate"/>; only the winning lines become paylines.
     /// </summary>
     public void GetPayLines(IReadOnlyList<PXLine> lines, Func<PXCell, PXSymbol> symbolToCell, bool freeGame, List<PXPayline> into, PaylinePool pool)
     {
         into.Clear();
         pool.TakeBackAll();
-        for (var l = 0; l < lines.Count; l++)
+        var table = pool.TableFor(lines, symbolToCell(PXCell.Zero).dictionaryData);
+        var grid = pool.grid;
+        var result = pool.result;
+        grid.Read(symbolToCell, table.rows);
+        Evaluate(table, grid, freeGame, result);
+        for (var w = 0; w < result.wins; w++)
         {
-            var line = lines[l];
-            var cells = line.count;
-            var run = pool.RunBuffer(cells);
-            var length = 0;
-            var type = PXSymbolType.SymbolNone;
-            for (var i = 0; i < cells; i++)
-            {
-                var s = symbolToCell(line[i]);
-                var step = SymbolRun.Offer(run.AsSpan(0, length), ref type, s);
-                if (step == SymbolRun.Step.End) break;
-                if (step == SymbolRun.Step.Join) run[length++] = s;
-            }
-            if (type == PXSymbolType.SymbolNone) continue;
-            var win = SymbolRun.Multiplier(run.AsSpan(0, length), type);
-            if (!(win > 0f)) continue;
-            // Only a winning line gets a payline, holding the same run that its AddSymbol calls would have built.
+            var line = lines[result.line[w]];
             var payline = pool.Take(line);
-            payline.type = type;
-            payline.symbols.AddRange(run.AsSpan(0, length));
-            payline.win = win;
+            payline.type = result.kind[w];
+            payline.win = result.win[w];
+            var first = result.line[w] * table.width;
+            for (var i = 0; i < result.length[w]; i++) payline.symbols.Add(symbolToCell(KindGrid.CellAt(table.cells[first + i])));
             into.Add(payline);
         }
-        if (freeGame) return;
-        var scatter = CheckScatter(symbolToCell, pool.TakeScatter());
-        if (scatter != null) into.Insert(0, scatter);
+        if (result.scatters > 0) into.Insert(0, CheckScatter(symbolToCell, pool.TakeScatter())!);
+    }
+
+    /// <summary>
+    /// The evaluation of a grid: each line's run from its first cell (a scatter ends it, a cell listed again counts
+    /// once, leading wilds take the kind of the first symbol that is not one), priced by the rule of the run's first
+    /// symbol of its kind, which for grown wilds is the kind they were drawn as; then, outside free games, the
+    /// visible scatters. The reels and the simulator both evaluate through it.
+    /// </summary>
+    public static void Evaluate(PaylineTable table, KindGrid grid, bool freeGame, GridResult result)
+    {
+        // Read without bounds checks: the table's cells all lie in the grid (its stop included) and its pays cover
+        // every kind and run length, as its constructor makes sure.
+        ref var kinds = ref MemoryMarshal.GetArrayDataReference(grid.kinds);
+        ref var priced = ref MemoryMarshal.GetArrayDataReference(grid.priced);
+        ref var cells = ref MemoryMarshal.GetArrayDataReference(table.cells);
+        ref var pays = ref MemoryMarshal.GetArrayDataReference(table.pays);
+        var width = table.width;
+        var lines = table.lines.Count;
+        var total = 0f;
+        var wins = 0;
+        for (var l = 0; l < lines; l++)
+        {
+            ref var line = ref Unsafe.Add(ref cells, l * width);
+            var priceCell = line;
+            var type = Unsafe.Add(ref kinds, priceCell);
+            // A scatter ends every run, also in first place (and the stop ends a line of no cells).
+            if (type == PXSymbolType.SymbolScatter) continue;
+            var length = 1;
+            for (; length < width; length++)
+            {
+                var cell = Unsafe.Add(ref line, length);
+                var kind = Unsafe.Add(ref kinds, cell);
+                if (kind == PXSymbolType.SymbolScatter) break;
+                if (type == PXSymbolType.SymbolWild)
+                {
+                    // Leading wilds take the kind of the first symbol that is not one, and its rule prices the run;
+                    // a run of wilds alone is priced by its first.
+                    priceCell = kind == PXSymbolType.SymbolWild ? priceCell : cell;
+                    type = kind;
+                    continue;
+                }
+                if (kind != type && kind != PXSymbolType.SymbolWild) break;
+            }
+            // A run of no kind never pays.
+            if (type == PXSymbolType.SymbolNone) continue;
+            var win = Unsafe.Add(ref pays, (int)Unsafe.Add(ref priced, priceCell) * width + length);
+            if (!(win > 0f)) continue;
+            total += win;
+            result.line[wins] = l;
+            result.kind[wins] = type;
+            result.win[wins] = win;
+            result.length[wins] = length;
+            wins++;
+        }
+        result.lineMultiple = total;
+        result.wins = wins;
+        result.scatters = freeGame ? 0 : Scatters(grid.kinds);
+    }
+
+    static int Scatters(PXSymbolType[] kinds)
+    {
+        var count = 0;
+        for (var column = 0; column < Columns; column++)
+        {
+            var cell = KindGrid.Index(column, 0);
+            for (var row = 0; row < VisibleRows; row++) count += kinds[cell + row] == PXSymbolType.SymbolScatter ? 1 : 0;
+        }
+        return count >= MinimumScatters ? count : 0;
     }
 
     public PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell) => CheckScatter(symbolToCell, new PXScatterPlayLine());

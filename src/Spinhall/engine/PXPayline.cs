@@ -117,27 +117,38 @@ public sealed class PXScatterPlayLine : PXPayline
 /// <summary>
 /// The paylines an evaluation hands out, kept for the next evaluation instead of made afresh: an evaluation
 /// with a pool takes every payline back first, so its results are valid until the pool's next evaluation.
-/// A loop that evaluates grid after grid (the spin cycle, the simulator) then allocates nothing per spin.
+/// A loop that evaluates grid after grid then allocates nothing per spin. A pool made not to reuse its paylines
+/// hands out fresh ones that stay the caller's, and still keeps the grid and the compiled lines from spin to spin.
 /// A pool serves one thread.
 /// </summary>
-public sealed class PaylinePool
+public sealed class PaylinePool(bool reusePaylines = true)
 {
     readonly List<PXPayline> _paylines = new();
     int _taken;
     PXScatterPlayLine? _scatter;
-    PXSymbol[] _run = new PXSymbol[PXFindMatchManager.Columns];
+    PaylineTable? _table;
+    Dictionary<PXSymbolType, PXSymbolData>? _tableData;
+    GridResult? _result;
+
+    internal KindGrid grid { get; } = new();
+
+    internal GridResult result => _result!;
 
     internal void TakeBackAll() => _taken = 0;
 
-    /// <summary>Room to walk a line of <paramref name="cells"/> cells before any payline is taken for it.</summary>
-    internal PXSymbol[] RunBuffer(int cells)
+    /// <summary>The lines compiled with the pay rules of the symbols' data, made again only when either changes.</summary>
+    internal PaylineTable TableFor(IReadOnlyList<PXLine> lines, Dictionary<PXSymbolType, PXSymbolData> data)
     {
-        if (_run.Length < cells) _run = new PXSymbol[cells];
-        return _run;
+        if (_table != null && ReferenceEquals(_table.lines, lines) && ReferenceEquals(_tableData, data)) return _table;
+        _table = new PaylineTable(lines, kind => data.GetValueOrDefault(kind)?.rule);
+        _tableData = data;
+        _result = new GridResult(_table);
+        return _table;
     }
 
     internal PXPayline Take(PXLine line)
     {
+        if (!reusePaylines) return new PXPayline(line);
         if (_taken == _paylines.Count) _paylines.Add(new PXPayline(line));
         var payline = _paylines[_taken++];
         payline.Reset(line);
@@ -147,6 +158,7 @@ public sealed class PaylinePool
     /// <summary>An evaluation has one scatter payline at most.</summary>
     internal PXScatterPlayLine TakeScatter()
     {
+        if (!reusePaylines) return new PXScatterPlayLine();
         if (_scatter == null) return _scatter = new PXScatterPlayLine();
         _scatter.Reset(null);
         return _scatter;

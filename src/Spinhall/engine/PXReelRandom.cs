@@ -17,6 +17,8 @@ public sealed class PXReelRandom
     readonly float _totalChance;
     /// <summary>The draw of a float that the walk carries past the last entry.</summary>
     readonly PXSymbolType _pastTheWalk;
+    /// <summary>The same shares as an integer table, or none for a table without weight.</summary>
+    readonly DrawTable? _draw;
     readonly IRandomSource _random;
     readonly IRandomSource _blur;
 
@@ -51,12 +53,40 @@ public sealed class PXReelRandom
         // total itself can leave a hair above 0 after the last entry. Such floats take the last entry that has a
         // weight and a kind, so a table with weight never draws nothing.
         _pastTheWalk = _symbols.LastOrDefault(s => s.percent > 0f && s.type != PXSymbolType.SymbolNone).type;
+        var outcomes = Outcomes(_symbols);
+        if (outcomes.Count > 0) _draw = new DrawTable(outcomes);
     }
 
     /// <summary>The reel's draw table, in weight-table order.</summary>
     public IReadOnlyList<PXSymbolPercent> symbols => _symbols;
 
     public float totalChance => _totalChance;
+
+    /// <summary>
+    /// The weighted draw as an integer table read from one 64-bit word, giving each kind exactly its weights' share
+    /// (the float walk comes within a float's rounding of them): the simulator's draw, fed from its own generator.
+    /// </summary>
+    public DrawTable? draw => _draw;
+
+    /// <summary>
+    /// What the walk of a float drawn from 0 to the total gives each entry: an entry of a kind its own weight, an entry
+    /// of no kind hands its share on to the next entry of a kind. The share of entries of no kind at the end goes to
+    /// the last entry of a kind with weight, as does a float the walk's rounding carries past the last entry.
+    /// </summary>
+    static List<(PXSymbolType kind, float weight)> Outcomes(PXSymbolPercent[] table)
+    {
+        var last = Array.FindLastIndex(table, s => s.percent > 0f && s.type != PXSymbolType.SymbolNone);
+        var outcomes = new List<(PXSymbolType, float)>();
+        for (var i = 0; i < table.Length; i++)
+        {
+            if (!(table[i].percent > 0f)) continue;
+            var taker = i;
+            while (taker < table.Length && table[taker].type == PXSymbolType.SymbolNone) taker++;
+            var kind = taker < table.Length ? table[taker].type : last >= 0 ? table[last].type : PXSymbolType.SymbolNone;
+            outcomes.Add((kind, table[i].percent));
+        }
+        return outcomes;
+    }
 
     /// <summary>
     /// The weighted draw: a random float from 0 to the total walks the table, less each weight in turn, and the

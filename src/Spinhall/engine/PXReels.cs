@@ -56,6 +56,8 @@ public class PXReels : Component
     bool _inBonus;
     PXExpandWild _expandWild = null!;
     readonly HashSet<object> _continuationHolds = [];
+    // Keeps the compiled lines and the grid of kinds from spin to spin; every spin's paylines are new.
+    readonly PaylinePool _evaluation = new(reusePaylines: false);
     string? _winSound;
     Action? _heldContinuation;
 
@@ -234,7 +236,8 @@ public class PXReels : Component
     public void FindPayLines()
     {
         enable = true;
-        var paylines = PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame);
+        var paylines = new List<PXPayline>();
+        PXFindMatchManager.instance!.GetPayLines(lines, CellToSymbol, _freeGame, paylines, _evaluation);
         if (paylines.Count > 0)
         {
             CalculateResult(paylines);

@@ -75,5 +75,6 @@ public sealed class ReelOdds
 
         public int Range(int minInclusive, int maxExclusive) => throw new InvalidOperationException("The odds never draw.");
         public float Range(float minInclusive, float maxInclusive) => throw new InvalidOperationException("The odds never draw.");
+        public ulong NextUInt64() => throw new InvalidOperationException("The odds never draw.");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Machines;
 using Spinhall.Tests.Machines;
@@ -14,6 +15,7 @@ public class WeightedDrawTests
     {
         public int Range(int minInclusive, int maxExclusive) => minInclusive;
         public float Range(float minInclusive, float maxInclusive) => value;
+        public ulong NextUInt64() => throw new InvalidOperationException("The game's reels draw floats.");
     }
 
     /// <summary>Returns whatever float it is told to for every float draw.</summary>
@@ -24,6 +26,8 @@ public class WeightedDrawTests
         public int Range(int minInclusive, int maxExclusive) => minInclusive;
 
         public float Range(float minInclusive, float maxInclusive) => next;
+
+        public ulong NextUInt64() => throw new InvalidOperationException("The game's reels draw floats.");
     }
 
     static PXReelRandom Table(IRandomSource random, params (float weight, PXSymbolType kind)[] entries) =>
@@ -98,6 +102,128 @@ public class WeightedDrawTests
             source.next = table.totalChance;
 
             Assert.Equal(table.symbols.Last(s => s.percent > 0f).type, table.SmartRandomSymbol());
+        }
+    }
+
+    /// <summary>A float weight as an exact fraction over 2^149, the scale on which every float is a whole number.</summary>
+    static BigInteger Exact(float weight) => new BigInteger(Math.ScaleB((double)weight, 149));
+
+    /// <summary>
+    /// What a walk of a float from 0 to the total gives each kind: an entry of a kind its weight, an entry of no kind
+    /// hands its share on to the next entry of a kind, and the last ones' to the last entry of a kind with weight.
+    /// </summary>
+    static Dictionary<PXSymbolType, BigInteger> WalkShares(IReadOnlyList<PXSymbolPercent> table)
+    {
+        var shares = new Dictionary<PXSymbolType, BigInteger>();
+        var last = table.LastOrDefault(e => e.percent > 0f && e.type != SymbolNone).type;
+        var carried = BigInteger.Zero;
+        foreach (var entry in table)
+        {
+            carried += Exact(entry.percent);
+            if (entry.type == SymbolNone) continue;
+            shares[entry.type] = shares.GetValueOrDefault(entry.type) + carried;
+            carried = 0;
+        }
+        shares[last] = shares.GetValueOrDefault(last) + carried;
+        return shares;
+    }
+
+    static readonly float[] Weights = [0f, 0f, 1f, 3f, 0.1f, 0.3f, 7.7f, 10f, 44f, 3.37f, 12.5f, 1e-6f, 1e7f];
+
+    /// <summary>
+    /// The integer table draws each kind with exactly the share of the total that its weights (and the entries of no
+    /// kind before them) have, for tables with zero weights, kinds of none and kinds listed twice. Only weights more
+    /// than 2^60 apart are rounded, to within 2^-58 of their share.
+    /// </summary>
+    [Fact]
+    public void Every_kind_is_drawn_with_exactly_its_weights_share()
+    {
+        var random = new Random(77);
+        for (var t = 0; t < 400; t++)
+        {
+            var table = Enumerable.Range(0, random.Next(1, 12))
+                .Select(_ => new PXSymbolPercent(Weights[random.Next(Weights.Length)], random.Next(8) == 0 ? SymbolNone : (PXSymbolType)random.Next(1, 14)))
+                .ToArray();
+            var reel = Table(new SeededRandom(1), table.Select(e => (e.percent, e.type)).ToArray());
+            if (reel.draw is not { } draw) continue;
+            var shares = WalkShares(table);
+            var total = shares.Values.Aggregate(BigInteger.Zero, (a, b) => a + b);
+            var rounded = table.Any(e => e.percent == 1e-6f) && table.Any(e => e.percent >= 1f);
+            foreach (var kind in Enum.GetValues<PXSymbolType>())
+            {
+                var words = (BigInteger)draw.WordsOf(kind);
+                var share = shares.GetValueOrDefault(kind);
+                if (!rounded)
+                {
+                    Assert.True(words * total == share * (BigInteger)draw.drawnWords, $"table [{string.Join("; ", table)}], {kind}");
+                    continue;
+                }
+                var error = (double)(words * total - share * (BigInteger)draw.drawnWords) / (double)(total * (BigInteger)draw.drawnWords);
+                Assert.InRange(Math.Abs(error), 0, Math.ScaleB(1.0, -58));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_weight_of_zero_is_never_drawn_and_weights_five_zero_five_split_in_half()
+    {
+        var draw = Table(new SeededRandom(1), (5, Symbol_3), (0, Symbol_4), (5, Symbol_5)).draw!;
+
+        Assert.Equal(UInt128.Zero, draw.WordsOf(Symbol_4));
+        Assert.Equal(draw.drawnWords, 2 * draw.WordsOf(Symbol_3));
+        Assert.Equal(draw.WordsOf(Symbol_3), draw.WordsOf(Symbol_5));
+    }
+
+    [Fact]
+    public void Only_a_table_with_weight_has_an_integer_table_and_a_share_of_no_kind_goes_to_the_next_kind()
+    {
+        Assert.Null(Table(new SeededRandom(1)).draw);
+        Assert.Null(Table(new SeededRandom(1), (0, Symbol_4)).draw);
+        var handedOn = Table(new SeededRandom(1), (5, SymbolNone), (0, Symbol_4)).draw!;
+        Assert.Equal(handedOn.drawnWords, handedOn.WordsOf(Symbol_4));
+        var nothing = Table(new SeededRandom(1), (0, Symbol_4), (5, SymbolNone)).draw!;
+        Assert.Equal(nothing.drawnWords, nothing.WordsOf(SymbolNone));
+    }
+
+    /// <summary>The words that whole multiples of the weights leave over draw again, from the next word of the generator.</summary>
+    [Fact]
+    public void A_word_left_over_draws_again()
+    {
+        // Weights 1 and 2^59 go 31 times into the 2^64 words: almost one word in 32 is left over.
+        var weights = new[] { (1f, Symbol_3), ((float)Math.ScaleB(1, 59), Symbol_5) };
+        var draw = Table(new SeededRandom(1), weights).draw!;
+        var words = new Random(5);
+        var again = Enumerable.Range(0, 1000).Select(_ => (ulong)words.NextInt64() * 2).First(w => !draw.TryDraw(w, out _));
+        var next = Enumerable.Range(0, 1000).Select(_ => (ulong)words.NextInt64() * 2).First(w => draw.TryDraw(w, out _));
+        var source = new WordRandom(again, next);
+
+        Assert.False(draw.TryDraw(source.NextUInt64(), out _));
+        Assert.True(draw.TryDraw(source.NextUInt64(), out var kind));
+        Assert.Contains(kind, new[] { Symbol_3, Symbol_5 });
+        Assert.Equal(((UInt128)1 << 64) - 31 * (((UInt128)1 << 59) + 1), ((UInt128)1 << 64) - draw.drawnWords);
+    }
+
+    /// <summary>Hands out the given words in turn.</summary>
+    sealed class WordRandom(params ulong[] words)
+    {
+        int _drawn;
+
+        public ulong NextUInt64() => words[_drawn++];
+    }
+
+    /// <summary>Every reel of every machine draws each kind with exactly the share its weights give it.</summary>
+    [Theory]
+    [MemberData(nameof(ExpandWildTests.Machines), MemberType = typeof(ExpandWildTests))]
+    public void Every_reel_of_every_machine_draws_its_weights_shares_exactly(string machine)
+    {
+        var definition = MachineDefinition.Load(machine);
+        for (var column = 0; column < MachineDefinition.Columns; column++)
+        {
+            var reel = new PXReelRandom(definition.CreatePercents(), definition.CreateEnabled(), column, new SeededRandom(1));
+            var shares = WalkShares(reel.symbols);
+            var total = shares.Values.Aggregate(BigInteger.Zero, (a, b) => a + b);
+            foreach (var (kind, share) in shares)
+                Assert.Equal(share * (BigInteger)reel.draw!.drawnWords, (BigInteger)reel.draw.WordsOf(kind) * total);
         }
     }
 

@@ -19,6 +19,8 @@ public class WeightedDrawWalkTests
         public int Range(int minInclusive, int maxExclusive) => minInclusive;
 
         public float Range(float minInclusive, float maxInclusive) => next;
+
+        public ulong NextUInt64() => throw new InvalidOperationException("The float walk draws floats.");
     }
 
     static PXSymbolType Walk(PXSymbolPercent[] table, float r)

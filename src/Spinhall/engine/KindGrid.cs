@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+
+namespace Spinhall.Engine;
+
+/// <summary>
+/// The reel set as the evaluation reads it: the kind at each cell, five columns of four rows (row 3 the hidden
+/// one), and the kind whose pay rule prices the cell, which differs only under a grown wild (it keeps the kind it
+/// was drawn as). The reels copy their symbols into it when they stop; the simulator draws straight into it.
+/// </summary>
+public sealed class KindGrid
+{
+    public const int Columns = PXFindMatchManager.Columns;
+    public const int Rows = 4;
+    public const int VisibleRows = PXFindMatchManager.VisibleRows;
+    public const int Cells = Columns * Rows;
+
+    /// <summary>
+    /// A slot past the cells that always holds a scatter: compiled lines are padded with it to one length, and
+    /// it ends a run just as the end of its line does.
+    /// </summary>
+    internal const int Stop = Cells;
+
+    /// <summary>Cell (column, row) at <see cref="Index"/>.</summary>
+    public readonly PXSymbolType[] kinds = new PXSymbolType[Cells + 1];
+    public readonly PXSymbolType[] priced = new PXSymbolType[Cells + 1];
+
+    public KindGrid() => kinds[Stop] = PXSymbolType.SymbolScatter;
+
+    public static int Index(int column, int row) => column * Rows + row;
+
+    public static PXCell CellAt(int index) => new(index / Rows, index % Rows);
+
+    public static bool Holds(PXCell cell) => cell.column is >= 0 and < Columns && cell.row is >= 0 and < Rows;
+
+    /// <summary>Shows a drawn kind at a cell, priced as itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(int index, PXSymbolType kind)
+    {
+        kinds[index] = kind;
+        priced[index] = kind;
+    }
+
+    /// <summary>Copies the kinds of the symbols the lookup finds in the lowest <paramref name="rows"/> rows.</summary>
+    public void Read(Func<PXCell, PXSymbol> symbolAt, int rows)
+    {
+        for (var column = 0; column < Columns; column++)
+        for (var row = 0; row < rows; row++)
+        {
+            var symbol = symbolAt(new PXCell(column, row));
+            var i = Index(column, row);
+            kinds[i] = symbol.type;
+            priced[i] = symbol.curr?.type ?? PXSymbolType.SymbolNone;
+        }
+    }
+
+    /// <summary>
+    /// Each column with a visible wild turns wild over its visible rows, as the reels do when wilds grow; every cell
+    /// keeps the kind it was drawn as for its price.
+    /// </summary>
+    public void GrowWilds()
+    {
+        for (var column = 0; column < Columns; column++)
+        {
+            var start = Index(column, 0);
+            var wild = false;
+            for (var row = 0; row < VisibleRows; row++) wild |= kinds[start + row] == PXSymbolType.SymbolWild;
+            if (!wild) continue;
+            for (var row = 0; row < VisibleRows; row++) kinds[start + row] = PXSymbolType.SymbolWild;
+        }
+    }
+}
