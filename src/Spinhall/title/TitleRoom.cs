@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -63,8 +62,7 @@ public static class TitleRoom
     }
 
     /// <summary>The balance with the coin icon, grouped by the player's culture ("2,500", "2 500", "2.500").</summary>
-    public static string Balance(float coins) =>
-        "<sprite=0> " + Math.Floor(coins).ToString("N0", CultureInfo.CurrentCulture);
+    public static string Balance(float coins) => CoinText.Of(Math.Floor(coins));
 
     /// <summary>A band of light crosses the picture, rests, and crosses again.</summary>
     static void SweepShine(Image image, float restSeconds, float sweepSeconds)
