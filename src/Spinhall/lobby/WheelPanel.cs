@@ -3,6 +3,7 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;
+using Spinhall.State.Owed;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
@@ -73,6 +74,8 @@ public sealed class WheelPanel
 
         var alert = AlertOverlay.Build<PXLobbyWheelAlert>(parent, "WheelAlert", "BONUS WHEEL", "YOU WON", bank);
         alert.alert.mainWheel = wheel;
+        alert.alert.owedKind = OwedKind.WheelPrize;
+        alert.alert.owedKey = PXBonusWheel.OwedKey;
         wheel.alert = alert.alert;
         return new WheelPanel { wheel = wheel, animation = animation, spin = spin, alert = alert };
     }

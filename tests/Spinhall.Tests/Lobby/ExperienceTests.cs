@@ -133,7 +133,9 @@ public class ExperienceTests
         var stars = stage.stars.children;
         var authored = stars.Select(StarData.Of).ToArray();
 
-        alert.Appear(level, null);
+        // One addition that reaches the level: its alert shows when the bar has run.
+        stage.panel.AddValue(Enumerable.Range(1, level - 1).Sum(l => stage.panel.MaxForLevel(l)), null);
+        stage.host.RunUntil(() => alert.active, 90);
 
         Assert.Equal(reward, alert.reward);
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.CurrentCulture), alert.level!.text);

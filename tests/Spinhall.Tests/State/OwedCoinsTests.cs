@@ -7,19 +7,6 @@ namespace Spinhall.Tests.State;
 /// <summary>What the player was shown and not yet banked survives a kill, and is paid exactly once after it.</summary>
 public class OwedCoinsTests
 {
-    /// <summary>The data folder as a kill at this moment leaves it: its files, and nothing the game does afterwards.</summary>
-    sealed class KilledDisk : IDisposable
-    {
-        public string path { get; } = Directory.CreateTempSubdirectory("spinhall-killed-").FullName;
-
-        public KilledDisk(string from)
-        {
-            foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(path, Path.GetFileName(file)));
-        }
-
-        public void Dispose() => Directory.Delete(path, recursive: true);
-    }
-
     static void WinSomething(SlotTable table)
     {
         for (var spin = 0; spin < 50 && table.panel.win <= 0f; spin++) table.SpinOnce();
