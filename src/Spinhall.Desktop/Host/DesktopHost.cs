@@ -266,6 +266,7 @@ public sealed class DesktopHost : IDisposable
             screenshots = _screenshots,
             sprites = _sprites!,
             text = new DesktopTextMeasurer(_fonts!),
+            writeInBackground = true,
         };
     }
 

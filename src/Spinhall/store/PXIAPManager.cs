@@ -33,7 +33,7 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     void InitializePurchasing(List<PXIAPProduct> catalogue)
     {
         if (IsInitialized()) return;
-        Services.purchases.Initialize(catalogue.Select(p => new ProductDefinition(p.productId, p.type)).ToList(), this);
+        Services.purchases.Initialize(catalogue.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")).ToList(), this);
     }
 
     bool IsInitialized() => m_StoreController != null && m_StoreExtensionProvider != null;
@@ -126,6 +126,6 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     {
         var settings = PXGameSettings.instance!;
         settings.coins = settings.data.coins + data.coins;
-        Services.log.Write($"Purchase '{productId}': {PXUtilities.FormatNumber(data.coins)} coins added to the saved balance, no coin bank being open.");
+        Services.log.Write($"Purchase '{productId}': {CoinText.Number(data.coins)} coins added to the saved balance, no coin bank being open.");
     }
 }

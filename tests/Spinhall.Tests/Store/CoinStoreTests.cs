@@ -215,7 +215,7 @@ public class CoinStoreTests
         Assert.Same(manager, PXIAPManager.instance);
         Assert.Single(table.host.engine.FindAll<PXIAPManager>());
         Assert.Equal(1, table.host.purchases.initializeCount);
-        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type)), table.host.purchases.definitions);
+        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")), table.host.purchases.definitions);
     }
 
     [Fact]
@@ -294,6 +294,26 @@ public class CoinStoreTests
         Assert.Equal(Line(table.coins.bank), store.coins.text);
         Assert.False(store.store.lowerBet.gameObject.activeInHierarchy);
         Assert.False(store.store.present.activeInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void The_lower_bet_the_store_offers_is_the_machines_own_bet_and_spins(string machine)
+    {
+        var minBet = MachineDefinition.Load(machine).minBet;
+        using var table = new SlotTable(machine, bank: minBet * 2.5f);
+        table.host.Click(table.betMax);
+        table.host.Step(0.5f);
+
+        table.host.Click(table.spinButton);
+        table.host.Step(0.5f);
+        table.host.Click(table.scene.store.store.lowerBet);
+        table.host.Step(0.5f);
+
+        Assert.Equal(2 * minBet, table.panel.totalBet);
+        table.host.Click(table.spinButton);
+        Assert.Equal(1, table.spinsStarted);
+        Assert.Equal(minBet * 0.5f, table.coins.bank);
     }
 
     [Fact]
