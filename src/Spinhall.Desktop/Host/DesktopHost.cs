@@ -179,7 +179,6 @@ public sealed class DesktopHost : IDisposable
             preparer.PrepareInBackground(catalog[name]);
         };
         engine.scenes.sceneRefused += (name, reason) => _overlay.Toast(Shorten($"{name} could not open: {reason}"));
-        if (!writable) _overlay.Toast("The data folder is read-only: progress in this session cannot be kept.");
         if (_options.showFps)
         {
             // Its dark blue reads on the game's dark scenes only with a light edge.
