@@ -27,7 +27,6 @@ public static class Previews
 {
     public const string StageName = "Preview";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     /// <summary>A bet beyond a new player's coins, to show the store short of them.</summary>
     const int ShortBet = 10_000;
 
@@ -94,7 +93,7 @@ public static class Previews
     static Preview OnStage(string name, string shows, Action<GameObject> build, params string[] artFolders) =>
         new(name, shows, () =>
         {
-            var stage = UiKit.Node(StageName, null, Vector2.Zero, ReferenceSize);
+            var stage = UiKit.Node(StageName, null, Vector2.Zero, UiKit.ScreenSize);
             UiKit.Picture("Backdrop", stage, "shared/backdrop");
             build(stage);
         }, ["shared", .. artFolders]);

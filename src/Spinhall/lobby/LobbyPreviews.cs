@@ -33,7 +33,7 @@ public static class LobbyPreviews
     public static void DailyReward(GameObject stage)
     {
         UiKit.Picture("Hall", stage, "lobby/background");
-        var row = LobbyRoom.BuildDailyReward(stage, CoinBank.Build(stage, new Vector2(-700f, 480f)).panel);
+        var row = DailyRewardRow.Build(stage, CoinBank.Build(stage, new Vector2(-700f, 480f)).panel);
         row.enabled = false;
         row.days[3].toggle.isOn = true;
     }

@@ -21,7 +21,6 @@ public sealed class WheelPanel
     public required Button spin { get; init; }
     public required AlertOverlay<PXLobbyWheelAlert> alert { get; init; }
 
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 RingPosition = new(0f, 96f);
     const float RingScale = 0.78f;
     const float PointerY = 424f;
@@ -40,7 +39,7 @@ public sealed class WheelPanel
     {
         var (root, _, canvas) = UiKit.Overlay("Wheel", parent);
 
-        var content = UiKit.Node("Content", root, Vector2.Zero, ScreenSize);
+        var content = UiKit.Node("Content", root, Vector2.Zero, UiKit.ScreenSize);
         content.AddComponent<CanvasGroup>().alpha = 0f;
         content.rectTransform.localScale = Vector3.Zero;
 

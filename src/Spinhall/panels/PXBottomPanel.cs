@@ -18,6 +18,8 @@ public class PXBottomPanel : Component
     public PXBankCoinPanel coins = null!;
     public Button spinButton = null!;
     public Label? betLabel;
+    /// <summary>Where each paid spin's experience spark sets off: the bet's caption, so its sparks never hide the bet itself.</summary>
+    public RectTransform? xpSource;
     /// <summary>The bet's down and up buttons, which look disabled at the smallest and the largest bet.</summary>
     public Button? betDown;
     public Button? betUp;
@@ -120,7 +122,7 @@ public class PXBottomPanel : Component
     }
 
     /// <summary>Every paid spin earns experience equal to its bet, the spark starting at the bet label.</summary>
-    public void AddXP() => xp?.AddValue(totalBet, betLabel?.rectTransform);
+    public void AddXP() => xp?.AddValue(totalBet, xpSource ?? betLabel?.rectTransform);
 
     /// <summary>The pending win goes into the bank, once; while it is staked, what the player holds of it.</summary>
     /// <remarks>The owed entry is cleared before the bank saves, so the two are written together.</remarks>

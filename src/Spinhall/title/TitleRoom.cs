@@ -15,7 +15,6 @@ public static class TitleRoom
 {
     public const string RootName = "Title";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 EmblemPosition = new(0f, 170f);
     static readonly Vector2 FountainPosition = new(0f, -330f);
 
@@ -26,7 +25,7 @@ public static class TitleRoom
 
     public static void Build()
     {
-        var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
+        var root = UiKit.Node(RootName, null, Vector2.Zero, UiKit.ScreenSize);
         root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         UiKit.Picture("Backdrop", root, "shared/backdrop");

@@ -215,7 +215,7 @@ public class CoinStoreTests
         Assert.Same(manager, PXIAPManager.instance);
         Assert.Single(table.host.engine.FindAll<PXIAPManager>());
         Assert.Equal(1, table.host.purchases.initializeCount);
-        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type)), table.host.purchases.definitions);
+        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")), table.host.purchases.definitions);
     }
 
     [Fact]
