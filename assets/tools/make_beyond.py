@@ -56,7 +56,7 @@ def autospin_panel():
 def chip(state, on, wide=False):
     """A choice chip: purple when it waits, green when chosen; the wide one holds a word."""
     name = f"shared/chip{'_wide' if wide else ''}_{'on' if on else 'off'}_{state}"
-    pill_button("green" if on else "purple", state, w=176 if wide else 110, h=88, name=name)
+    pill_button("green" if on else "purple", state, w=200 if wide else 110, h=88, name=name)
 
 
 def tab(state, on):

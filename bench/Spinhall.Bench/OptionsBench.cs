@@ -9,7 +9,7 @@ namespace Spinhall.Bench;
 
 /// <summary>
 /// The play options' file with a full history: the whole save after a spin (the options and 100 spins written as
-/// JSON and replaced on a real disk, which every spin does twice), and a frame of SevenSlots with the big-win
+/// JSON and replaced on a real disk, which every spin does once), and a frame of SevenSlots with the big-win
 /// celebration showing its coins and fireworks.
 /// </summary>
 [MemoryDiagnoser]
@@ -45,7 +45,11 @@ public class OptionsBench
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public void SaveWithFullHistory() => _options.Save();
+    public void SaveWithFullHistory()
+    {
+        _options.Save();
+        _options.Flush();
+    }
 
     [Benchmark]
     public void FrameWithBigWin() => _host.Frame();

@@ -45,7 +45,11 @@ public class SaveFileBench
     public void Cleanup() => _host.Dispose();
 
     [Benchmark, BenchmarkCategory("Settings")]
-    public void Save() => _settings.Save();
+    public void Save()
+    {
+        _settings.Save();
+        _settings.Flush();
+    }
 
     [Benchmark, BenchmarkCategory("Settings")]
     public void Load() => _settings.Load();

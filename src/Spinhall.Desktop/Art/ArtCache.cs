@@ -1,19 +1,29 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
-using SkiaSharp;
 using Spinhall.Platform;
 
 namespace Spinhall.Desktop.Art;
 
 /// <summary>
-/// Rasterized pictures kept as PNG files under cache/art in the data folder, named by a hash of the SVG's bytes,
-/// the pixel size and the frame, so an edited picture or a new size never finds a stale entry.
+/// Rasterized pictures kept under cache/art in the data folder as their raw premultiplied pixels, so that a start
+/// reads them straight into place with no decoding. Each entry is named by a hash of the SVG's bytes, the pixel
+/// size and the frame, so an edited picture or a new size never finds a stale entry. An entry is written in full to
+/// a temporary file, flushed to the disk, and only then given its name; a file of the wrong size or header is not
+/// an entry and is removed.
 /// </summary>
 public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = true)
 {
     int _writeFailureReported;
     // Bumped whenever the way pictures are drawn changes, so old entries are not reused.
     const string DrawingVersion = "3";
+    const string EntryExtension = ".rgba";
+    const string TemporaryExtension = ".tmp";
+    /// <summary>"SPHA", a format number, the width and the height, then the pixels.</summary>
+    const uint Magic = 0x41485053;
+    const int Format = 1;
+    const int HeaderSize = 16;
 
     /// <summary>Entries unused for this long are removed, so the pictures of older versions do not pile up.</summary>
     static readonly TimeSpan KeptUnused = TimeSpan.FromDays(30);
@@ -35,7 +45,7 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
-    string PathOf(string key) => Path.Combine(folder, key + ".png");
+    string PathOf(string key) => Path.Combine(folder, key + EntryExtension);
 
     /// <summary>The cached picture, or null when there is none or it cannot be read (it is then drawn again).</summary>
     public RasterImage? TryLoad(string key, int width, int height)
@@ -46,18 +56,29 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
         return image;
     }
 
-    static RasterImage? Read(string path, int width, int height)
+    RasterImage? Read(string path, int width, int height)
     {
+        RasterImage? image = null;
         try
         {
-            using var codec = SKCodec.Create(path);
-            if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var image = RasterImage.Blank(width, height);
-            if (codec.GetPixels(info, image.pixels.address) != SKCodecResult.Success)
+            using (var file = File.OpenHandle(path))
             {
-                image.Dispose();
-                return null;
+                Span<byte> header = stackalloc byte[HeaderSize];
+                if (RandomAccess.GetLength(file) != HeaderSize + (long)width * height * RasterImage.BytesPerPixel ||
+                    RandomAccess.Read(file, header, 0) != HeaderSize || HeaderOf(header) != (width, height))
+                {
+                    log.Write($"Art cache: {Path.GetFileName(path)} is damaged; the picture is drawn again.");
+                    TryDelete(path);
+                    return null;
+                }
+                image = RasterImage.Blank(width, height);
+                var pixels = image.pixels.span;
+                for (var read = 0; read < pixels.Length;)
+                {
+                    var n = RandomAccess.Read(file, pixels[read..], HeaderSize + read);
+                    if (n == 0) throw new EndOfStreamException("the entry ended early");
+                    read += n;
+                }
             }
             // The file's time says when it was last used; it is moved on at most once a day.
             if (File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddDays(-1)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
@@ -65,26 +86,38 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            image?.Dispose();
             return null;
         }
     }
+
+    /// <summary>The width and height a header gives, or null when it is not one of ours.</summary>
+    static (int width, int height)? HeaderOf(ReadOnlySpan<byte> header) =>
+        BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == Format
+            ? (BinaryPrimitives.ReadInt32LittleEndian(header[8..]), BinaryPrimitives.ReadInt32LittleEndian(header[12..]))
+            : null;
 
     public void Store(string key, RasterImage image)
     {
         // A folder that cannot be written was reported once at start; each picture need not say so again.
         if (!writable) return;
         var path = PathOf(key);
-        var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+        // The process in the name tells a later start whose temporary it is: one of a process that is gone is swept.
+        var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TemporaryExtension}";
         try
         {
             Directory.CreateDirectory(folder);
-            var info = new SKImageInfo(image.width, image.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var pixmap = new SKPixmap(info, image.pixels.address, info.RowBytes))
-            using (var file = new SKFileWStream(temporary))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
             {
-                // Fast compression: the cache is read far more often than written, and size matters little.
-                if (!pixmap.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 2)))
-                    throw new IOException("the PNG encoder failed");
+                Span<byte> header = stackalloc byte[HeaderSize];
+                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], Format);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
+                file.Write(header);
+                file.Write(image.pixels.span);
+                // On the disk before it has its name: a crash just after the rename must not leave an empty entry.
+                file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -96,24 +129,70 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
         }
     }
 
-    /// <summary>Removes the entries no run has used for a month (any thread).</summary>
-    public void PruneUnused()
+    /// <summary>
+    /// Clears the folder of what is no entry (any thread): temporaries that a process which has ended left behind,
+    /// files that are not whole entries (cut short by a full disk or a crash), files of the older formats, and
+    /// entries no run has used for a month.
+    /// </summary>
+    public void Sweep()
     {
         if (!Directory.Exists(folder)) return;
-        var before = DateTime.UtcNow - KeptUnused;
-        foreach (var file in Directory.EnumerateFiles(folder, "*.png"))
-            if (File.GetLastWriteTimeUtc(file) < before) TryDelete(file);
+        var unusedSince = DateTime.UtcNow - KeptUnused;
+        var removed = 0;
+        foreach (var file in Directory.EnumerateFiles(folder))
+        {
+            var name = Path.GetFileName(file);
+            var gone = name.EndsWith(TemporaryExtension, StringComparison.Ordinal) ? !WrittenByLiveProcess(name)
+                : !name.EndsWith(EntryExtension, StringComparison.Ordinal) || !IsWhole(file) || File.GetLastWriteTimeUtc(file) < unusedSince;
+            if (gone && TryDelete(file)) removed++;
+        }
+        if (removed > 0) log.Write($"Art cache: {removed} files that were no usable pictures were removed.");
     }
 
-    static void TryDelete(string path)
+    /// <summary>Whether a temporary's process still runs (it may be writing it now): "key.rgba.PID-THREAD.tmp".</summary>
+    static bool WrittenByLiveProcess(string temporaryName)
+    {
+        var parts = temporaryName.Split('.');
+        if (parts.Length < 2 || parts[^2].Split('-') is not [var pid, _] || !int.TryParse(pid, out var id)) return false;
+        if (id == Environment.ProcessId) return true;
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static bool IsWhole(string path)
+    {
+        try
+        {
+            using var file = File.OpenHandle(path);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            return RandomAccess.Read(file, header, 0) == HeaderSize && HeaderOf(header) is { width: > 0, height: > 0 } size &&
+                RandomAccess.GetLength(file) == HeaderSize + (long)size.width * size.height * RasterImage.BytesPerPixel;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One that cannot be opened now is looked at again next time.
+            return true;
+        }
+    }
+
+    static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stray temporary file is overwritten or ignored next time.
+            // A stray file is removed by a later sweep, or overwritten.
+            return false;
         }
     }
 }

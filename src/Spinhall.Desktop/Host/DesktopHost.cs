@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     readonly HashSet<Sprite> _visible = new();
     readonly string _dataFolder;
     ArtCache? _cache;
+    Task? _sweep;
     DesktopSpriteLibrary? _sprites;
     FontSet? _fonts;
     ShaderLibrary? _shaders;
@@ -146,6 +147,8 @@ public sealed class DesktopHost : IDisposable
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var icon = WindowIcon.StartDrawing(assets);
         _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
+        // What a killed or starved run left in the cache goes while the first scene opens.
+        _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
         var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
@@ -254,6 +257,7 @@ public sealed class DesktopHost : IDisposable
             screenshots = _screenshots,
             sprites = _sprites!,
             text = new DesktopTextMeasurer(_fonts!),
+            writeInBackground = true,
         };
     }
 
@@ -345,7 +349,6 @@ public sealed class DesktopHost : IDisposable
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
             $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
-        Task.Run(_cache.PruneUnused);
     }
 
     int SaveScreenshot()
@@ -372,6 +375,7 @@ public sealed class DesktopHost : IDisposable
             _engine.Release();
         }
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
+        _sweep?.Wait(TimeSpan.FromSeconds(5));
         _sprites?.textures.Dispose();
         _bakery?.Dispose();
         _fonts?.Dispose();

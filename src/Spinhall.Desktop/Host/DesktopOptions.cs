@@ -37,6 +37,7 @@ public sealed record DesktopOptions
 
     public const string Usage = """
         Usage: Spinhall.Desktop [options]
+           or: dotnet run --project src/Spinhall.Desktop -- [options]   (the -- hands the options to the game)
 
           --data-dir DIR     keep the save, the log and the art cache in DIR
                              (default: ~/.local/share/Spinhall, or the local application-data folder)

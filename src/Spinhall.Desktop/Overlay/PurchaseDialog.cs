@@ -8,17 +8,21 @@ public sealed class PurchaseDialog : HostDialog
 {
     public const string DemoNotice = "DEMO — no real money";
 
-    readonly string _price;
+    readonly string _question;
     readonly Action<bool> _answer;
 
+    /// <param name="gives">What the pack gives ("12,000 coins"), or empty when the catalogue does not say.</param>
     /// <param name="price">What the pack would cost in a real store; the player is shown that, never the store's product id.</param>
-    public PurchaseDialog(string price, Action<bool> answer)
+    public PurchaseDialog(string gives, string price, Action<bool> answer)
     {
-        _price = price;
+        _question = Question(gives, price);
         _answer = answer;
         buttons.Add(new HostButton("Cancel", "orange", new Vector2(-190, -215), () => Answer(false)));
         buttons.Add(new HostButton("Buy", "green", new Vector2(190, -215), () => Answer(true)));
     }
+
+    public static string Question(string gives, string price) =>
+        gives.Length > 0 ? $"Buy {gives} for {price}?" : $"Buy this pack for {price}?";
 
     void Answer(bool buy)
     {
@@ -38,7 +42,7 @@ public sealed class PurchaseDialog : HostDialog
         p.PictureAt("shared/ribbon", new Vector2(0, 300 * scale), new Vector2(760, 150), new Color(0.7f, 0.1f, 0.1f), scale);
         p.Text("DEMO STORE", OverlayPainter.Centred(new Vector2(0, 310 * scale), new Vector2(700, 80)), 52, Color.white, bold: true);
         p.Text(DemoNotice, OverlayPainter.Centred(new Vector2(0, 170), new Vector2(900, 70)), 50, Color.FromHex(0xFFD25A), bold: true);
-        p.Text($"Buy this pack for {_price}?", OverlayPainter.Centred(new Vector2(0, 60), new Vector2(900, 60)), 38, Color.white);
+        p.Text(_question, OverlayPainter.Centred(new Vector2(0, 60), new Vector2(900, 60)), 38, Color.white);
         p.Text("This store is a demonstration: nothing is charged,",
             OverlayPainter.Centred(new Vector2(0, -40), new Vector2(900, 40)), 28, Color.FromHex(0xD8C8F0));
         p.Text("and coins are play money with no cash value.",

@@ -28,7 +28,7 @@ public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool f
                 return;
             }
             for (var i = 0; i < products.Count; i++)
-                _products[products[i].id] = new StoreProduct(products[i], PriceFor(products[i].id, i));
+                _products[products[i].id] = new StoreProduct(products[i], PriceFor(products[i].id, i)) { title = products[i].title };
             listener.OnInitialized(this, this);
         });
     }
@@ -51,7 +51,7 @@ public sealed partial class DemoStore(HostOverlay overlay, IDebugLog log, bool f
     {
         var listener = _listener!;
         var id = product.definition.id;
-        overlay.Show(new PurchaseDialog(product.priceText, buy =>
+        overlay.Show(new PurchaseDialog(product.title, product.priceText, buy =>
         {
             log.Write(buy ? $"Demo store: \"{id}\" bought (no money involved)." : $"Demo store: \"{id}\" cancelled.");
             if (!buy) listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);

@@ -13,6 +13,8 @@ public sealed record HeadlessOptions
     public string? assetsFolder { get; init; }
     /// <summary>Clip names the audio knows; null accepts every name.</summary>
     public IReadOnlyCollection<string>? clips { get; init; }
+    /// <summary>Writes files off the main thread as the desktop does, rather than in step with the frames.</summary>
+    public bool writeInBackground { get; init; }
     /// <summary>An audio service that plays every source as well, as a device would; null records only.</summary>
     public IAudioService? playOn { get; init; }
 }
@@ -56,6 +58,7 @@ public sealed class HeadlessHost : IDisposable
             sharing = sharing,
             screenshots = screenshots,
             sprites = sprites,
+            writeInBackground = options.writeInBackground,
         }, catalog);
         engine.MakeCurrent();
     }

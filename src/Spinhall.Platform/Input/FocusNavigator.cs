@@ -63,8 +63,9 @@ public sealed class FocusNavigator
         var keyed = direction != Vector2.Zero || tab || enter;
         if (keyed) ringShown = true;
 
-        if (focused != null && !Holds(focused)) Lose();
-        if (focused == null && (keyed || _engine.time.unscaledTime >= _nextSearch))
+        var lost = focused != null && !Holds(focused);
+        if (lost) Lose();
+        if (focused == null && (keyed || lost || _engine.time.unscaledTime >= _nextSearch))
         {
             _nextSearch = _engine.time.unscaledTime + SearchInterval;
             if (Fresh() is { } start) MoveTo(start);
@@ -126,25 +127,31 @@ public sealed class FocusNavigator
             ?? candidates.OrderBy(c => Vector2.DistanceSquared(Centre(c), _lastCentre)).FirstOrDefault();
     }
 
+    /// <summary>The nearest control that way; within a scrolling view its own controls come first, so the row scrolls on before the focus leaves it.</summary>
     Selectable? Neighbour(Selectable from, Vector2 direction)
     {
+        var candidates = Candidates();
+        if (ScrollerOf(from) is { } scroller && Nearest(from, direction, candidates.Where(c => ScrollerOf(c) == scroller)) is { } inView) return inView;
+        return Nearest(from, direction, candidates);
+    }
+
+    /// <summary>The nearest within 45 degrees of the way, else the nearest anywhere ahead, so no control is left out of reach.</summary>
+    static Selectable? Nearest(Selectable from, Vector2 direction, IEnumerable<Selectable> candidates)
+    {
         var origin = Centre(from);
-        Selectable? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var c in Candidates())
+        (Selectable? control, float score) inCone = (null, float.MaxValue), ahead = (null, float.MaxValue);
+        foreach (var c in candidates)
         {
             if (c == from) continue;
             var d = Centre(c) - origin;
-            var ahead = Vector2.Dot(d, direction);
-            if (ahead <= 1f) continue;
-            var score = ahead + SidewaysWeight * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = c;
-            }
+            var forward = Vector2.Dot(d, direction);
+            if (forward <= 1f) continue;
+            var sideways = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            var score = forward + SidewaysWeight * sideways;
+            if (score < ahead.score) ahead = (c, score);
+            if (sideways <= forward && score < inCone.score) inCone = (c, score);
         }
-        return best;
+        return inCone.control ?? ahead.control;
     }
 
     Selectable? Following(Selectable from, int step)

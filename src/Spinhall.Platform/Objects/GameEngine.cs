@@ -42,11 +42,15 @@ public sealed class GameEngine
     /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
     public bool quitRequested { get; internal set; }
 
+    readonly Action _activatePending;
+
     public GameEngine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;
         tweens = new TweenService(this);
         scenes = new SceneManagerCore(this, catalog);
+        // Made once: a method group turned into a delegate each frame would allocate every frame.
+        _activatePending = scenes.ActivatePending;
         input = new InputRouter(this);
         focus = new FocusNavigator(this);
     }
@@ -71,7 +75,7 @@ public sealed class GameEngine
     {
         time.Advance(elapsedSeconds);
         input.Dispatch();
-        Guarded(scenes.ActivatePending);
+        Guarded(_activatePending);
         StartNewComponents();
         UpdateComponents();
         routines.Step(time, hookFailed);

@@ -53,7 +53,8 @@ public interface IAudioService
 public enum ProductType { Consumable = 0, NonConsumable = 1, Subscription = 2 }
 
 /// <summary>A product the game asks the store to sell.</summary>
-public sealed record ProductDefinition(string id, ProductType type);
+/// <param name="title">What the product gives, as the store lists it to the buyer ("12,000 coins"); empty when the store has its own.</param>
+public sealed record ProductDefinition(string id, ProductType type, string title = "");
 
 /// <summary>A product of the store catalogue as the purchase service knows it, with the store's own texts.</summary>
 public sealed record StoreProduct(ProductDefinition definition, string priceText)

@@ -20,6 +20,8 @@ public sealed class ServiceSet
     public required IScreenshotService screenshots { get; init; }
     public required ISpriteSource sprites { get; init; }
     public ITextMeasurer text { get; init; } = new FixedWidthTextMeasurer();
+    /// <summary>Files are written off the main thread (see <see cref="WriteQueue{TJob}"/>); headless runs write in step with their frames.</summary>
+    public bool writeInBackground { get; init; }
 }
 
 /// <summary>Shortcuts to the services of the engine running on this thread.</summary>
@@ -39,4 +41,5 @@ public static class Services
     public static IScreenshotService screenshots => set.screenshots;
     public static ISpriteSource sprites => set.sprites;
     public static ITextMeasurer text => set.text;
+    public static bool writeInBackground => set.writeInBackground;
 }

@@ -27,7 +27,8 @@ public static class Previews
 {
     public const string StageName = "Preview";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
+    /// <summary>A bet beyond a new player's coins, to show the store short of them.</summary>
+    const int ShortBet = 10_000;
 
     /// <summary>Every preview, in the order <c>--help</c> lists them; a new part or overlay is one line here.</summary>
     public static IReadOnlyList<Preview> all { get; } =
@@ -54,6 +55,8 @@ public static class Previews
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
+        OverMachine("StoreShort", "the coin store as a spin the balance cannot pay opens it (a made-up bet, nothing changes)",
+            scene => scene.store.store.AppearShort(ShortBet, ShortBet / 5, () => { })),
         OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", scene => OnceCounted(scene, CelebrateMegaWin)),
         OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => OnceCounted(scene, s => s.autoSpinMenu.Open())),
         OverMachine("SpinHistory", "the spin history after an evening's play (made-up spins, not saved)", scene => OnceCounted(scene, PlayPreviews.History)),
@@ -90,7 +93,7 @@ public static class Previews
     static Preview OnStage(string name, string shows, Action<GameObject> build, params string[] artFolders) =>
         new(name, shows, () =>
         {
-            var stage = UiKit.Node(StageName, null, Vector2.Zero, ReferenceSize);
+            var stage = UiKit.Node(StageName, null, Vector2.Zero, UiKit.ScreenSize);
             UiKit.Picture("Backdrop", stage, "shared/backdrop");
             build(stage);
         }, ["shared", .. artFolders]);

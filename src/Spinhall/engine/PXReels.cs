@@ -194,7 +194,7 @@ public class PXReels : Component
         else if (!_freeGame)
         {
             SetAutoSpin(false);
-            topPanel.OnBuyCoins();
+            topPanel.OnTooFewCoins(basePanel);
             return;
         }
         spinBet = bet;

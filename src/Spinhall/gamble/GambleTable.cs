@@ -15,7 +15,6 @@ public sealed class GambleTable
 {
     public const string ArtFolder = "cards";
 
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 TableSize = new(1560f, 820f);
     static readonly Vector2 CardsPosition = new(0f, 30f);
     const float CardSpace = 44f;
@@ -45,13 +44,13 @@ public sealed class GambleTable
     /// </summary>
     public static GambleTable Build(GameObject parent, Func<GameObject, PXZLGamble> role, PXBottomPanel panel, PXBankCoinPanel? bank)
     {
-        var root = UiKit.Node("GambleOverlay", parent, Vector2.Zero, ScreenSize);
+        var root = UiKit.Node("GambleOverlay", parent, Vector2.Zero, UiKit.ScreenSize);
         var background = root.AddComponent<Image>();
         background.SetSprite("shared/dim");
         background.color = Color.black.WithAlpha(0f);
         background.raycastTarget = false;
 
-        var overlay = UiKit.Node("Gamble", root, Vector2.Zero, ScreenSize);
+        var overlay = UiKit.Node("Gamble", root, Vector2.Zero, UiKit.ScreenSize);
         overlay.rectTransform.localScale = Vector3.Zero;
         var canvas = overlay.AddComponent<CanvasGroup>();
         canvas.interactable = false;

@@ -13,6 +13,7 @@ public static class LobbyPreviews
     const float EndlessSeconds = 600f;
     /// <summary>Where the wheel is caught: between two sectors, clearly on its way.</summary>
     const float CaughtAt = 131f;
+    const int PreviewSector = 3;
 
     public static void WheelMidSpin(GameObject stage)
     {
@@ -24,14 +25,15 @@ public static class LobbyPreviews
         wheel.duration = EndlessSeconds;
         wheel.wheel.localRotationZ = CaughtAt;
         Tween.DelayedCall(stage, 0.05f, wheel.Appear);
-        Tween.DelayedCall(stage, 0.6f, wheel.OnSpin);
+        // Turned without a spin's claim: the preview saves no prize and no wait.
+        Tween.DelayedCall(stage, 0.6f, () => wheel.TurnTo(PreviewSector));
     }
 
     /// <summary>The row as it looks on the fourth day, with Collect shown but not live.</summary>
     public static void DailyReward(GameObject stage)
     {
         UiKit.Picture("Hall", stage, "lobby/background");
-        var row = LobbyRoom.BuildDailyReward(stage, CoinBank.Build(stage, new Vector2(-700f, 480f)).panel);
+        var row = DailyRewardRow.Build(stage, CoinBank.Build(stage, new Vector2(-700f, 480f)).panel);
         row.enabled = false;
         row.days[3].toggle.isOn = true;
     }

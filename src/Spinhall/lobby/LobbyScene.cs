@@ -1,15 +1,12 @@
-using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
-using Spinhall.Store;
 
 namespace Spinhall.Lobby;
 
 /// <summary>The built parts of the lobby by name, on its root, for the previews and the tests.</summary>
-public sealed class LobbyScene : Component
+public sealed class LobbyScene : RoomScene
 {
     public PXGameLobby lobby = null!;
-    public TopBar topBar = null!;
     /// <summary>The machine tiles that open a machine, in the row's order.</summary>
     public List<PXGameBack> tiles = new();
     /// <summary>The last tile, which says more machines are coming.</summary>
@@ -21,10 +18,5 @@ public sealed class LobbyScene : Component
     public PXLobbyDailyReward dailyReward = null!;
     public PXLobbyWheel wheelButton = null!;
     public WheelPanel wheel = null!;
-    public StoreOverlay store = null!;
-    public SettingsMenu settings = null!;
-    public PlayOptionsControls playOptions = null!;
-    public SpinHistoryScreen history = null!;
-    public RealityCheck realityCheck = null!;
     public LeaveHallScreen leaveHall = null!;
 }

@@ -19,6 +19,8 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
     public Label? rewardLabel;
     /// <summary>Where the shown reward is owed until paid (the machine and the alert); none for an alert that leaves that to its owner.</summary>
     public string owedKey = "";
+    /// <summary>The kind of that entry: a reward, or one with an account of its own (a level reached, the wheel's prize).</summary>
+    public string owedKind = OwedKind.Reward;
 
     protected float _reward;
     bool _paid;
@@ -72,7 +74,7 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
     /// </summary>
     public void Owe(float coins)
     {
-        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.Reward, owedKey, coins);
+        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(owedKind, owedKey, coins);
     }
 
     protected override void ScaleActionCompleted()

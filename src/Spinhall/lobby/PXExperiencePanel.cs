@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Lobby;
 
@@ -33,6 +34,8 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
     float _xp;
     int _level;
     BarAnimation? _animation;
+    /// <summary>The level reached whose alert has not shown yet; its reward is owed from the moment it is reached.</summary>
+    int _owedLevel;
 
     public float xp
     {
@@ -92,13 +95,48 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
 
     void TrueValues(float v)
     {
-        xp = _xp + v;
-        while (_max <= _xp)
+        var reached = _level;
+        var left = _xp + v;
+        var max = _max;
+        while (max <= left)
         {
-            level = _level + 1;
-            xp = _xp - _max;
-            _max = MaxForLevel(_level);
+            reached++;
+            left -= max;
+            max = MaxForLevel(reached);
         }
+        // Owed before the level is saved, so the save that holds the level holds what it owes too.
+        if (reached > _level) OweLevel(reached);
+        _max = max;
+        level = reached;
+        xp = left;
+    }
+
+    /// <summary>
+    /// A level reached is owed at once, beside the save, so a quit or a crash before its alert shows still pays it.
+    /// One alert pays for the last level of a chain of additions, so the level it replaces is no longer owed.
+    /// </summary>
+    void OweLevel(int reached)
+    {
+        var owed = PXGameSettings.instance.owed;
+        if (_owedLevel > 0) owed.Clear(OwedKind.LevelUp, LevelKey(_owedLevel));
+        _owedLevel = reached;
+        owed.SetCoins(OwedKind.LevelUp, LevelKey(reached), PXLevelUpAlert.RewardFor(reached));
+    }
+
+    /// <summary>A level's entry among what is owed.</summary>
+    public static string LevelKey(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Quitting before the bar has brought up the alert pays the level into the save.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_owedLevel == 0) return;
+        var owed = PXGameSettings.instance.owed;
+        var key = LevelKey(_owedLevel);
+        _owedLevel = 0;
+        if (owed.Get(OwedKind.LevelUp, key) is not { coins: > 0f } entry) return;
+        owed.Clear(OwedKind.LevelUp, key);
+        if (alert?.coinPanel is { } bank) bank.Add(entry.coins, animate: false);
+        else PXGameSettings.instance.coins += entry.coins;
     }
 
     /// <summary>
@@ -122,7 +160,12 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
         percentText.text = (p * 100f).ToString("0.0", CultureInfo.CurrentCulture) + "%";
     }
 
-    void Alert() => alert?.Appear(_level, null);
+    void Alert()
+    {
+        // From here the alert keeps the level's account and pays it.
+        _owedLevel = 0;
+        alert?.Appear(_level, null);
+    }
 
     /// <summary>Sends the spark from the source to the icon; answers its flight's duration (0 without a source).</summary>
     public float AddParticle(RectTransform? source)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Lobby;
 
@@ -36,9 +37,23 @@ public sealed class PXLevelUpAlert : PXAlertRewardAnim
         base.Awake();
     }
 
+    /// <summary>
+    /// Shows the alert for a level reached, whose reward is owed until this alert pays it. A level that is not owed
+    /// (already paid, whatever overlays met on the way) is never shown by an alert that pays, so it is never paid
+    /// twice; one without a bank (a preview) only shows.
+    /// </summary>
     public void Appear(int level, Action? callback)
     {
+        var key = PXExperiencePanel.LevelKey(level);
+        if (answering && _level == level) return;
+        if (coinPanel != null && PXGameSettings.instance.owed.Get(OwedKind.LevelUp, key) == null)
+        {
+            Services.log.Write($"Level {level} is not owed: it was paid, so its alert does not show again.");
+            return;
+        }
         SettleShownReward();
+        owedKind = OwedKind.LevelUp;
+        owedKey = key;
         _level = level;
         if (this.level != null) this.level.text = level.ToString(CultureInfo.CurrentCulture);
         _starPos = DefineStarInit(_stars);

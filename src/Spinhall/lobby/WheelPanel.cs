@@ -3,6 +3,7 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;
+using Spinhall.State.Owed;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
@@ -20,7 +21,6 @@ public sealed class WheelPanel
     public required Button spin { get; init; }
     public required AlertOverlay<PXLobbyWheelAlert> alert { get; init; }
 
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 RingPosition = new(0f, 96f);
     const float RingScale = 0.78f;
     const float PointerY = 424f;
@@ -39,7 +39,7 @@ public sealed class WheelPanel
     {
         var (root, _, canvas) = UiKit.Overlay("Wheel", parent);
 
-        var content = UiKit.Node("Content", root, Vector2.Zero, ScreenSize);
+        var content = UiKit.Node("Content", root, Vector2.Zero, UiKit.ScreenSize);
         content.AddComponent<CanvasGroup>().alpha = 0f;
         content.rectTransform.localScale = Vector3.Zero;
 
@@ -73,6 +73,8 @@ public sealed class WheelPanel
 
         var alert = AlertOverlay.Build<PXLobbyWheelAlert>(parent, "WheelAlert", "BONUS WHEEL", "YOU WON", bank);
         alert.alert.mainWheel = wheel;
+        alert.alert.owedKind = OwedKind.WheelPrize;
+        alert.alert.owedKey = PXBonusWheel.OwedKey;
         wheel.alert = alert.alert;
         return new WheelPanel { wheel = wheel, animation = animation, spin = spin, alert = alert };
     }

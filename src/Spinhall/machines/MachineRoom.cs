@@ -22,7 +22,6 @@ public static class MachineRoom
 {
     public const string RootName = "Machine";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 ReelsAreaPosition = new(0f, 45f);
     const float ReelsAreaScale = 0.96f;
     static readonly Vector2 TopBarPosition = new(0f, 480f);
@@ -39,19 +38,34 @@ public static class MachineRoom
 
     public static MachineScene Build(MachineRow row, MachineDefinition machine, Hall hall)
     {
+        var layers = RoomLayers.Build(RootName);
+        var scene = layers.root.AddComponent<MachineScene>();
+        scene.layers = layers;
+        scene.row = row;
+        scene.machine = machine;
+        BuildPlay(scene);
+        BuildMenus(scene);
+        BuildAlerts(scene);
+        BuildPaytable(scene);
+        AddRunningParts(scene);
+        scene.bonus = row.roles.bonus(scene);
+        scene.shell = RoomShell.Build(layers, scene.topBar, hall);
+        HoldSpins(scene);
+        OweRewards(scene);
+        return scene;
+    }
+
+    /// <summary>The background, the reels in their frame and the two bars, wired to one another.</summary>
+    static void BuildPlay(MachineScene scene)
+    {
+        var (row, machine, layers) = (scene.row, scene.machine, scene.layers);
         var roles = row.roles;
-        var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
-        var background = UiKit.Picture("Background", root, machine.SpriteName(MachineDefinition.Background));
-        var reelsArea = ReelsArea.Build(root, ReelsAreaPosition, ReelsAreaScale, machine, roles);
-        var topBar = TopBar.Build(root, TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
-        var bottomBar = BottomBar.Build(root, BottomBarPosition, machine, roles, reelsArea, topBar.coins);
+        scene.background = UiKit.Picture("Background", layers[RoomLayer.Background], machine.SpriteName(MachineDefinition.Background));
+        var reelsArea = scene.reelsArea = ReelsArea.Build(layers[RoomLayer.Content], ReelsAreaPosition, ReelsAreaScale, machine, roles);
+        var topBar = scene.topBar = TopBar.Build(layers[RoomLayer.TopBar], TopBarPosition, row.title, roles.topPanel, SceneNames.Loading(row.scene));
+        var bottomBar = scene.bottomBar = BottomBar.Build(layers[RoomLayer.BottomBar], BottomBarPosition, machine, roles, reelsArea, topBar.coins);
 
         var reels = reelsArea.reels;
-        // Over the reels and both bars, beneath the gamble and the alerts.
-        var spin = bottomBar.spin;
-        var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
-        var autoSpinMenu = AutoSpinMenuOverlay.Build(root, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
-        spin.autoSpinMenu.onClick.AddListener(autoSpinMenu.Toggle);
         reels.soundTheme = GameSounds.ThemeFor(machine.family);
         reels.basePanel = bottomBar.panel;
         bottomBar.panel.owedKey = row.scene;
@@ -59,78 +73,82 @@ public static class MachineRoom
         reels.scrollView = bottomBar.pages;
         reels.topPanel = topBar.panel;
         topBar.panel.reels = reels;
+    }
 
-        // Last, so that they draw over the whole machine and take every press while they show.
+    /// <summary>The auto-spin menu beside the spin button, and the card gamble with its button where the family has one.</summary>
+    static void BuildMenus(MachineScene scene)
+    {
+        var menus = scene.layers[RoomLayer.Menus];
+        var (reels, bottomBar) = (scene.reels, scene.bottomBar);
+        var spin = bottomBar.spin;
+        var menuButton = spin.autoSpinMenu.rectTransform.localPosition;
+        scene.autoSpinMenu = AutoSpinMenuOverlay.Build(menus, spin.plan, BottomBarPosition + new Vector2(menuButton.X, menuButton.Y + 40f));
+        spin.autoSpinMenu.onClick.AddListener(scene.autoSpinMenu.Toggle);
+
+        if (scene.row.roles.gamble is not { } addGamble) return;
+        scene.gamble = GambleTable.Build(menus, addGamble, bottomBar.panel, scene.topBar.coins.panel);
+        if (bottomBar.panel is not IGambleOffer offer) return;
+        scene.gambleButton = GambleButton.Build(bottomBar.root, GambleButtonPosition);
+        offer.OfferGamble(scene.gambleButton, scene.gamble.gamble, reels);
+    }
+
+    /// <summary>The big-win celebration, the alert that pays a series of free games, and the level-up alert the experience bar opens.</summary>
+    static void BuildAlerts(MachineScene scene)
+    {
+        var (layers, reels, topBar, bottomBar) = (scene.layers, scene.reels, scene.topBar, scene.bottomBar);
         var coins = topBar.coins.panel;
-        GambleTable? gamble = null;
-        Button? gambleButton = null;
-        if (roles.gamble is { } addGamble)
-        {
-            gamble = GambleTable.Build(root, addGamble, bottomBar.panel, coins);
-            if (bottomBar.panel is IGambleOffer offer)
-            {
-                gambleButton = GambleButton.Build(bottomBar.root, GambleButtonPosition);
-                offer.OfferGamble(gambleButton, gamble.gamble, reels);
-            }
-        }
-        // Beneath the alerts: a bonus that the same spin starts shows in front of the celebration.
-        var bigWin = BigWinOverlay.Build(root, reels);
-        var freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(root, "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
-        reels.rewardAlert = freeGamesAlert.alert;
-        var levelUpAlert = AlertOverlay.BuildLevelUp(root, coins);
-        var experience = topBar.experience.Animate(machine.experience, levelUpAlert.alert);
+        scene.bigWin = BigWinOverlay.Build(layers[RoomLayer.Celebrations], reels);
+        scene.freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(layers[RoomLayer.Alerts], "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
+        reels.rewardAlert = scene.freeGamesAlert.alert;
+        scene.levelUpAlert = AlertOverlay.BuildLevelUp(layers[RoomLayer.Alerts], coins);
+        var experience = topBar.experience.Animate(scene.machine.experience, scene.levelUpAlert.alert);
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
+    }
 
-        // Over the alerts too: while it is open the game is frozen, so nothing beneath it moves.
-        var paytable = PaytableOverlay.Build(root, machine, row.title, bottomBar.panel);
-        // A family's top panel opens it, where the family has one that does.
+    /// <summary>The paytable, opened by the top bar's info button or by the family's top panel where it has one that does.</summary>
+    static void BuildPaytable(MachineScene scene)
+    {
+        var topBar = scene.topBar;
+        var paytable = scene.paytable = PaytableOverlay.Build(scene.layers[RoomLayer.Modal], scene.machine, scene.row.title, scene.bottomBar.panel);
         if (topBar.panel is PaytableTopPanel top)
         {
             top.info = paytable.info;
             topBar.info.onClick.AddListener(top.OnInfo);
         }
         else topBar.info.onClick.AddListener(() => paytable.info.Appear(PopupPanel.BackgroundAlpha));
+    }
 
-        var freeGameLook = roles.freeGameBackground(background.gameObject);
+    /// <summary>The free-game look of the background, the ledger of the spins played, and the theme's music.</summary>
+    static void AddRunningParts(MachineScene scene)
+    {
+        var (machine, reels, root) = (scene.machine, scene.reels, scene.gameObject);
+        var freeGameLook = scene.row.roles.freeGameBackground(scene.background.gameObject);
         freeGameLook.freeGameSprite = Services.sprites.Get(machine.SpriteName(MachineDefinition.FreeGameBackground));
         freeGameLook.reels = reels;
 
         var ledger = root.AddComponent<SpinLedger>();
         ledger.reels = reels;
-        ledger.machine = row.scene;
+        ledger.machine = scene.row.scene;
         root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
+    }
 
-        var scene = root.AddComponent<MachineScene>();
-        scene.row = row;
-        scene.machine = machine;
-        scene.background = background;
-        scene.reelsArea = reelsArea;
-        scene.topBar = topBar;
-        scene.bottomBar = bottomBar;
-        scene.bigWin = bigWin;
-        scene.autoSpinMenu = autoSpinMenu;
-        scene.freeGamesAlert = freeGamesAlert;
-        scene.levelUpAlert = levelUpAlert;
-        scene.gamble = gamble;
-        scene.gambleButton = gambleButton;
-        scene.paytable = paytable;
-        scene.bonus = roles.bonus(scene);
-        // Over everything, the alerts and the bonus too: the player opens it, and it takes every press until closed.
-        scene.store = StoreOverlay.Build(root, topBar);
-        scene.history = HistoryOverlay.Build(root, topBar, hall);
-        scene.settings = SettingsMenu.Build(root, topBar);
-        scene.playOptions = PlayOptionsPage.AddTo(scene.settings);
-        scene.realityCheck = RealityCheckOverlay.Build(root, scene.history);
-        // No spin starts by itself beneath what asks the player something: every alert switches auto-spin off as a
-        // bonus does; the store and the reminder keep it waiting until they are closed.
-        foreach (var alert in root.GetComponentsInChildren<PXAlert>(includeInactive: true))
+    /// <summary>
+    /// No spin starts by itself beneath what asks the player something: every alert switches auto-spin off as a bonus
+    /// does; the store and the reminder keep it waiting until they are closed.
+    /// </summary>
+    static void HoldSpins(MachineScene scene)
+    {
+        var reels = scene.reels;
+        foreach (var alert in scene.gameObject.GetComponentsInChildren<PXAlert>(includeInactive: true))
             reels.WaitWhileShown(alert.shownChanged, alert, stopsAutoSpin: true);
-        reels.WaitWhileShown(scene.store.store.shownChanged, scene.store.store, stopsAutoSpin: false);
-        reels.WaitWhileShown(scene.realityCheck.shownChanged, scene.realityCheck, stopsAutoSpin: false);
-        // What a reward alert shows is owed until it pays it; the level-up alert keeps its own account.
-        foreach (var alert in root.GetComponentsInChildren<PXAlertRewardAnim>(includeInactive: true))
-            if (alert is not PXLevelUpAlert) alert.owedKey = row.scene + "/" + alert.gameObject.name;
-        return scene;
+        scene.shell.HoldSpins(reels);
+    }
+
+    /// <summary>What a reward alert shows is owed until it pays it; the level-up alert keeps its own account.</summary>
+    static void OweRewards(MachineScene scene)
+    {
+        foreach (var alert in scene.gameObject.GetComponentsInChildren<PXAlertRewardAnim>(includeInactive: true))
+            if (alert is not PXLevelUpAlert) alert.owedKey = scene.row.scene + "/" + alert.gameObject.name;
     }
 }

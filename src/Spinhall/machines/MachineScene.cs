@@ -5,7 +5,6 @@ using Spinhall.Machines.Paytable;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Parts;
-using Spinhall.Store;
 
 namespace Spinhall.Machines;
 
@@ -13,13 +12,12 @@ namespace Spinhall.Machines;
 /// The built parts of a machine scene by name, kept on the scene's root so that a family's own pieces, the
 /// previews and the tests reach each part by its handle rather than by a path through the tree.
 /// </summary>
-public sealed class MachineScene : Component
+public sealed class MachineScene : RoomScene
 {
     public MachineRow row = null!;
     public MachineDefinition machine = null!;
     public Image background = null!;
     public ReelsArea reelsArea = null!;
-    public TopBar topBar = null!;
     public BottomBar bottomBar = null!;
     /// <summary>The menu of ordered auto-spin, opened from beside the spin button.</summary>
     public AutoSpinMenu autoSpinMenu = null!;
@@ -35,16 +33,6 @@ public sealed class MachineScene : Component
     public Component? bonus;
     /// <summary>The information screen the top bar's info button opens, written from the machine's data.</summary>
     public PaytableOverlay paytable = null!;
-    /// <summary>The coin store, opened by the top bar's BUY button and by a spin that finds too few coins.</summary>
-    public StoreOverlay store = null!;
-    /// <summary>The top bar's menu toggle, its pop-up menu and the full settings panel.</summary>
-    public SettingsMenu settings = null!;
-    /// <summary>The settings panel's page of play options: turbo, reduced motion, the reality check.</summary>
-    public PlayOptionsControls playOptions = null!;
-    /// <summary>The spin history, opened from the top bar.</summary>
-    public SpinHistoryScreen history = null!;
-    /// <summary>The reminder of the session's time, spins and coins, at the interval the player chose.</summary>
-    public RealityCheck realityCheck = null!;
 
     public PXReels reels => reelsArea.reels;
 }

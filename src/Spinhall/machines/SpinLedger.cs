@@ -27,7 +27,12 @@ public sealed class SpinLedger : Component
 
     void OnSpinStarted(PXReels spun) => GameOptions.instance?.RecordSpin(machine, spun.spinBet, spun.freeGame);
 
-    void OnSpinPriced(float win) => GameOptions.instance?.RecordWin(win);
+    void OnSpinPriced(float win)
+    {
+        if (GameOptions.instance is not { } options) return;
+        options.RecordWin(win);
+        options.SpinEnded();
+    }
 
     void OnBonusStarted(int scatters) => GameOptions.instance?.RecordBonus();
 }

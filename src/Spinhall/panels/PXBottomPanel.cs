@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Owed;
@@ -19,6 +18,8 @@ public class PXBottomPanel : Component
     public PXBankCoinPanel coins = null!;
     public Button spinButton = null!;
     public Label? betLabel;
+    /// <summary>Where each paid spin's experience spark sets off: the bet's caption, so its sparks never hide the bet itself.</summary>
+    public RectTransform? xpSource;
     /// <summary>The bet's down and up buttons, which look disabled at the smallest and the largest bet.</summary>
     public Button? betDown;
     public Button? betUp;
@@ -63,7 +64,7 @@ public class PXBottomPanel : Component
             _win = value;
             Owe(value);
             WinAmount(value);
-            if (winLabel != null) winLabel.text = value.ToString(CultureInfo.CurrentCulture);
+            if (winLabel != null) winLabel.text = CoinText.Number(value);
         }
     }
 
@@ -79,6 +80,25 @@ public class PXBottomPanel : Component
     }
 
     public bool CanSpin => coins.bank >= totalBet;
+
+    /// <summary>The largest bet below the current one that the balance pays, or 0 when not even the smallest is paid.</summary>
+    public int affordableBet
+    {
+        get
+        {
+            var step = affordableStep;
+            return step >= 1 ? step * minBet : 0;
+        }
+    }
+
+    int affordableStep => minBet <= 0 ? 0 : (int)Math.Min(_step - 1, Math.Floor(coins.bank / minBet));
+
+    /// <summary>Lowers the bet to <see cref="affordableBet"/> the way the bet buttons do, so a machine that keeps its step keeps this one.</summary>
+    public void LowerToAffordable()
+    {
+        var step = affordableStep;
+        if (step >= 1) OnChangeMultipiler(step - _step);
+    }
 
     /// <summary>Runs when the panel first starts; machines read their saved bet step here.</summary>
     protected virtual void Loaded() => totalBet = _step * minBet;
@@ -102,7 +122,7 @@ public class PXBottomPanel : Component
     }
 
     /// <summary>Every paid spin earns experience equal to its bet, the spark starting at the bet label.</summary>
-    public void AddXP() => xp?.AddValue(totalBet, betLabel?.rectTransform);
+    public void AddXP() => xp?.AddValue(totalBet, xpSource ?? betLabel?.rectTransform);
 
     /// <summary>The pending win goes into the bank, once; while it is staked, what the player holds of it.</summary>
     /// <remarks>The owed entry is cleared before the bank saves, so the two are written together.</remarks>
@@ -152,6 +172,6 @@ public class PXBottomPanel : Component
     {
         Tween.Cancel(label.gameObject);
         Tween.Value(label.gameObject, from, to, BetLabelSeconds)
-            .OnUpdate(v => label.text = v.ToString("0", CultureInfo.CurrentCulture));
+            .OnUpdate(v => label.text = CoinText.Whole(v));
     }
 }

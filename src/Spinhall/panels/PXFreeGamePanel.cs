@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spinhall.Platform;
+using Spinhall.State;
 using Spinhall.State.Owed;
 
 namespace Spinhall.Panels;
@@ -45,7 +46,7 @@ public class PXFreeGamePanel : Component
         set
         {
             _win = value;
-            if (winLabel != null) winLabel.text = value.ToString(CultureInfo.CurrentCulture);
+            if (winLabel != null) winLabel.text = CoinText.Number(value);
         }
     }
 

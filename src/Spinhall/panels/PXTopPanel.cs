@@ -19,8 +19,11 @@ public class PXTopPanel : Component, IBackKeyHandler
     /// <summary>The lobby button, which works only while the reels are settled.</summary>
     public Button? lobbyButton;
 
-    /// <summary>The coin button, and a spin refused for lack of coins.</summary>
+    /// <summary>The coin button.</summary>
     public void OnBuyCoins() => store?.Appear();
+
+    /// <summary>A spin refused for lack of coins: the store says why and offers a bet the balance pays.</summary>
+    public void OnTooFewCoins(PXBottomPanel bets) => store?.AppearShort(bets.totalBet, bets.affordableBet, bets.LowerToAffordable);
 
     public void AddXPValue(float value) => xpPanel?.AddValue(value, null);
 

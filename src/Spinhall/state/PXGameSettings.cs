@@ -6,8 +6,14 @@ namespace Spinhall.State;
 
 /// <summary>
 /// Owns the game record for the whole run: loads it from "settings.dat" at creation and writes the whole record
-/// back after every change of a persistent value. Everything else reads the record through <see cref="instance"/>
+/// back after changes of persistent values. Everything else reads the record through <see cref="instance"/>
 /// and changes it only through the properties and operations here.
+/// <para>
+/// A change marks the record for saving; every change of a frame (a spin's bank, bet and experience) goes into one
+/// commit at the end of it, written with the owed entries off the main thread (<see cref="SaveFiles"/>), so no
+/// frame waits for the disk and a kill at any moment leaves a whole save at most a frame old. Quitting writes at
+/// once and waits.
+/// </para>
 /// </summary>
 public sealed class PXGameSettings : Component
 {
@@ -20,13 +26,19 @@ public sealed class PXGameSettings : Component
     // One engine runs per thread, so the live settings are per thread too.
     [ThreadStatic] static PXGameSettings? _instance;
 
+    // The engine that is quitting on this thread: from then on every change is written at once.
+    [ThreadStatic] static GameEngine? _quitting;
+
     bool _fileFailureReported;
-    // The save file on disk, by digest, and what the owed file says is owed beside it.
-    string? _savedDigest;
-    List<OwedEntry> _owedBesideSaved = [];
+    SaveFiles _files = null!; // made before Load
+    bool _saveDue;
     bool _owedChanged;
 
-    public PXGameSettings() => owed = new OwedRecord(() => _owedChanged = true);
+    public PXGameSettings() => owed = new OwedRecord(() =>
+    {
+        _owedChanged = true;
+        if (writesAtOnce) Flush();
+    });
 
     /// <summary>
     /// The live settings, loaded. Whoever asks first when none is live (a scene's own settings object not yet
@@ -58,21 +70,38 @@ public sealed class PXGameSettings : Component
         else if (_instance != this) Destroy(gameObject);
     }
 
-    /// <summary>Owed entries changed during a frame are written once, at the latest at the next frame.</summary>
+    /// <summary>What changed during the frame is written once, as the frame ends.</summary>
     protected override void Update()
     {
-        if (_owedChanged) WriteOwed();
+        Commit();
+        ReportFailure();
     }
 
+    /// <summary>What the quit banks in the last moments is written at once, whichever component banks it.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (_instance != this) return;
+        _quitting = gameObject.engine;
+        Flush();
+    }
+
+    /// <summary>A duplicate that gave way at once has nothing to write.</summary>
     protected override void OnDestroy()
     {
-        if (_owedChanged) WriteOwed();
-        if (_instance == this) _instance = null;
+        if (_instance != this) return;
+        Flush();
+        _instance = null;
     }
+
+    bool writesAtOnce => _quitting != null && _quitting == GameEngine.current;
+
+    /// <summary>True while the data folder takes no writes (read-only or full): the game plays on, but progress is not kept.</summary>
+    public bool progressNotKept => _files.failing;
 
     void BecomeInstance()
     {
         _instance = this;
+        _files = new SaveFiles(Services.data, Services.writeInBackground);
         DontDestroyOnLoad(gameObject);
         Load();
     }
@@ -194,7 +223,7 @@ public sealed class PXGameSettings : Component
             return;
         }
         data = loaded;
-        _savedDigest = OwedFile.Digest(original!);
+        var digest = OwedFile.Digest(original!);
         var repaired = RecordRepair.Repair(data);
         if (repaired.Count > 0)
         {
@@ -202,8 +231,9 @@ public sealed class PXGameSettings : Component
             var kept = KeepAside(folder, original!);
             Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's{kept}.");
         }
-        var paid = PayOwedFromLastRun(folder);
-        if (repaired.Count > 0 || paid) Save();
+        var paid = PayOwedFromLastRun(folder, digest);
+        // What the start repaired or paid is on disk before anything is played.
+        if (repaired.Count > 0 || paid) Flush(save: true);
         Services.audio.masterVolume = data.volume;
     }
 
@@ -211,8 +241,9 @@ public sealed class PXGameSettings : Component
     /// Takes what the owed file says was owed beside the save just read: coins go into the balance, free games
     /// still to play wait for their machine. True when the record changed and needs saving.
     /// </summary>
-    bool PayOwedFromLastRun(IDataFolder folder)
+    bool PayOwedFromLastRun(IDataFolder folder, string digest)
     {
+        _files.Found(digest, []);
         if (!folder.Exists(OwedFile.FileName)) return false;
         List<OwedPart> parts;
         try
@@ -224,14 +255,14 @@ public sealed class PXGameSettings : Component
             DamagedFile.SetAside(folder, OwedFile.FileName, OwedFile.BadFileName, e.Message, "nothing is owed from the last run");
             return false;
         }
-        var left = OwedFile.For(parts, _savedDigest!);
+        var left = OwedFile.For(parts, digest);
         if (left == null)
         {
             // Written beside another save (one restored, replaced or edited since): paying it could pay twice.
             if (parts.Any(p => p.entries.Count > 0)) Services.log.Write($"{OwedFile.FileName} belongs to another version of {FileName}; nothing from it is paid.");
             return false;
         }
-        _owedBesideSaved = left;
+        _files.Found(digest, left);
         var usable = left.Where(e => float.IsFinite(e.coins) && e.coins >= 0f && e.spins >= 0).ToList();
         if (usable.Count != left.Count) Services.log.Write($"{OwedFile.FileName} held {left.Count - usable.Count} entries no game writes; they are not paid.");
         owed.Restore(usable);
@@ -279,54 +310,36 @@ public sealed class PXGameSettings : Component
         }
     }
 
-    /// <summary>
-    /// Writes the whole record; the data folder replaces the file atomically. What is owed is written first, for
-    /// both the save on disk and this one, so a kill between the two writes finds the owed entries of whichever
-    /// save it finds (see <see cref="OwedRecord"/>).
-    /// </summary>
+    /// <summary>Marks the record for saving: it is written as the frame ends, with everything else the frame changed.</summary>
     public void Save()
     {
-        var bytes = SaveFileWriter.Encode(data);
-        var digest = OwedFile.Digest(bytes);
-        var owedNow = owed.Snapshot();
-        _owedChanged = false;
-        try
-        {
-            if (owedNow.Count > 0 || _owedBesideSaved.Count > 0)
-                Services.data.WriteAtomic(OwedFile.FileName, OwedFile.Encode(OwedParts((digest, owedNow))));
-            Services.data.WriteAtomic(FileName, bytes);
-            _savedDigest = digest;
-            _owedBesideSaved = owedNow;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The record in memory stays as changed and the next save writes all of it again.
-            ReportFileFailure("write", e);
-        }
+        _saveDue = true;
+        if (writesAtOnce) Flush();
     }
 
-    /// <summary>The owed entries changed while the record did not: only the owed file is written, beside the save on disk.</summary>
-    void WriteOwed()
+    /// <summary>Hands what changed to the writer: the whole record when it changed, the owed entries always.</summary>
+    void Commit()
     {
-        _owedChanged = false;
-        if (_savedDigest == null) return; // no save on disk yet: the first save writes both
-        var owedNow = owed.Snapshot();
-        try
-        {
-            Services.data.WriteAtomic(OwedFile.FileName, OwedFile.Encode([new OwedPart { save = _savedDigest, entries = owedNow }]));
-            _owedBesideSaved = owedNow;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ReportFileFailure("write", e);
-        }
+        if (!_saveDue && !_owedChanged) return;
+        var save = _saveDue ? SaveFileWriter.Encode(data) : null;
+        _saveDue = _owedChanged = false;
+        _files.Post(new SaveFiles.Commit(save, owed.Snapshot()));
     }
 
-    /// <summary>The part of the save on disk, when it owes anything, then the part of the save on its way.</summary>
-    IEnumerable<OwedPart> OwedParts((string digest, List<OwedEntry> entries) next)
+    /// <summary>Writes what changed now and waits until it is on disk, as quitting does.</summary>
+    public void Flush() => Flush(save: false);
+
+    void Flush(bool save)
     {
-        if (_savedDigest != null && _owedBesideSaved.Count > 0) yield return new OwedPart { save = _savedDigest, entries = _owedBesideSaved };
-        yield return new OwedPart { save = next.digest, entries = next.entries };
+        _saveDue |= save;
+        Commit();
+        _files.Flush();
+        ReportFailure();
+    }
+
+    void ReportFailure()
+    {
+        if (_files.TakeFailure() is { } reason) ReportFileFailure("write", reason);
     }
 
     /// <summary>A new game, saved at once.</summary>
@@ -334,7 +347,7 @@ public sealed class PXGameSettings : Component
     {
         Delete();
         data = new PXGameData(PXTime.Now());
-        Save();
+        Flush(save: true);
     }
 
     /// <summary>Removes the save file if there is one; <see cref="data"/> stays as it is.</summary>
@@ -348,16 +361,16 @@ public sealed class PXGameSettings : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ReportFileFailure("delete", e);
+            ReportFileFailure("delete", e.Message);
         }
     }
 
     /// <summary>The player is never told; the log hears of it once a run so that a full disk does not flood it.</summary>
-    void ReportFileFailure(string action, Exception e)
+    void ReportFileFailure(string action, string reason)
     {
         if (_fileFailureReported) return;
         _fileFailureReported = true;
-        Services.log.Write($"Could not {action} {FileName} ({e.Message}); the game goes on and retries at the next save.");
+        Services.log.Write($"Could not {action} {FileName} ({reason}); the game goes on and retries at the next save.");
     }
 
     // ---- timers -------------------------------------------------------------------------------------------

@@ -54,12 +54,7 @@ public sealed class PXSoundManager : SingletonComponent<PXSoundManager>
     public string playingMusic => _playingMusic;
 
     /// <summary>Whether the first sound of that name is playing now.</summary>
-    public bool IsPlaying(string name)
-    {
-        var playing = false;
-        ClipForName(name, s => playing = s.isPlaying);
-        return playing;
-    }
+    public bool IsPlaying(string name) => ClipNamed(name)?.isPlaying == true;
 
     public void PlayMusic(string name)
     {
@@ -77,11 +72,14 @@ public sealed class PXSoundManager : SingletonComponent<PXSoundManager>
 
     void ClipForName(string clipName, Action<Sound> action)
     {
+        if (ClipNamed(clipName) is { } s) action(s);
+    }
+
+    // Asked every frame by the room's music: it allocates nothing.
+    Sound? ClipNamed(string clipName)
+    {
         foreach (var s in sounds)
-        {
-            if (!string.Equals(s.name, clipName, StringComparison.Ordinal)) continue;
-            action(s);
-            return;
-        }
+            if (string.Equals(s.name, clipName, StringComparison.Ordinal)) return s;
+        return null;
     }
 }

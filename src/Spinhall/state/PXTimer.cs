@@ -39,11 +39,13 @@ public sealed class PXTimer : IPXUpdateable
         set => _running = value;
     }
 
+    /// <summary>Seconds to the end; a clock set back (or a daylight-saving change) never stretches the wait past the timer's own length.</summary>
+    public double secondsLeft => Math.Min((endDate - PXTime.Now()).TotalSeconds, _totalSec);
+
     public void Tick()
     {
         if (!_running) return;
-        // A clock set back (or a daylight-saving change) must not stretch the wait past the timer's own length.
-        var left = Math.Min((endDate - PXTime.Now()).TotalSeconds, _totalSec);
+        var left = secondsLeft;
         // A zero-length timer has nothing to measure; it counts as complete.
         percent = _totalSec > 0 ? Math.Clamp(1f - (float)(left / _totalSec), 0f, 1f) : 1f;
         if (left > 0)

@@ -77,12 +77,12 @@ public static class PXUtilities
     public static TweenHandle LabelAction(Label label, float to, float time, bool withCoin = false, bool format = true) =>
         LabelAction(label, 0f, to, time, withCoin, format);
 
-    /// <summary>Counts a number up on a label.</summary>
+    /// <summary>Counts a number up on a label: shortened as the coin bank is, or when not <paramref name="format"/>ted, in full whole coins.</summary>
     public static TweenHandle LabelAction(Label label, float from, float to, float time, bool withCoin = false, bool format = true)
     {
         var prefix = withCoin ? "<sprite=0> " : "";
         return Tween.Value(label.gameObject, from, to, time).OnUpdate(v =>
-            label.text = prefix + (format ? FormatNumber(v) : v.ToString("0", CultureInfo.CurrentCulture)));
+            label.text = prefix + (format ? FormatNumber(v) : CoinText.Whole(v)));
     }
 
     /// <summary>

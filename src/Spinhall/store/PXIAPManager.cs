@@ -33,7 +33,7 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     void InitializePurchasing(List<PXIAPProduct> catalogue)
     {
         if (IsInitialized()) return;
-        Services.purchases.Initialize(catalogue.Select(p => new ProductDefinition(p.productId, p.type)).ToList(), this);
+        Services.purchases.Initialize(catalogue.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")).ToList(), this);
     }
 
     bool IsInitialized() => m_StoreController != null && m_StoreExtensionProvider != null;

@@ -23,9 +23,8 @@ public sealed class PXStoreCoinPack : Component
     public const string PriceSprite = "store/button_price_normal";
     public const string UnavailablePriceSprite = "store/button_price_disabled";
 
-    /// <summary>The coins the tile reads, its groups of digits written apart ("10 000").</summary>
-    public int Total() =>
-        int.Parse(string.Concat(total.text.Where(c => !char.IsWhiteSpace(c))), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    /// <summary>The coins the tile reads, grouped with the player's separators ("10,000").</summary>
+    public int Total() => int.Parse(total.text, NumberStyles.AllowThousands, CultureInfo.CurrentCulture);
 
     public void SetPrice(string value) => price.text = value;
 

@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Spinhall.Engine;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
+using Spinhall.State;
 
 namespace Spinhall.Store;
 
@@ -33,6 +33,11 @@ public sealed class StoreOverlay
     static readonly Vector2 TitlePosition = new(0f, 447f);
     static readonly Vector2 ClosePosition = new(760f, 440f);
     static readonly Vector2 CoinsPosition = new(0f, -410f);
+    static readonly Vector2 LowerBetPosition = new(-610f, -410f);
+    const float HelpButtonScale = 0.9f;
+    static readonly Vector2 PresentPosition = new(595f, -410f);
+    static readonly Vector2 PresentSize = new(280f, 40f);
+    const float PresentLineGap = 40f;
     /// <summary>The tiles' grid: three across, in two rows, with room below each row for the hanging price buttons.</summary>
     const int Columns = 3;
     const float TileScale = 0.9f;
@@ -48,6 +53,7 @@ public sealed class StoreOverlay
 
     static readonly TextStyle TitleStyle = new(62f, Palette.Gold) { outlineWidth = 5f };
     static readonly TextStyle CoinsStyle = new(38f, Palette.Cream);
+    static readonly TextStyle HelpStyle = new(32f, Palette.Cream);
     static readonly TextStyle TotalStyle = new(44f, Palette.Gold);
     static readonly TextStyle PriceStyle = new(42f, Palette.Cream) { outline = Palette.Leaf };
     static readonly TextStyle BannerStyle = new(32f, Palette.Cream);
@@ -85,9 +91,22 @@ public sealed class StoreOverlay
             if (pack.product.productId == catalogue.bestValue) banner = BestValue(packs[i].gameObject);
         }
 
+        // Beside the balance line, for a player whose bet the balance could not pay.
+        var lowerBet = UiKit.TextButton("LowerBet", board.gameObject, "shared/button_orange", "", HelpStyle, new Vector2(290f, 60f),
+            LowerBetPosition, HelpButtonScale);
+        var present = UiKit.Node("Present", board.gameObject, PresentPosition);
+        UiKit.Text("Caption", present, "FREE GIFT", HelpStyle with { color = Palette.BrightGold }, PresentSize, new Vector2(0f, PresentLineGap / 2f));
+        var countdown = UiKit.Text("Countdown", present, "", HelpStyle, PresentSize, new Vector2(0f, -PresentLineGap / 2f));
+        countdown.shrinkToFit = true;
+
         var store = root.AddComponent<PXGameStore>();
         store.board = boardNode;
         store.coinsLabel = coins;
+        store.lowerBet = lowerBet;
+        store.lowerBetLabel = lowerBet.gameObject.Find("Label")!.GetComponent<Label>()!;
+        store.lowerBetLabel.shrinkToFit = true;
+        store.present = present;
+        store.presentLabel = countdown;
         store.coinPanel = coinPanel;
         store.packs = packs;
         close.onClick.AddListener(store.OnClose);
@@ -114,7 +133,7 @@ public sealed class StoreOverlay
 
         var strip = UiKit.Node("Strip", go, StripPosition);
         var coin = UiKit.Picture("Coin", strip, "shared/coin", scale: 0.8f);
-        var total = UiKit.Text("Total", strip, Grouped(pack.product.coins), TotalStyle, new Vector2(240f, 60f));
+        var total = UiKit.Text("Total", strip, CoinText.Number(pack.product.coins), TotalStyle, new Vector2(240f, 60f));
         total.rectTransform.size = new Vector2(Math.Min(total.preferredSize.X, 240f), 60f);
         Layout.Row(Vector2.Zero, 10f, Align.Center, coin.gameObject, total.gameObject);
 
@@ -150,7 +169,4 @@ public sealed class StoreOverlay
         return banner;
     }
 
-    /// <summary>Coins as a tile writes them: whole coins, the groups of three digits apart ("10 000").</summary>
-    public static string Grouped(float coins) =>
-        Math.Floor(coins).ToString("#,0", new NumberFormatInfo { NumberGroupSeparator = " " });
 }

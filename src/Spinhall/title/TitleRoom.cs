@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -16,7 +15,6 @@ public static class TitleRoom
 {
     public const string RootName = "Title";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 EmblemPosition = new(0f, 170f);
     static readonly Vector2 FountainPosition = new(0f, -330f);
 
@@ -27,7 +25,7 @@ public static class TitleRoom
 
     public static void Build()
     {
-        var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
+        var root = UiKit.Node(RootName, null, Vector2.Zero, UiKit.ScreenSize);
         root.AddComponent<ThemeMusic>().music = GameSounds.LobbyMusic;
 
         UiKit.Picture("Backdrop", root, "shared/backdrop");
@@ -63,8 +61,7 @@ public static class TitleRoom
     }
 
     /// <summary>The balance with the coin icon, grouped by the player's culture ("2,500", "2 500", "2.500").</summary>
-    public static string Balance(float coins) =>
-        "<sprite=0> " + Math.Floor(coins).ToString("N0", CultureInfo.CurrentCulture);
+    public static string Balance(float coins) => CoinText.Of(Math.Floor(coins));
 
     /// <summary>A band of light crosses the picture, rests, and crosses again.</summary>
     static void SweepShine(Image image, float restSeconds, float sweepSeconds)

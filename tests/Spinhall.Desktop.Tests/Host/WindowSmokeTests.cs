@@ -70,6 +70,32 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_start_after_one_killed_while_it_drew_the_art_finds_a_clean_cache()
+    {
+        var data = Path.Combine(_folder, "data");
+        var art = Path.Combine(data, "cache", "art");
+        using (var first = Game.Start(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "a.png"), "--frames", "600", "--data-dir", data]))
+        {
+            // Killed while the first start is still drawing and keeping pictures.
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < until && (!Directory.Exists(art) || Directory.GetFiles(art).Length < 20)) Thread.Sleep(5);
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+        // What a killed write and a full disk leave, whether or not this kill caught one.
+        File.WriteAllBytes(Path.Combine(art, $"{new string('a', 64)}.rgba.{int.MaxValue}-9.tmp"), new byte[100]);
+        File.WriteAllBytes(Path.Combine(art, $"{new string('b', 64)}.rgba"), []);
+
+        var run = Game.Run(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "b.png"), "--frames", "1", "--data-dir", data], inWindow: true);
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+        var files = Directory.GetFiles(art);
+        Assert.DoesNotContain(files, f => f.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.DoesNotContain(files, f => new FileInfo(f).Length <= 16);
+        Assert.All(files, f => Assert.EndsWith(".rgba", f));
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_a_wrong_option_is_refused()
     {
         var help = Game.Run(["--help"], inWindow: false);
@@ -125,6 +151,20 @@ public sealed class WindowSmokeTests : IDisposable
     {
         public static (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow, IReadOnlyDictionary<string, string?>? environment = null)
         {
+            using var process = Start(args, inWindow, environment);
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("The game did not quit within two minutes.");
+            }
+            return (process.ExitCode, stdout.Result + stderr.Result);
+        }
+
+        /// <summary>The game started, its output to be read by the caller.</summary>
+        public static Process Start(IReadOnlyList<string> args, bool inWindow = true, IReadOnlyDictionary<string, string?>? environment = null)
+        {
             var dll = Dll();
             var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             var command = new List<string> { DotnetHost(), dll };
@@ -139,15 +179,7 @@ public sealed class WindowSmokeTests : IDisposable
             foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) info.Environment[name] = value;
             info.FileName = command[0];
             foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
-            using var process = Process.Start(info)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-            {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException("The game did not quit within two minutes.");
-            }
-            return (process.ExitCode, stdout.Result + stderr.Result);
+            return Process.Start(info)!;
         }
 
         static string Dll()

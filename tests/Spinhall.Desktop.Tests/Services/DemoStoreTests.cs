@@ -32,7 +32,7 @@ public class DemoStoreTests
     }
 
     static readonly ProductDefinition[] Products =
-        [new("coins.small", ProductType.Consumable), new("coins_4_99", ProductType.Consumable)];
+        [new("coins.small", ProductType.Consumable, "5,000 coins"), new("coins_4_99", ProductType.Consumable)];
 
     static readonly Vector2 BuyButton = new(190f, -215f);
 
@@ -50,6 +50,9 @@ public class DemoStoreTests
         overlay.RunQueued();
         var product = listener.controller!.Product("coins.small")!;
         Assert.Equal(["$0.99", "$4.99"], Products.Select(p => listener.controller.Product(p.id)!.priceText));
+        // The dialog says what the pack gives, as the game's catalogue names it.
+        Assert.Equal("Buy 5,000 coins for $0.99?", PurchaseDialog.Question(product.title, product.priceText));
+        Assert.Equal("Buy this pack for $4.99?", PurchaseDialog.Question(listener.controller.Product("coins_4_99")!.title, "$4.99"));
 
         listener.controller.InitiatePurchase(product);
         Assert.True(overlay.isBlocking);

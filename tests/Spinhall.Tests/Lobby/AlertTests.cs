@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinhall.Platform;
+using Spinhall.State;
 
 namespace Spinhall.Tests.Lobby;
 
@@ -48,8 +49,8 @@ public class AlertTests
         }
 
         Assert.Equal([AdKind.RewardedVideo], stage.host.ads.shown);
-        Assert.Equal("<sprite=0> 1000", label.text);
-        Assert.Contains(counted, t => t is not "<sprite=0> 500" and not "<sprite=0> 1000");
+        Assert.Equal(CoinText.Of(1000), label.text);
+        Assert.Contains(counted, t => t != "<sprite=0> 500" && t != CoinText.Of(1000));
         Assert.False(stage.Visible(AlertStage.Double()));
         Assert.True(stage.Visible(AlertStage.Share()));
 

@@ -103,6 +103,19 @@ public class ExperienceTests
         Assert.DoesNotContain(stage.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "experienceSpark");
     }
 
+    [Theory]
+    [MemberData(nameof(Spinhall.Tests.Machines.SlotTable.Machines), MemberType = typeof(Spinhall.Tests.Machines.SlotTable))]
+    public void A_spins_spark_sets_off_from_the_bets_caption_clear_of_the_bet(string machine)
+    {
+        using var table = new Spinhall.Tests.Machines.SlotTable(machine);
+        table.host.Click(table.spinButton);
+
+        var spark = Assert.Single(table.host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "experienceSpark");
+        var start = spark.rectTransform.position;
+        Assert.False(table.betLabel.rectTransform.Contains(new System.Numerics.Vector2(start.X, start.Y)), "the spark starts over the bet");
+        Assert.True(start.Y > table.betLabel.rectTransform.position.Y);
+    }
+
     [Fact]
     public void The_spark_flies_from_the_source_to_the_star_and_none_flies_without_a_source()
     {
@@ -133,7 +146,9 @@ public class ExperienceTests
         var stars = stage.stars.children;
         var authored = stars.Select(StarData.Of).ToArray();
 
-        alert.Appear(level, null);
+        // One addition that reaches the level: its alert shows when the bar has run.
+        stage.panel.AddValue(Enumerable.Range(1, level - 1).Sum(l => stage.panel.MaxForLevel(l)), null);
+        stage.host.RunUntil(() => alert.active, 90);
 
         Assert.Equal(reward, alert.reward);
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.CurrentCulture), alert.level!.text);

@@ -19,7 +19,7 @@ sealed class LevelStage : IDisposable
     public const string Collect = Alert + "/Content/Board/Panel/Layout/Collect";
     public const string Double = Alert + "/Content/Board/Panel/Layout/Double";
 
-    public LevelStage(float power, float increasePercent)
+    public LevelStage(float power, float increasePercent, string? dataFolder = null)
     {
         host = Stage.Open(Scene, root =>
         {
@@ -28,7 +28,7 @@ sealed class LevelStage : IDisposable
             var bar = ExperienceBar.Build(root, new Vector2(560f, 480f));
             var alert = AlertOverlay.BuildLevelUp(root, bank).alert;
             bar.Animate(new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
-        });
+        }, new HeadlessOptions { dataFolder = dataFolder });
     }
 
     public HeadlessHost host { get; }

@@ -3,6 +3,7 @@ using Spinhall.Lobby;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 using Spinhall.State;
+using Spinhall.Tests.Scenes;
 using Spinhall.Tests.State;
 
 namespace Spinhall.Tests.Lobby;
@@ -15,18 +16,31 @@ sealed class LobbyHall : IDisposable
 {
     public static readonly DateTime Install = new(2026, 3, 1, 18, 0, 0, DateTimeKind.Local);
 
-    readonly SaveFolder _folder = new();
+    readonly SaveFolder? _folder;
+    readonly string? _path;
     readonly int _seed;
 
     public LobbyHall(DateTime? start = null, int seed = 1)
     {
+        _folder = new SaveFolder();
         _seed = seed;
         host = Open(start ?? Install);
     }
 
+    /// <summary>The game opened on a data folder of the test's own, such as a copy left by a kill.</summary>
+    public LobbyHall(string dataFolder, DateTime start)
+    {
+        _path = dataFolder;
+        _seed = 1;
+        host = Open(start);
+    }
+
+    /// <summary>The data folder the game keeps its files in.</summary>
+    public string folder => _path ?? _folder!.path;
+
     HeadlessHost Open(DateTime at)
     {
-        var opened = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { dataFolder = _folder.path, start = at, seed = _seed });
+        var opened = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { dataFolder = folder, start = at, seed = _seed });
         opened.LoadScene(SceneNames.Lobby);
         opened.Frame();
         return opened;
@@ -45,7 +59,7 @@ sealed class LobbyHall : IDisposable
     }
 
     /// <summary>The record as the save file holds it now.</summary>
-    public PXGameData saved => _folder.Saved();
+    public PXGameData saved => host.SavedGame();
 
     /// <summary>The live present box, if one is offered.</summary>
     public PXLobbyPresentBox? box => scene.present.GetComponentsInChildren<PXLobbyPresentBox>().LastOrDefault();
@@ -82,6 +96,6 @@ sealed class LobbyHall : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        _folder.Dispose();
+        _folder?.Dispose();
     }
 }

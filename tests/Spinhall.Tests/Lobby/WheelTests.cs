@@ -88,14 +88,15 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
-    public void The_wait_starts_only_after_Collect_and_keeps_the_button_disabled_across_a_restart_for_24_hours()
+    public void The_wait_starts_with_the_spin_and_keeps_the_button_disabled_across_a_restart_for_24_hours()
     {
         Assert.True(press.interactable);
         Assert.True(button.spinIt.gameObject.activeSelf);
         Open();
-        Spin();
+        _hall.host.Click(wheel.spin);
+        Assert.Contains("wheel", _hall.saved.timers.Keys);
+        _hall.host.Step(wheel.wheel.duration + 3f);
         _hall.host.Step(5f);
-        Assert.DoesNotContain("wheel", _hall.saved.timers.Keys);
 
         Collect();
         Assert.Contains("wheel", _hall.saved.timers.Keys);

@@ -6,6 +6,14 @@ namespace Spinhall.Tests.Machines;
 sealed class RecordingStore : IGameStore
 {
     public int appeared { get; private set; }
+    /// <summary>The bet of the latest opening for too few coins.</summary>
+    public int shortOf { get; private set; }
 
     public void Appear() => appeared++;
+
+    public void AppearShort(int bet, int lowerBet, Action lower)
+    {
+        appeared++;
+        shortOf = bet;
+    }
 }

@@ -1,6 +1,7 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
 using Spinhall.State;
 using static Spinhall.Engine.PXSymbolType;
 
@@ -41,7 +42,10 @@ public class WinShowTests
 
         var area = table.scene.reelsArea.root;
         Assert.NotEmpty(area.GetComponentsInChildren<ParticleEffect>());
-        Assert.True(area.GetSiblingIndex() < table.scene.freeGamesAlert.root.GetSiblingIndex());
+        var layers = table.scene.layers;
+        Assert.Same(layers[RoomLayer.Content], area.parent);
+        Assert.Same(layers[RoomLayer.Alerts], table.scene.freeGamesAlert.root.parent);
+        Assert.True(layers[RoomLayer.Content].GetSiblingIndex() < layers[RoomLayer.Alerts].GetSiblingIndex());
     }
 
     /// <summary>

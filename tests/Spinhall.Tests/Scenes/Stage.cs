@@ -23,6 +23,11 @@ static class Stage
         return host;
     }
 
-    public static PXGameData SavedGame(this HeadlessHost host) =>
-        SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName)));
+    /// <summary>What the save file holds once what the run has changed so far is written.</summary>
+    public static PXGameData SavedGame(this HeadlessHost host)
+    {
+        host.engine.MakeCurrent();
+        foreach (var settings in host.engine.FindAll<PXGameSettings>()) settings.Flush();
+        return SaveFileReader.Decode(File.ReadAllBytes(Path.Combine(host.dataPath, PXGameSettings.FileName)));
+    }
 }

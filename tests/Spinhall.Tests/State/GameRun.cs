@@ -15,8 +15,15 @@ sealed class SaveFolder : IDisposable
 
     public void Write(byte[] content) => File.WriteAllBytes(settingsFile, content);
 
-    /// <summary>The record the save file holds now.</summary>
-    public PXGameData Saved() => SaveFileReader.Decode(File.ReadAllBytes(settingsFile));
+    /// <summary>The run playing on the folder, if one is.</summary>
+    public GameRun? run { get; set; }
+
+    /// <summary>The record the save file holds once what the run playing on it has changed is written.</summary>
+    public PXGameData Saved()
+    {
+        run?.Flush();
+        return SaveFileReader.Decode(File.ReadAllBytes(settingsFile));
+    }
 
     public void Dispose() => Directory.Delete(path, recursive: true);
 }
@@ -33,18 +40,37 @@ sealed class GameRun : IDisposable
     public GameRun(SaveFolder folder, DateTime? start = null, SceneCatalog? catalog = null)
     {
         host = new HeadlessHost(catalog ?? Catalog(), new HeadlessOptions { dataFolder = folder.path, start = start ?? InstallMoment });
-        host.dataFolder.interruption = (step, _) =>
+        host.dataFolder.interruption = (step, name) =>
         {
-            if (step == ReplaceStep.WriteTemporary) writes++;
+            if (step == ReplaceStep.WriteTemporary && name == PXGameSettings.FileName) _writes++;
             fault?.Invoke(step);
         };
         host.LoadScene(StartScene);
+        _folder = folder;
+        folder.run = this;
     }
+
+    readonly SaveFolder _folder;
+    int _writes;
 
     public HeadlessHost host { get; }
 
-    /// <summary>Save-file writes begun so far, failed ones included.</summary>
-    public int writes { get; private set; }
+    /// <summary>Writes what the run changed so far, as the end of a frame does.</summary>
+    public void Flush()
+    {
+        host.engine.MakeCurrent();
+        settings.Flush();
+    }
+
+    /// <summary>Save-file writes begun so far, failed ones included, once what the run changed is written.</summary>
+    public int writes
+    {
+        get
+        {
+            Flush();
+            return _writes;
+        }
+    }
 
     /// <summary>Runs at each step of a save-file write; throw from it to stand in for a full disk or a crash.</summary>
     public Action<ReplaceStep>? fault;
@@ -61,5 +87,9 @@ sealed class GameRun : IDisposable
     public static SceneCatalog Catalog() =>
         new SceneCatalog().Add(StartScene, () => new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>());
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        if (_folder.run == this) _folder.run = null;
+        host.Dispose();
+    }
 }

@@ -1,5 +1,8 @@
+using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.State.Options;
 using Spinhall.State.Owed;
+using Spinhall.State;
 using Spinhall.Tests.Machines;
 
 namespace Spinhall.Tests.State;
@@ -7,19 +10,6 @@ namespace Spinhall.Tests.State;
 /// <summary>What the player was shown and not yet banked survives a kill, and is paid exactly once after it.</summary>
 public class OwedCoinsTests
 {
-    /// <summary>The data folder as a kill at this moment leaves it: its files, and nothing the game does afterwards.</summary>
-    sealed class KilledDisk : IDisposable
-    {
-        public string path { get; } = Directory.CreateTempSubdirectory("spinhall-killed-").FullName;
-
-        public KilledDisk(string from)
-        {
-            foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(path, Path.GetFileName(file)));
-        }
-
-        public void Dispose() => Directory.Delete(path, recursive: true);
-    }
-
     static void WinSomething(SlotTable table)
     {
         for (var spin = 0; spin < 50 && table.panel.win <= 0f; spin++) table.SpinOnce();
@@ -105,5 +95,33 @@ public class OwedCoinsTests
         Assert.Equal(10f, replaced.settings.coins);
         Assert.Empty(replaced.settings.owed.entries);
         Assert.Contains(replaced.log, line => line.Contains("belongs to another version"));
+    }
+}
+
+/// <summary>A paid spin costs one write of the save and one of the options, whatever it banks, takes and earns.</summary>
+public class SpinWritesTests
+{
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void A_paid_spin_writes_the_save_once_and_the_options_once(string machine)
+    {
+        using var table = new SlotTable(machine, seed: 4, bank: 1_000_000f);
+        var writes = new Dictionary<string, int>();
+        table.host.dataFolder.interruption = (step, name) =>
+        {
+            if (step == ReplaceStep.WriteTemporary && name != OwedFile.FileName) writes[name] = writes.GetValueOrDefault(name) + 1;
+        };
+        for (var spin = 0; spin < 12; spin++)
+        {
+            table.CollectRewards();
+            table.SkipBigWin();
+            table.host.Frame();
+            writes.Clear();
+            table.host.Click(table.spinButton);
+            table.host.RunUntil(() => table.reels.enable, 60 * 10);
+            table.host.Frame();
+            if (table.reels.freeGame || table.scene.levelUpAlert.alert.active) continue; // a bonus or a level: writes of their own
+            Assert.Equal((1, 1), (writes.GetValueOrDefault(PXGameSettings.FileName), writes.GetValueOrDefault(GameOptions.FileName)));
+        }
     }
 }

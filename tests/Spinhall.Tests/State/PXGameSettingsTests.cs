@@ -63,7 +63,7 @@ public class PXGameSettingsTests
         { "playcount to another", s => s.playcount = 5, 1 },
         { "selectedTheme to its value", s => s.selectedTheme = "", 0 },
         { "selectedTheme to an equal copy", s => { s.selectedTheme = "Rozevaduzo"; s.selectedTheme = new string("Rozevaduzo".AsSpan()); }, 1 },
-        { "selectedTheme differing in case", s => { s.selectedTheme = "Rozevaduzo"; s.selectedTheme = "rozevaduzo"; }, 2 },
+        { "selectedTheme differing in case", s => { s.selectedTheme = "Rozevaduzo"; s.selectedTheme = "rozevaduzo"; }, 1 },
         { "coins to its value", s => s.coins = 2500f, 1 },
         { "xp to its value", s => s.xp = 0f, 1 },
         { "level to its value", s => s.level = 1, 1 },
@@ -88,7 +88,7 @@ public class PXGameSettingsTests
     }
 
     [Theory]
-    [InlineData(10f, 10f, 2)] // a new best: the count's save and the score's
+    [InlineData(10f, 10f, 1)] // a new best: the count and the score, in one write
     [InlineData(-5f, 0f, 1)] // below the best: only the count's save
     [InlineData(0f, 0f, 1)] // equal to the best is not above it
     public void Every_highscore_update_counts_and_only_a_higher_one_is_kept(float score, float kept, int writes)

@@ -2,6 +2,7 @@ using Spinhall.Catalogue;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.State;
+using Spinhall.Tests.Scenes;
 
 namespace Spinhall.Tests.State;
 
@@ -38,6 +39,8 @@ public sealed class PXTimerManagerTests : IDisposable
 
     static PXTimerManager timers => PXTimerManager.instance!;
 
+    PXGameData Saved() => _host.SavedGame();
+
     sealed class Listener : IPXTimer
     {
         public readonly List<(string what, double seconds, float percent)> heard = new();
@@ -55,15 +58,15 @@ public sealed class PXTimerManagerTests : IDisposable
         var created = timers.CreateWheelTimer(24);
         Assert.NotNull(created);
         Assert.False(timers.SubsricbeToWheelTimer(listener));
-        Assert.DoesNotContain("wheel", _folder.Saved().timers.Keys);
+        Assert.DoesNotContain("wheel", Saved().timers.Keys);
 
         _host.Frame();
 
         Assert.Equal(["wheel"], announced);
         Assert.Same(created, timers.GetWheelTimer());
         Assert.True(timers.SubsricbeToWheelTimer(listener));
-        Assert.Equal(created.startDate, _folder.Saved().timers["wheel"].startDate);
-        Assert.Equal(TimeSpan.FromHours(24), _folder.Saved().timers["wheel"].time);
+        Assert.Equal(created.startDate, Saved().timers["wheel"].startDate);
+        Assert.Equal(TimeSpan.FromHours(24), Saved().timers["wheel"].time);
     }
 
     [Fact]
@@ -78,7 +81,7 @@ public sealed class PXTimerManagerTests : IDisposable
 
         Assert.Same(first, timers.GetPresentTimer());
         Assert.Null(timers.CreatePresentTimer(30));
-        Assert.Equal(TimeSpan.FromMinutes(30), _folder.Saved().timers["present"].time);
+        Assert.Equal(TimeSpan.FromMinutes(30), Saved().timers["present"].time);
     }
 
     [Fact]
@@ -99,10 +102,10 @@ public sealed class PXTimerManagerTests : IDisposable
 
         Assert.Equal([("stop", 0.0, 1f)], listener.heard);
         timers.DestroyTimer(timers.GetPresentTimer());
-        Assert.Contains("present", _folder.Saved().timers.Keys);
+        Assert.Contains("present", Saved().timers.Keys);
         _host.Frame();
         Assert.Null(timers.GetPresentTimer());
-        Assert.DoesNotContain("present", _folder.Saved().timers.Keys);
+        Assert.DoesNotContain("present", Saved().timers.Keys);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public class SaveFileRecoveryTests
                 if (crashPoint == "in the temporary write") File.WriteAllBytes(folder.temporaryFile, File.ReadAllBytes(folder.temporaryFile)[..200]);
                 throw new SimulatedCrash();
             };
-            Assert.Throws<SimulatedCrash>(() => crashing.settings.coins = 200f);
+            crashing.settings.coins = 200f;
+            Assert.Throws<SimulatedCrash>(crashing.Flush);
             if (crashPoint == "between the write and the rename")
                 Assert.Equal(200f, SaveFileReader.Decode(File.ReadAllBytes(folder.temporaryFile)).coins);
         }

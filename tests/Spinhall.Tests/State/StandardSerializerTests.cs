@@ -56,6 +56,7 @@ public class StandardSerializerTests
 
         run.settings.coins = 5f;
         standard.coins = 5f;
+        run.Flush();
         var reread = StandardSerializer.Deserialize<Standard.PXGameData>(File.ReadAllBytes(folder.settingsFile));
         Assert.Equal(Records.View(standard), Records.View(reread));
     }

@@ -21,7 +21,7 @@ public class CoinStoreTests
         return table.scene.store;
     }
 
-    static string Line(float coins) => $"You already have <sprite=0> {PXUtilities.FormatNumber(coins)} coins";
+    static string Line(float coins) => $"You already have <sprite=0> {CoinText.Number(coins)} coins";
 
     [Theory]
     [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
@@ -215,7 +215,7 @@ public class CoinStoreTests
         Assert.Same(manager, PXIAPManager.instance);
         Assert.Single(table.host.engine.FindAll<PXIAPManager>());
         Assert.Equal(1, table.host.purchases.initializeCount);
-        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type)), table.host.purchases.definitions);
+        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")), table.host.purchases.definitions);
     }
 
     [Fact]
@@ -236,32 +236,92 @@ public class CoinStoreTests
         Assert.Equal(Line(90f), store.coins.text);
     }
 
+    static string ShortLine(int bet, float coins) => string.Format(PXGameStore.ShortFormat, CoinText.Number(bet), CoinText.Number(coins));
+
     [Fact]
-    public void A_spin_with_too_few_coins_opens_the_store()
+    public void A_spin_with_too_few_coins_opens_the_store_saying_why_with_no_lower_bet_when_none_is_paid()
     {
         using var table = new SlotTable(bank: 5f);
 
         table.host.Click(table.spinButton);
         table.host.Step(0.5f);
 
-        Assert.True(table.scene.store.store.active);
-        Assert.Equal(Line(5f), table.scene.store.coins.text);
+        var store = table.scene.store;
+        Assert.True(store.store.active);
+        Assert.Equal(ShortLine(table.panel.totalBet, 5f), store.coins.text);
+        Assert.False(store.store.lowerBet.gameObject.activeInHierarchy);
+        Assert.Equal(PXGameStore.PresentWaiting, store.store.presentLabel.text);
         Assert.Equal(0, table.spinsStarted);
     }
 
+    [Fact]
+    public void Short_of_coins_the_store_offers_a_lower_bet_and_the_presents_countdown_and_buying_puts_it_right()
+    {
+        using var table = new SlotTable(bank: 100f);
+        PXTimerManager.instance!.CreatePresentTimer(30);
+        table.host.Step(60f);
+        table.host.Click(table.betUp);
+        table.host.Click(table.betUp);
+        var bet = table.panel.totalBet;
+        var store = table.scene.store;
+
+        table.host.Click(table.spinButton);
+        table.host.Step(0.5f);
+        Assert.Equal(ShortLine(bet, 100f), store.coins.text);
+        Assert.True(store.store.lowerBet.gameObject.activeInHierarchy);
+        var lower = table.machine.minBet * (int)(100f / table.machine.minBet);
+        Assert.Equal(string.Format(PXGameStore.LowerBetFormat, CoinText.Number(lower)), store.store.lowerBetLabel.text);
+        Assert.Equal(string.Format(PXGameStore.PresentFormat, "00:29:00"), store.store.presentLabel.text);
+        table.host.Step(1f);
+        Assert.Equal(string.Format(PXGameStore.PresentFormat, "00:28:59"), store.store.presentLabel.text);
+
+        table.host.Click(store.store.lowerBet);
+        table.host.Step(0.5f);
+        Assert.False(store.store.active);
+        Assert.Equal(lower, table.panel.totalBet);
+        table.host.Click(table.spinButton);
+        Assert.Equal(1, table.spinsStarted);
+        table.host.Step(SlotTable.SpinSeconds);
+
+        // Short again at the top bet; a pack that pays it makes the store read as BUY opens it.
+        table.host.Click(table.betMax);
+        table.coins.bank = 10f;
+        table.host.Click(table.spinButton);
+        table.host.Step(0.5f);
+        Assert.Equal(ShortLine(table.panel.totalBet, 10f), store.coins.text);
+        table.host.Click(store.packs[0]);
+        table.host.Frame();
+        Assert.Equal(Line(table.coins.bank), store.coins.text);
+        Assert.False(store.store.lowerBet.gameObject.activeInHierarchy);
+        Assert.False(store.store.present.activeInHierarchy);
+    }
+
+    [Fact]
+    public void BUY_opens_the_store_plainly_after_it_opened_short()
+    {
+        using var table = new SlotTable(bank: 5f);
+        table.host.Click(table.spinButton);
+        table.host.Step(0.5f);
+        table.host.PressKey(Key.Escape);
+        table.host.Step(0.5f);
+
+        OpenStore(table);
+        Assert.Equal(Line(5f), table.scene.store.coins.text);
+        Assert.False(table.scene.store.store.present.activeInHierarchy);
+    }
+
     [Theory]
-    [InlineData("10 000", 10000)]
-    [InlineData("500 000", 500000)]
-    [InlineData("5000", 5000)]
-    [InlineData("1\u00A0250", 1250)]
-    public void A_tile_reads_its_coins_with_the_spaces_removed(string text, int coins)
+    [InlineData(5000f)]
+    [InlineData(12000f)]
+    [InlineData(500000f)]
+    public void A_tile_writes_its_coins_in_full_grouped_as_every_coin_amount_is(float coins)
     {
         using var table = new SlotTable();
         var pack = table.scene.store.packs[0];
 
-        pack.total.text = text;
+        pack.total.text = CoinText.Number(coins);
 
-        Assert.Equal(coins, pack.Total());
+        Assert.Equal((int)coins, pack.Total());
     }
 
     [Fact]

@@ -11,6 +11,12 @@ namespace Spinhall.Desktop.Audio.Playback;
 /// </summary>
 sealed unsafe class DeviceStream : IDisposable
 {
+    /// <summary>
+    /// raylib mixes a centred stream into each side at 0.6875 of its level (its pan law, 0.5·p·(3 − p²) at p = ½):
+    /// the stream's volume gives the mix its own level back, so the limiter's ceiling is the device's.
+    /// </summary>
+    const float CentrePanGain = 0.6875f;
+
     static Mixer? _mixer;
     static volatile string? _failure;
 
@@ -21,6 +27,7 @@ sealed unsafe class DeviceStream : IDisposable
         _mixer = mixer;
         _stream = Raylib.LoadAudioStream((uint)mixer.sampleRate, 32, 1);
         Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.SetAudioStreamVolume(_stream, 1f / CentrePanGain);
         Raylib.PlayAudioStream(_stream);
     }
 

@@ -55,7 +55,7 @@ public static class ClassicFamily
         bonus = scene =>
         {
             AddShine(scene, go => go.AddComponent<TBlock>());
-            return AddAwardAlert(scene, AlertOverlay.Build<TAlert>(scene.gameObject, "AwardAlert", AwardTitle, "", scene.topBar.coins.panel));
+            return AddAwardAlert(scene, AlertOverlay.Build<TAlert>(scene.layers[RoomLayer.Alerts], "AwardAlert", AwardTitle, "", scene.topBar.coins.panel));
         },
     };
 

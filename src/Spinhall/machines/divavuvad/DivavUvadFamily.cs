@@ -31,13 +31,10 @@ public static class DivavUvadFamily
         new(SceneNames.DivavUvad, Title, roles, go => go.AddComponent<PXLFLoading>()),
     ];
 
-    /// <summary>
-    /// The mill overlay with its start and win alerts, under the room's own alerts, so that a level reached on the
-    /// spin that opened the bonus is still collected first.
-    /// </summary>
+    /// <summary>The mill overlay with its start and win alerts, on the bonus layer under the room's own alerts.</summary>
     static Component BuildBonus(MachineScene scene)
     {
-        var root = scene.gameObject;
+        var root = scene.layers[RoomLayer.Bonus];
         var reels = (PXLFReels)scene.reels;
         var mill = MillBonus.Build(root, scene.machine);
         var start = AlertOverlay.Build<PXLFBGStartAlert>(root, "MillStartAlert", "MILL BONUS", "THE MILL AWAITS", null, "START");
@@ -51,9 +48,6 @@ public static class DivavUvadFamily
         win.alert.reels = reels;
         win.alert.boardScript = BuildAlertBoard(win.board.gameObject, scene.machine);
         mill.game.alert = win.alert;
-
-        var under = scene.freeGamesAlert.root.GetSiblingIndex();
-        foreach (var part in new[] { mill.root, start.root, win.root }) part.SetSiblingIndex(under++);
 
         return mill.game;
     }

@@ -13,7 +13,6 @@ public sealed class MillBonus
 {
     public const string OverlayName = "MillBonus";
 
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     static readonly Vector2 TitlePosition = new(-560f, 452f);
     static readonly Vector2 BoardPosition = new(-560f, -42f);
     const float BoardScale = 0.95f;
@@ -38,7 +37,7 @@ public sealed class MillBonus
     public static MillBonus Build(GameObject parent, MachineDefinition machine)
     {
         var definition = MillDefinition.Of(machine);
-        var root = UiKit.Node(OverlayName, parent, Vector2.Zero, ScreenSize);
+        var root = UiKit.Node(OverlayName, parent, Vector2.Zero, UiKit.ScreenSize);
         var backdrop = root.AddComponent<Image>();
         backdrop.SetSprite(machine.SpriteName("bonus_backdrop"));
         var canvas = root.AddComponent<CanvasGroup>();

@@ -14,7 +14,6 @@ namespace Spinhall.Machines.Rozevaduzo;
 /// </summary>
 public sealed class GravesOverlay
 {
-    static readonly Vector2 ScreenSize = new(1920f, 1080f);
     /// <summary>The sign rests hidden behind the top bar, its chains above the screen; half its height down, it hangs below the bar.</summary>
     static readonly Vector2 HudRest = new(0f, 560f);
     static readonly Vector2 SelectPosition = new(0f, -60f);
@@ -31,21 +30,19 @@ public sealed class GravesOverlay
     static readonly TextStyle RewardStyle = TextStyles.Counter with { size = 44f, color = Palette.Gold };
 
     public required PXZLBonusGame bonusGame { get; init; }
-    /// <summary>The overlay and the shield beneath it, in drawing order.</summary>
-    public GameObject[] layers => [bonusGame.shield!, bonusGame.gameObject];
     public required IReadOnlyList<PXZLBGGrave> graves { get; init; }
 
     public static GravesOverlay Build(GameObject parent, MachineDefinition machine, GravesDefinition definition)
     {
-        var shield = UiKit.Node("Shield", parent, Vector2.Zero, ScreenSize);
+        var shield = UiKit.Node("Shield", parent, Vector2.Zero, UiKit.ScreenSize);
         shield.AddComponent<Image>().color = Color.clear;
         shield.SetActive(false);
-        var root = UiKit.Node("GravesBonus", parent, Vector2.Zero, ScreenSize);
+        var root = UiKit.Node("GravesBonus", parent, Vector2.Zero, UiKit.ScreenSize);
         root.AddComponent<CanvasGroup>();
 
         // The field rests one screen above, where its own position 0 is; it comes down by its height.
-        var above = UiKit.Node("Above", root, new Vector2(0f, ScreenSize.Y));
-        var game = UiKit.Node("Game", above, Vector2.Zero, ScreenSize);
+        var above = UiKit.Node("Above", root, new Vector2(0f, UiKit.ScreenSize.Y));
+        var game = UiKit.Node("Game", above, Vector2.Zero, UiKit.ScreenSize);
         UiKit.Picture("Field", game, machine.SpriteName("bonus_game"));
         var hands = definition.hands.Select(h => HandTemplate(machine, h)).ToArray();
         var graves = Enumerable.Range(0, definition.count)

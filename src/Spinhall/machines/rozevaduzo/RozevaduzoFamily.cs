@@ -58,42 +58,33 @@ public static class RozevaduzoFamily
         return panel;
     }
 
-    /// <summary>
-    /// The graves overlay between the bars, and its alerts under the room's own, so that a level reached on the
-    /// spin that opened the bonus is collected first.
-    /// </summary>
+    /// <summary>The graves overlay on the field between the bars, and its alerts on the bonus layer under the room's own.</summary>
     static Component BuildBonus(MachineScene scene)
     {
         var machine = scene.machine;
-        var root = scene.gameObject;
         var reels = (PXZLReel)scene.reels;
         reels.paylineFrames = Enumerable.Range(1, machine.paylines.Length)
             .Select(n => Services.sprites.Get(machine.SpriteName(string.Format(CultureInfo.InvariantCulture, FramePicture, n))))
             .ToList();
 
         var graves = GravesDefinition.Of(machine);
-        var overlay = GravesOverlay.Build(root, machine, graves);
-        // Over the bottom bar and its gamble button, which the field covers, and under the top bar, whose coins stay
-        // in view and behind which the sign waits; the bars do not overlap, so the bottom one may go first.
-        foreach (var part in new[] { scene.gambleButton!.gameObject, scene.bottomBar.root }) part.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
-        foreach (var layer in overlay.layers) layer.SetSiblingIndex(scene.topBar.root.GetSiblingIndex());
+        // The sign waits behind the top bar, whose coins stay in view while the field covers the bottom bar.
+        var overlay = GravesOverlay.Build(scene.layers[RoomLayer.Field], machine, graves);
+        var alerts = scene.layers[RoomLayer.Bonus];
 
-        var start = AlertOverlay.Build<PXZLBGStartAlert>(root, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", null, "START");
+        var start = AlertOverlay.Build<PXZLBGStartAlert>(alerts, "GravesStartAlert", "GRAVES BONUS", "GRAVES TO OPEN", null, "START");
         start.alert.graveCountLabel = start.reward;
         start.alert.bonusGame = overlay.bonusGame;
         start.alert.reels = reels;
         reels.alert = start.alert;
         Graveside(start.root, machine, graves);
 
-        var win = AlertOverlay.Build<PXZLBGWinAlert>(root, "GravesWinAlert", "GRAVES BONUS", "YOU WON", scene.topBar.coins.panel);
+        var win = AlertOverlay.Build<PXZLBGWinAlert>(alerts, "GravesWinAlert", "GRAVES BONUS", "YOU WON", scene.topBar.coins.panel);
         win.alert.bonusGame = overlay.bonusGame;
         win.alert.reels = reels;
         win.alert.boardScript = RewardBoard(win.board.gameObject, machine);
         overlay.bonusGame.alert = win.alert;
         Graveside(win.root, machine, graves);
-
-        var under = scene.freeGamesAlert.root.GetSiblingIndex();
-        foreach (var part in new[] { start.root, win.root }) part.SetSiblingIndex(under++);
 
         // The room's info button opens the paytable already; the panel holds it too, as the themed panels do.
         var top = (PXZLTopPanel)scene.topBar.panel;
@@ -106,7 +97,7 @@ public static class RozevaduzoFamily
             top.OnSettings();
         });
 
-        var parts = root.AddComponent<GravesScene>();
+        var parts = scene.gameObject.AddComponent<GravesScene>();
         parts.overlay = overlay;
         parts.start = start;
         parts.win = win;

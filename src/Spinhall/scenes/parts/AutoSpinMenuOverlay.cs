@@ -17,6 +17,8 @@ public static class AutoSpinMenuOverlay
     static readonly Vector2 NotchTip = new(260f, -360f);
     const float ChipsY = 210f;
     const float ChipGap = 8f;
+    /// <summary>The row of chips, the wide one with room for its words, fits the band it sits in.</summary>
+    const float ChipScale = 0.94f;
     static readonly float[] StopRowsY = [20f, -70f, -160f];
     const float CheckX = -290f;
     const float StopTextX = -250f;
@@ -75,7 +77,7 @@ public static class AutoSpinMenuOverlay
             var wide = count == null;
             var look = wide ? "shared/chip_wide" : "shared/chip";
             var text = count?.ToString(System.Globalization.CultureInfo.CurrentCulture) ?? "NO LIMIT";
-            return Choices.Chip(board, "Count" + text, look, text, ChipStyle, new Vector2(wide ? 150f : 90f, 60f), group);
+            return Choices.Chip(board, "Count" + text, look, text, ChipStyle, new Vector2(wide ? 150f : 90f, 60f), group, ChipScale);
         }).ToArray();
         Layout.Row(new Vector2(0f, ChipsY), ChipGap, Align.Center, chips.Select(c => c.gameObject).ToArray());
         chips[1].isOn = true;

@@ -26,6 +26,7 @@ public sealed class BetPage
         down.onClick.AddListener(() => panel.OnChangeMultipiler(-1));
         var bet = LabelBox.Build(page, "Bet", "TOTAL BET");
         panel.betLabel = bet.value;
+        panel.xpSource = bet.caption.rectTransform;
         var up = UiKit.IconButton("BetUp", page, "shared/icon_plus", scale: 0.85f);
         up.onClick.AddListener(() => panel.OnChangeMultipiler(1));
         Layout.Row(new Vector2(StepperX, ControlsY), StepperGap, Align.Center, down.gameObject, bet.root, up.gameObject);

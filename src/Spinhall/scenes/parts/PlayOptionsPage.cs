@@ -17,15 +17,19 @@ public static class PlayOptionsPage
     const float LabelLeft = -300f;
     const float LabelWidth = 400f;
     /// <summary>The reality check's words end where its chips begin.</summary>
-    const float ChipsLabelWidth = 300f;
+    const float ChipsLabelWidth = 290f;
     const float SwitchX = 320f;
     const float ButtonsY = -232f;
     const float ButtonsX = 300f;
     const float ButtonScale = 0.85f;
-    const float ChipsX = 215f;
-    const float ChipScale = 0.85f;
+    const float ChipsX = 203f;
+    const float ChipScale = 0.8f;
     static readonly TextStyle SettingStyle = new(40f, Palette.Cream);
-    static readonly TextStyle ChipStyle = TextStyles.Button with { size = 30f };
+    static readonly TextStyle ChipStyle = TextStyles.Button with { size = 34f };
+    static readonly TextStyle UnitStyle = new(22f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
+    /// <summary>The reality check's words sit higher, over the unit of its chips.</summary>
+    const float CaptionRaise = 12f;
+    const float UnitDrop = 26f;
 
     public static PlayOptionsControls AddTo(SettingsMenu menu)
     {
@@ -40,11 +44,14 @@ public static class PlayOptionsPage
         }
         var turbo = Setting("Turbo", RowY[0], "shared/icon_turbo", "TURBO SPINS");
         var calm = Setting("ReducedMotion", RowY[1], "shared/icon_calm", "REDUCED MOTION");
-        var reality = Row(page, "RealityCheck", RowY[2], "shared/icon_hourglass", "REALITY CHECK", ChipsLabelWidth);
+        var reality = Row(page, "RealityCheck", RowY[2], "shared/icon_hourglass", "REALITY CHECK", ChipsLabelWidth, CaptionRaise);
+        // The chips show the minutes alone, with room around them; the unit is said once, under the words.
+        UiKit.Text("Unit", reality, "EVERY SO MANY MINUTES", UnitStyle, new Vector2(ChipsLabelWidth, 30f),
+            new Vector2(LabelLeft + ChipsLabelWidth / 2f, -UnitDrop), TextAlign.Left).shrinkToFit = true;
         var group = reality.AddComponent<ToggleGroup>();
         var chips = GameOptions.RealityCheckChoices.Select(minutes =>
         {
-            var text = minutes == 0 ? "OFF" : minutes.ToString(System.Globalization.CultureInfo.CurrentCulture) + " MIN";
+            var text = minutes == 0 ? "OFF" : minutes.ToString(System.Globalization.CultureInfo.CurrentCulture);
             return Choices.Chip(reality, minutes == 0 ? "Off" : minutes + "Minutes", "shared/chip", text, ChipStyle, new Vector2(90f, 56f), group,
                 ChipScale);
         }).ToArray();
@@ -74,11 +81,11 @@ public static class PlayOptionsPage
         return controls;
     }
 
-    static GameObject Row(GameObject page, string name, float y, string icon, string caption, float width = LabelWidth)
+    static GameObject Row(GameObject page, string name, float y, string icon, string caption, float width = LabelWidth, float raise = 0f)
     {
         var row = UiKit.Node(name, page, new Vector2(0f, y));
         UiKit.Picture("Icon", row, icon, new Vector2(IconX, 0f));
-        UiKit.Text("Label", row, caption, SettingStyle, new Vector2(width, 56f), new Vector2(LabelLeft + width / 2f, 0f), TextAlign.Left)
+        UiKit.Text("Label", row, caption, SettingStyle, new Vector2(width, 56f), new Vector2(LabelLeft + width / 2f, raise), TextAlign.Left)
             .shrinkToFit = true;
         return row;
     }

@@ -13,8 +13,10 @@ namespace Spinhall.Scenes.Parts;
 public static class RealityCheckOverlay
 {
     const float CaptionLeft = -300f;
-    const float CaptionWidth = 380f;
-    const float ValueX = 250f;
+    const float CaptionWidth = 340f;
+    /// <summary>Values end where the settings' switches do, clear of the row's right border, and start clear of the words.</summary>
+    const float ValueRight = 385f;
+    const float ValueWidth = 310f;
     const float NetY = -152f;
     const float NoteY = -205f;
     const float ButtonY = -268f;
@@ -37,7 +39,7 @@ public static class RealityCheckOverlay
             UiKit.Picture("Icon", row, icon, new Vector2(ScreenShell.SettingsIconX, 0f), 0.8f);
             UiKit.Text("Caption", row, caption, CaptionStyle, new Vector2(CaptionWidth, 56f), new Vector2(CaptionLeft + CaptionWidth / 2f, 0f),
                 TextAlign.Left).shrinkToFit = true;
-            var value = UiKit.Text("Value", row, "", ValueStyle, new Vector2(330f, 60f), new Vector2(ValueX, 0f), TextAlign.Right);
+            var value = UiKit.Text("Value", row, "", ValueStyle, new Vector2(ValueWidth, 60f), new Vector2(ValueRight - ValueWidth / 2f, 0f), TextAlign.Right);
             value.shrinkToFit = true;
             value.minFontSize = 22f;
             return value;

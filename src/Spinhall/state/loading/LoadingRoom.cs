@@ -14,7 +14,6 @@ public static class LoadingRoom
 {
     public const string RootName = "Loading";
 
-    static readonly Vector2 ReferenceSize = new(1920f, 1080f);
     static readonly Vector2 TitlePosition = new(0f, -292f);
     static readonly Vector2 BarPosition = new(0f, -400f);
     static readonly Vector2 PercentPosition = new(0f, -462f);
@@ -28,7 +27,7 @@ public static class LoadingRoom
     /// <param name="loader">Adds the machine's own loader, which goes on to the machine or back to the lobby.</param>
     public static PXLFLoading Build(HallMachine machine, Func<GameObject, PXLFLoading> loader)
     {
-        var root = UiKit.Node(RootName, null, Vector2.Zero, ReferenceSize);
+        var root = UiKit.Node(RootName, null, Vector2.Zero, UiKit.ScreenSize);
         UiKit.Picture("Background", root, "loading/" + machine.artName);
         ParticlePresets.Twinkles.AddTo(UiKit.Node("Sparkles", root, new Vector2(0f, 140f)));
         UiKit.Text("Title", root, machine.title, TitleStyle, new Vector2(1400f, 110f), TitlePosition).shrinkToFit = true;

@@ -1,11 +1,13 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Spinhall.Platform;
 
 namespace Spinhall.State.Options;
 
 /// <summary>
 /// The player's play options (turbo, reduced motion, the reality-check interval) and the spin history, kept for the
-/// whole run and written to "options.json" after every change, replaced atomically as the save file is. A missing
+/// whole run and written to "options.json" once a spin is priced, or a moment after any other change, off the main
+/// thread and replaced atomically as the save file is, so a spin costs one write and no frame waits for it. A missing
 /// or damaged file gives the defaults, with a log line; the save file is never touched. It also keeps the figures
 /// of this session (the run), which the reality check shows.
 /// </summary>
@@ -23,11 +25,22 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     /// <summary>The share of particles effects keep with reduced motion.</summary>
     public const float CalmParticleAmount = 0.15f;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
+    /// <summary>How long a change other than a spin waits for others to join it before it is written.</summary>
+    public const float WriteDelaySeconds = 1f;
+
+    // A figure that is not finite is written by name rather than making the file unwritable.
+    static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true, WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     OptionsRecord _record = new();
     bool _reducedMotionForRun;
     bool _writeFailureReported;
+    WriteQueue<byte[]> _writes = null!; // made before the record is loaded
+    string? _writeFailure;
+    float? _changedAt;
+    bool _spinChanged;
     DateTime _lastRealityCheck;
 
     /// <summary>Told after any option changes, so every switch showing one follows.</summary>
@@ -45,6 +58,8 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
 
     protected override void OnBecameInstance()
     {
+        var folder = Services.data;
+        _writes = new WriteQueue<byte[]>(bytes => Write(folder, bytes), (_, newer) => newer, Services.writeInBackground);
         session.start = _lastRealityCheck = PXTime.Now();
         session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
@@ -120,7 +135,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
             tally.stakedByBet[bet] = tally.stakedByBet.GetValueOrDefault(bet) + bet;
             session.staked += bet;
         }
-        Save();
+        _spinChanged = true;
     }
 
     /// <summary>What the latest spin won.</summary>
@@ -137,7 +152,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         tally.won += win;
         tally.biggestWin = Math.Max(tally.biggestWin, spin.win);
         session.won += win;
-        Save();
+        _spinChanged = true;
     }
 
     /// <summary>The latest spin started its machine's bonus.</summary>
@@ -145,7 +160,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     {
         if (_record.history.LastOrDefault() is not { bonus: false } spin) return;
         spin.bonus = true;
-        Save();
+        _spinChanged = true;
     }
 
     public MachineTally? TallyOf(string machine) => _record.machines.GetValueOrDefault(machine);
@@ -212,17 +227,58 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         return record;
     }
 
-    public void Save()
+    /// <summary>Marks the options for writing: at the end of the spin, or <see cref="WriteDelaySeconds"/> from now.</summary>
+    public void Save() => _changedAt ??= Time.unscaledTime;
+
+    protected override void Update()
+    {
+        if (_changedAt is { } at && Time.unscaledTime - at >= WriteDelaySeconds) Commit();
+        if (Interlocked.Exchange(ref _writeFailure, null) is { } reason) ReportWriteFailure(reason);
+    }
+
+    /// <summary>A spin was priced: what it changed (its history line, its win) goes into one write.</summary>
+    public void SpinEnded() => Commit();
+
+    protected override void OnApplicationQuit() => Flush();
+
+    protected override void OnDestroy()
+    {
+        Flush();
+        base.OnDestroy();
+    }
+
+    /// <summary>Writes what changed and waits until it is on disk.</summary>
+    public void Flush()
+    {
+        Commit();
+        _writes.Flush();
+    }
+
+    /// <summary>The history's lines wait for the end of their spin; other changes for <see cref="WriteDelaySeconds"/>.</summary>
+    void Commit()
+    {
+        if (_changedAt == null && !_spinChanged) return;
+        _changedAt = null;
+        _spinChanged = false;
+        _writes.Post(JsonSerializer.SerializeToUtf8Bytes(_record, Json));
+    }
+
+    void Write(IDataFolder folder, byte[] bytes)
     {
         try
         {
-            Services.data.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(_record, Json));
+            folder.WriteAtomic(FileName, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (_writeFailureReported) return;
-            _writeFailureReported = true;
-            Services.log.Write($"Could not write {FileName} ({e.Message}); the game goes on and retries at the next change.");
+            Interlocked.CompareExchange(ref _writeFailure, e.Message, null);
         }
+    }
+
+    void ReportWriteFailure(string reason)
+    {
+        if (_writeFailureReported) return;
+        _writeFailureReported = true;
+        Services.log.Write($"Could not write {FileName} ({reason}); the game goes on and retries at the next change.");
     }
 }

@@ -77,9 +77,11 @@ public class MixerTests
         Assert.True(piled.Max(Math.Abs) <= Limiter.Ceiling);
         Assert.InRange(piled[^1], Limiter.Ceiling * 0.99f, Limiter.Ceiling);
 
+        // The player's volume comes before the limiter: turned down, the same pile is not limited at all.
         var quiet = NewMixer();
-        quiet.CreateChannel("flat").Play(loop: false, volume: 0.5f);
-        Assert.Equal(0.25f, Render(quiet, 4000)[^1], 4);
+        quiet.masterVolume = 0.2f;
+        foreach (var _ in channels) quiet.CreateChannel("flat").Play(loop: false, volume: 0.5f);
+        Assert.Equal(0.4f, Render(quiet, 4000)[^1], 4);
         Assert.Equal(1f, quiet.limiterLowestGain);
     }
 

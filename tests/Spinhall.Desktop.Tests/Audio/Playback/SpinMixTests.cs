@@ -24,13 +24,16 @@ public class SpinMixTests
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void A_winning_spin_and_its_big_win_stay_under_the_ceiling_by_headroom_of_their_own(string machine)
+    public void A_winning_spin_and_a_big_win_that_levels_up_stay_under_the_ceiling_by_headroom_of_their_own(string machine)
     {
         using var table = new MixedTable(machine);
         table.SpinUntilAWin();
         table.Step(3f);
         var scene = table.scene;
         scene.bigWin.Celebrate(scene.reels.spinBet * 70f, scene.reels.spinBet);
+        table.Step(1f);
+        // The level reached by the same spin: its alert's fanfare and rise over the celebration's climb.
+        scene.levelUpAlert.alert.Appear(2, null);
         table.Step(8f);
         table.AssertClean();
     }

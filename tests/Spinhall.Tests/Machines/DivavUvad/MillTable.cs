@@ -3,6 +3,7 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Kit;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Machines.DivavUvad;
@@ -35,7 +36,7 @@ sealed class MillTable : IDisposable
     public Button startButton => ButtonAt("MillStartAlert/Content/Board/Panel/Layout/Collect");
     public Button collectButton => ButtonAt("MillWinAlert/Content/Board/Panel/Layout/Collect");
 
-    Button ButtonAt(string path) => slots.scene.gameObject.Find(path)!.GetComponent<Button>()!;
+    Button ButtonAt(string path) => slots.scene.layers[RoomLayer.Bonus].Find(path)!.GetComponent<Button>()!;
     public int shownArrows => mill.arrows.Count(a => a.gameObject.activeSelf);
     public int wheelTurns => host.audio.Source(GameSounds.BicycleWheel)!.playCount;
 

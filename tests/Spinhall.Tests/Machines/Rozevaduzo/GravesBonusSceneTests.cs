@@ -6,6 +6,7 @@ using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Effects;
+using Spinhall.State;
 using static Spinhall.Machines.Rozevaduzo.PXZLBGRewardTypes;
 
 namespace Spinhall.Tests.Machines.Rozevaduzo;
@@ -57,7 +58,7 @@ public class GravesBonusSceneTests
         t.host.RunUntil(() => t.winAlert.answering, 120);
         t.host.Step(2.6f);
         var board = t.winAlert.boardScript;
-        Assert.Equal("<sprite=0> " + coins.ToString("0", CultureInfo.CurrentCulture), t.room.win.reward.text);
+        Assert.Equal(CoinText.Of(coins), t.room.win.reward.text);
         Assert.Equal(freeSpins, board.freeSpinsLabel!.text);
         Assert.Equal(showsMultiplier, board.multiplierItem!.activeSelf);
         if (showsMultiplier) Assert.Equal("X" + (factor - 1), board.multiplierLabel!.text);

@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Spinhall.Lobby;
+
+/// <summary>The coins the lobby gives away, authored in data/store/gifts.json beside the coin packs.</summary>
+public sealed class LobbyGifts
+{
+    public const int DaysInWeek = 7;
+
+    /// <summary>Coins paid by each present.</summary>
+    public required float present { get; init; }
+    /// <summary>The daily rewards of a week, one a day; the cycle starts again after the last.</summary>
+    public required float[] dailyRewards { get; init; }
+
+    static readonly Lazy<LobbyGifts> Standard = new(() => Load(PathOf));
+
+    public static LobbyGifts standard => Standard.Value;
+
+    public static string PathOf => Path.Combine(AppContext.BaseDirectory, "data", "store", "gifts.json");
+
+    static readonly JsonSerializerOptions JsonOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>Reads and checks the gifts; an authoring error throws, naming the file and the fault.</summary>
+    public static LobbyGifts Load(string path)
+    {
+        LobbyGifts? gifts;
+        try
+        {
+            gifts = JsonSerializer.Deserialize<LobbyGifts>(File.ReadAllText(path), JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        if (gifts == null) throw new InvalidDataException($"{path}: no gifts.");
+        if (!(gifts.present > 0f) || !float.IsFinite(gifts.present)) throw new InvalidDataException($"{path}: present must be a number of coins above 0.");
+        if (gifts.dailyRewards is not { Length: DaysInWeek } || gifts.dailyRewards.Any(r => !(r > 0f) || !float.IsFinite(r)))
+            throw new InvalidDataException($"{path}: dailyRewards must give {DaysInWeek} amounts of coins above 0, one for each day of the week.");
+        return gifts;
+    }
+}

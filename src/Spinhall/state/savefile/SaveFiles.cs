@@ -1,0 +1,85 @@
+using Spinhall.Platform;
+using Spinhall.State.Owed;
+
+namespace Spinhall.State.SaveFile;
+
+/// <summary>
+/// Writes "settings.dat" and the owed file together as one commit, off the main thread where the host allows it
+/// (<see cref="WriteQueue{TJob}"/>). It keeps track of what is on disk (the save's digest and what is owed beside it),
+/// so that each owed file it writes holds the part of the save on disk as well as the part of the save on its way,
+/// and a kill between the two writes finds the owed entries of whichever save it finds (see <see cref="OwedRecord"/>).
+/// </summary>
+public sealed class SaveFiles
+{
+    /// <summary>The record's bytes, or null when only the owed entries changed, and the owed entries as they are now.</summary>
+    public sealed record Commit(byte[]? save, IReadOnlyList<OwedEntry> owed);
+
+    readonly IDataFolder _folder;
+    readonly WriteQueue<Commit> _queue;
+    // Touched only by the queue's writes (and before the first of them).
+    string? _savedDigest;
+    IReadOnlyList<OwedEntry> _owedBesideSaved = [];
+    string? _failure;
+    volatile bool _failing;
+
+    public SaveFiles(IDataFolder folder, bool background)
+    {
+        _folder = folder;
+        _queue = new WriteQueue<Commit>(Write, (waiting, newer) => new Commit(newer.save ?? waiting.save, newer.owed), background);
+    }
+
+    /// <summary>True while the latest commit could not be written: the game's progress is not being kept.</summary>
+    public bool failing => _failing;
+
+    /// <summary>What the files held when the game started, before any commit.</summary>
+    public void Found(string? savedDigest, IReadOnlyList<OwedEntry> owedBesideSaved)
+    {
+        _savedDigest = savedDigest;
+        _owedBesideSaved = owedBesideSaved;
+    }
+
+    public void Post(Commit commit) => _queue.Post(commit);
+
+    /// <summary>Waits until every commit is on disk.</summary>
+    public void Flush() => _queue.Flush();
+
+    /// <summary>Why the first write that failed since the last call failed, or null.</summary>
+    public string? TakeFailure() => Interlocked.Exchange(ref _failure, null);
+
+    void Write(Commit commit)
+    {
+        try
+        {
+            if (commit.save is { } bytes) WriteBoth(bytes, commit.owed);
+            else if (_savedDigest != null) WriteOwed([new OwedPart { save = _savedDigest, entries = [.. commit.owed] }], commit.owed);
+            _failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The record in memory stays as changed and the next commit writes all of it again.
+            _failing = true;
+            Interlocked.CompareExchange(ref _failure, e.Message, null);
+        }
+    }
+
+    void WriteBoth(byte[] save, IReadOnlyList<OwedEntry> owed)
+    {
+        var digest = OwedFile.Digest(save);
+        if (owed.Count > 0 || _owedBesideSaved.Count > 0)
+        {
+            var parts = new List<OwedPart>();
+            if (_savedDigest != null && _owedBesideSaved.Count > 0) parts.Add(new OwedPart { save = _savedDigest, entries = [.. _owedBesideSaved] });
+            parts.Add(new OwedPart { save = digest, entries = [.. owed] });
+            _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode(parts));
+        }
+        _folder.WriteAtomic(PXGameSettings.FileName, save);
+        _savedDigest = digest;
+        _owedBesideSaved = owed;
+    }
+
+    void WriteOwed(List<OwedPart> parts, IReadOnlyList<OwedEntry> owed)
+    {
+        _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode(parts));
+        _owedBesideSaved = owed;
+    }
+}
