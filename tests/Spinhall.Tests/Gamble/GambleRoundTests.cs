@@ -198,4 +198,52 @@ public class GambleRoundTests
         Assert.Equal(150f, desk.panel.win);
         Assert.Equal(1000f, desk.bank);
     }
+
+    /// <summary>After a pick the winning card rises: the picked card when it won, the dealer's when it did not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_pick_a_round_and_the_winning_card_rises(bool wins)
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        var round = desk.content;
+        var restY = round.cards.Select(c => c.rectTransform.localPosition.Y).ToArray();
+        desk.Pick(Card(PXSuit.Heart, PXRank.Seven), Card(PXSuit.Club, wins ? PXRank.Eight : PXRank.Six));
+        desk.host.Step(0.3f);
+        // A second card pressed in the same round turns nothing over.
+        desk.host.Click(round.cards[3]);
+        Assert.False(round.cards[3].flip);
+
+        desk.host.Step(PXZLGambleContent.TurnSeconds + PXZLGambleContent.RiseSeconds);
+
+        var risen = wins ? 1 : 0;
+        for (var c = 0; c < round.cards.Count; c++)
+            Assert.Equal(c == risen ? PXZLGambleContent.RiseY : restY[c], round.cards[c].rectTransform.localPosition.Y, 2);
+    }
+
+    [Fact]
+    public void Collect_is_disabled_each_time_the_gamble_opens_even_after_one_that_ended_with_it_enabled()
+    {
+        using var desk = new GambleDesk(stake: 150f);
+        desk.Open();
+        desk.PlayRound(win: true);
+        Assert.True(desk.collect.IsInteractable());
+        desk.host.Click(desk.collect);
+        desk.host.Step(PXZLGamble.ScaleSeconds + 2.5f);
+        desk.host.Click(desk.alertCollect);
+        desk.host.Step(1.5f);
+        Assert.Equal(1000f + 300f, desk.bank);
+
+        desk.panel.win = 80f;
+        desk.host.Step(0.4f);
+        desk.host.Click(desk.gambleButton);
+        Assert.False(desk.collect.IsInteractable());
+        desk.host.Step(OpenAndDealSeconds);
+        Assert.False(desk.collect.IsInteractable());
+        desk.host.PressKey(Key.Escape);
+        desk.host.Step(0.5f);
+        Assert.Equal(1000f + 300f, desk.bank);
+        Assert.NotNull(desk.gamble.currentContent);
+    }
 }

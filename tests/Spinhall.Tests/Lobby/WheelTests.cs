@@ -61,6 +61,27 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
+    public void The_fifteen_sectors_pay_their_prizes_in_sector_order_and_the_wheel_writes_each_on_its_sector()
+    {
+        float[] table = [100000f, 300000f, 75000f, 10000f, 1500f, 1500f, 2500f, 12000f, 3000f, 10000f, 25000f, 5000f, 1000f, 7500f, 50000f];
+        Assert.Equal(table, PXBonusWheel.Rewards);
+
+        var prizes = wheel.wheel.wheel.gameObject.GetComponentsInChildren<Label>().Where(l => l.gameObject.name == "Prize").ToArray();
+        Assert.Equal(table.Select(p => PXUtilities.FormatNumber(p)), prizes.Select(l => l.text));
+        // Sector i is written 24·i degrees clockwise from the top, where the wheel brings it under the pointer.
+        for (var i = 0; i < table.Length; i++)
+            Assert.Equal(90f - i * PXBonusWheel.SectorDegrees, prizes[i].rectTransform.localRotationZ, 3);
+
+        // And a spin pays the prize of the sector it comes to rest on.
+        var before = _hall.bank;
+        Open();
+        var sector = Spin();
+        Assert.Equal(table[sector], wheel.alert.alert.reward);
+        Collect();
+        Assert.Equal(before + table[sector], _hall.saved.coins);
+    }
+
+    [Fact]
     public void From_100_degrees_five_turns_to_sector_3_turn_the_wheel_clockwise_through_1828_degrees_to_rest_at_72()
     {
         // Sector 3 is drawn with some seed; the sectors are equally likely, so a few tries find one.

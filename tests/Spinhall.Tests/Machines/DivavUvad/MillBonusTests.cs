@@ -51,6 +51,22 @@ public class MillBonusTests
     }
 
     [Fact]
+    public void An_arrow_won_under_the_first_of_two_arrows_extends_the_spin_past_the_last()
+    {
+        using var table = new MillTable();
+        table.OpenBonus(3);
+        table.Spin(MillArrow_1, Coins_2000);
+        Assert.Equal(2, table.shownArrows);
+
+        // Two arrows on sectors 0 and 3 from the stop; the arrow reward lies under the first, not the last.
+        table.Spin(MillArrow_1, Coins_1000, Coins_3000);
+
+        Assert.Equal(2000 + 1000 + 3000, table.game.coins);
+        Assert.Equal(3, table.shownArrows);
+        Assert.Equal("Mill \nArrows: 3", table.game.millArrowsLabel.text);
+    }
+
+    [Fact]
     public void Arrows_stop_at_four_however_many_arrow_rewards_are_won()
     {
         using var table = new MillTable();

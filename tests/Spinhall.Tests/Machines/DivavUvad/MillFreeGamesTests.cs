@@ -40,6 +40,9 @@ public class MillFreeGamesTests
         Assert.All(wins, w => Assert.Equal(factor * w.multiple * lineBet, w.added, 3));
         Assert.Equal(wins.Sum(w => w.added), table.freeGames.win, 3);
         Assert.Equal(shown, table.freeGames.multiplierLabel!.text);
+        // The free-game page's BET is the bet the free spins were played at.
+        Assert.Equal(table.slots.panel.totalBet.ToString(System.Globalization.CultureInfo.CurrentCulture), table.freeGames.totalBetLabel!.text);
+        Assert.NotEqual("0", table.freeGames.totalBetLabel.text);
     }
 
     public static TheoryData<PXLFBGRewardTypes[], int> Rows => new()

@@ -27,6 +27,7 @@ public class MillRulesTests
         { [], 0, 1, 4, [0] },
         { [], 10, 4, 4, [10, 1, 4, 7] },            // the arrows wrap round the wheel
         { [5], 5, 1, 4, [5, 8] },                   // an arrow reward wins one more sector in the same spin
+        { [5], 5, 2, 4, [5, 8, 11] },               // under an arrow other than the last, too
         { [5, 8, 11], 5, 1, 4, [5, 8, 11, 2] },     // each arrow won extends the spin again
         { [5, 8, 11, 2], 5, 1, 4, [5, 8, 11, 2] },  // but never past the mill's last arrow
         { [5], 5, 4, 4, [5, 8, 11, 2] },            // with every arrow shown an arrow reward adds no sector

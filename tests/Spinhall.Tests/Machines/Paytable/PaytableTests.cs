@@ -190,5 +190,31 @@ public class PaytableTests
         Assert.Equal(exact.steps[^2].totalBet, figures.shownBet);
     }
 
+    /// <summary>The classic machines' scatter awards, as the rules page shows them: scatters, free games, multiplier, coins.</summary>
+    public static TheoryData<string, string, string, string, string> ClassicAwards => new()
+    {
+        { "Award3", "3 SCATTERS", "8 FREE GAMES", "ALL WINS x2", "+ " + CoinText.Of(1000) },
+        { "Award4", "4 SCATTERS", "12 FREE GAMES", "ALL WINS x3", "+ " + CoinText.Of(2500) },
+        { "Award5+", "5+ SCATTERS", "15 FREE GAMES", "ALL WINS x3", "+ " + CoinText.Of(5000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClassicAwards))]
+    public void The_rules_page_shows_the_scatter_card_and_each_award_as_the_machine_pays_it(string card, string scatters, string spins,
+        string multiplier, string coins)
+    {
+        using var table = new SlotTable(Spinhall.Scenes.SceneNames.SevenSlots);
+        Open(table);
+        table.host.Step(0.5f);
+        var rules = table.scene.paytable.root.Find("Board/Pages/Content/Rules")!;
+
+        Assert.Equal("SCATTER", rules.Find("Scatter/Name")!.GetComponent<Label>()!.text);
+        var award = rules.Find(card)!;
+        Assert.Equal([scatters, spins, multiplier, coins], Enumerable.Range(0, 4).Select(l => award.Find($"Line{l}")!.GetComponent<Label>()!.text));
+        // What the card says is what the machine's award alert gives for that many scatters.
+        var given = ((Spinhall.Machines.Classic.CSPXReels)table.reels).SettingsForScatter(int.Parse(scatters[..1], CultureInfo.InvariantCulture));
+        Assert.Equal((spins, multiplier, coins), ($"{given.freeSpins} FREE GAMES", $"ALL WINS x{given.multiplier}", "+ " + CoinText.Of(given.coins)));
+    }
+
     static string Percent(double fraction) => (fraction * 100).ToString("0.00", CultureInfo.CurrentCulture) + "%";
 }

@@ -232,6 +232,18 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_menu_shuts_while_the_settings_it_opened_freeze_the_game()
+    {
+        using var table = new SlotTable();
+        var menu = OpenSettings(table);
+
+        Assert.True(GamePause.isPaused);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(menu.menu.show);
+        Assert.Equal(0f, menu.menu.rectTransform.localScale.X, 3);
+    }
+
+    [Fact]
     public void Escape_closes_the_open_menu_and_stays_on_the_machine()
     {
         using var table = new SlotTable();
