@@ -136,6 +136,7 @@ public class WinShowTests
     {
         using var table = new SlotTable(machine, seed: 7, bank: 100_000f);
         var sizes = new HashSet<WinSize>();
+        string? jingle = null;
         for (var spin = 0; spin < 60 && sizes.Count < 2; spin++)
         {
             var before = table.host.audio.played.Count;
@@ -144,9 +145,16 @@ public class WinShowTests
             if (win <= 0f || win >= BigWinCelebration.BigMultiple * table.reels.spinBet) continue;
             var size = win >= table.reels.spinBet ? WinSize.Line : WinSize.Small;
             sizes.Add(size);
-            Assert.Contains(GameSounds.Win(size, theme), table.host.audio.played.Skip(before));
+            jingle = GameSounds.Win(size, theme);
+            Assert.Contains(jingle, table.host.audio.played.Skip(before));
         }
         Assert.True(sizes.Count == 2, $"60 spins brought only {string.Join(", ", sizes)} wins");
+        // The next spin cuts the jingle short, so quick spins never pile their sounds up.
+        Assert.True(table.host.audio.Source(jingle!)!.isPlaying);
+        table.CollectRewards();
+        table.host.Click(table.spinButton);
+        Assert.False(table.host.audio.Source(jingle!)!.isPlaying);
+        table.host.Step(SlotTable.SpinSeconds);
 
         table.SkipBigWin();
         table.CollectRewards();

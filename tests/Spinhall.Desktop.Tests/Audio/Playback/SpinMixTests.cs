@@ -38,14 +38,16 @@ public class SpinMixTests
         table.AssertClean();
     }
 
-    [Fact]
-    public void Turbo_auto_spin_keeps_the_mix_clean_and_piles_no_sounds_up()
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 15)]
+    public void Auto_spin_keeps_the_mix_clean_and_piles_no_sounds_up(bool turbo, int spins)
     {
         using var table = new MixedTable(SceneNames.SevenSlots);
-        GameOptions.instance!.turbo = true;
+        GameOptions.instance!.turbo = turbo;
         table.scene.reels.SetAutoSpin(true);
         table.Step(40f);
-        Assert.True(table.host.audio.Source(Spinhall.State.GameSounds.SpinStart)!.playCount >= 15, "turbo auto-spin kept spinning");
+        Assert.True(table.host.audio.Source(Spinhall.State.GameSounds.SpinStart)!.playCount >= spins, "auto-spin kept spinning");
         table.AssertClean();
         // The reel whir, the music and a few effects at most: sounds of one spin end or are cut by the next.
         Assert.InRange(table.mostVoices, 1, 7);
