@@ -119,14 +119,34 @@ public sealed class DesktopHost : IDisposable
     public int? Start()
     {
         var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
+        if (StartSceneOf(catalog) is not { } startScene) return 2;
+        var writable = StartSession();
+        var (fontLoading, regularFont) = StartLoadingFonts();
+        var icon = StartLoadingArt(catalog[startScene].assetFolders, writable);
+        if (!OpenWindow()) return 1;
+        WindowIcon.Set(icon, _log);
+        PrepareDrawing(fontLoading, regularFont);
+        var engine = StartEngine(catalog, writable);
+        ApplyLaunchOptions(engine);
+        // A start scene that cannot open leaves the game on its first scene, which says why.
+        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
+        return null;
+    }
+
+    /// <summary>The scene the run opens with: the one asked for, or the first; null, having said why, when there is none.</summary>
+    string? StartSceneOf(SceneCatalog catalog)
+    {
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
-        if (startScene == null || !catalog.Contains(startScene))
-        {
-            Console.Error.WriteLine(startScene == null
-                ? "The game has no scenes."
-                : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
-            return 2;
-        }
+        if (startScene != null && catalog.Contains(startScene)) return startScene;
+        Console.Error.WriteLine(startScene == null
+            ? "The game has no scenes."
+            : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
+        return null;
+    }
+
+    /// <summary>The audio device, the data folder's check and the signals that end the session; whether the folder can be written.</summary>
+    bool StartSession()
+    {
         _audio = new RaylibAudio(_log);
         var writable = CanWrite(_dataFolder);
         if (!writable) _log.Write($"Warning: the data folder {_dataFolder} cannot be written; this run's progress cannot be kept.");
@@ -137,12 +157,19 @@ public sealed class DesktopHost : IDisposable
                 context.Cancel = true;
                 _endedBy = context.Signal.ToString();
             }));
+        return writable;
+    }
 
+    (Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? loading, string? regular) StartLoadingFonts()
+    {
         var (regularFont, boldFont) = FontLocator.Find(_options.font);
         if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
-        var fontLoading = FontSet.StartLoading(regularFont, boldFont);
+        return (FontSet.StartLoading(regularFont, boldFont), regularFont);
+    }
 
-        // The art starts on its way before the window opens, at the scale the window will have.
+    /// <summary>The art starts on its way before the window opens, at the scale the window will have; the window's icon with it.</summary>
+    Task<(int size, byte[] pixels)[]> StartLoadingArt(IReadOnlyList<string> firstFolders, bool writable)
+    {
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var icon = WindowIcon.StartDrawing(assets);
@@ -150,12 +177,14 @@ public sealed class DesktopHost : IDisposable
         // What a killed or starved run left in the cache goes while the first scene opens.
         _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
-        var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
+        return icon;
+    }
 
-        if (!OpenWindow()) return 1;
-        WindowIcon.Set(icon, _log);
-
+    /// <summary>The fonts, shaders, renderer and overlay painter, once the window gives them a context.</summary>
+    void PrepareDrawing(Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? fontLoading, string? regularFont)
+    {
+        var textures = _sprites!.textures;
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
@@ -164,12 +193,16 @@ public sealed class DesktopHost : IDisposable
         _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
+    }
 
+    /// <summary>The engine on this thread, logging a fault and going on, preparing each scene's art as it opens.</summary>
+    GameEngine StartEngine(SceneCatalog catalog, bool writable)
+    {
         var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
-        var preparer = new ArtPreparer(textures, () => engine.scenes.activeScene, catalog);
+        var preparer = new ArtPreparer(_sprites!.textures, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
         engine.scenes.sceneActivated += name =>
         {
@@ -180,6 +213,12 @@ public sealed class DesktopHost : IDisposable
         };
         engine.scenes.sceneRefused += (name, reason) => _overlay.Toast(Shorten($"{name} could not open: {reason}"));
         if (!writable) _overlay.Toast("The data folder is read-only: progress in this session cannot be kept.");
+        return engine;
+    }
+
+    /// <summary>What the command line turns on for the run: the frame rate, calm motion.</summary>
+    void ApplyLaunchOptions(GameEngine engine)
+    {
         if (_options.showFps)
         {
             // Its dark blue reads on the game's dark scenes only with a light edge.
@@ -190,9 +229,6 @@ public sealed class DesktopHost : IDisposable
             }
         }
         if (_options.reducedMotion) engine.Build(CalmForTheRun);
-        // A start scene that cannot open leaves the game on its first scene, which says why.
-        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
-        return null;
     }
 
     /// <summary>A notice fits the window: a long reason is cut at a word.</summary>
