@@ -46,7 +46,11 @@ public sealed class DesktopHost : IDisposable
     RaylibAudio? _audio;
     readonly List<PosixSignalRegistration> _signals = new();
     volatile string? _endedBy;
-    int _targetRate = -1;
+    readonly FramePacer _pacer = new();
+    readonly ScreenDamage _damage = new();
+    FramePresenter? _presenter;
+    Action<ScreenRect>? _drawRegion;
+    int _textureChanges = -1;
     bool _unthrottled;
     int _frames;
 
@@ -190,6 +194,11 @@ public sealed class DesktopHost : IDisposable
         _painter = new Painter();
         var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
         _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
+        if (_options.render.redrawChangesOnly)
+        {
+            _presenter = new FramePresenter(_damage);
+            _drawRegion = r => DrawRegion(r);
+        }
         _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
@@ -317,20 +326,17 @@ public sealed class DesktopHost : IDisposable
             return 0;
         }
         var textures = _sprites!.textures;
-        if (!_unthrottled && engine.time.targetFrameRate != _targetRate)
-        {
-            _targetRate = engine.time.targetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(0, _targetRate));
-        }
         var fixedStep = _options.screenshot != null;
         // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
-        var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
+        var measured = _pacer.Elapsed();
+        var elapsed = fixedStep ? 1f / 60f : measured;
         var box = CurrentLetterbox();
         if (_options.render.fixedArtScale == null && textures.ScaleAtLeast(ArtScale.For(box.scale)))
             _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
         _overlay.RunQueued();
         _eventSource!.Collect(_events);
         _gamepads.Collect(_events, elapsed, Raylib.GetMousePosition());
+        if (_events.Count > 0) _presenter?.InputArrived();
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);
@@ -343,11 +349,9 @@ public sealed class DesktopHost : IDisposable
         textures.EnsureUploaded(_visible);
         _renderer.FindCovered();
         _renderer.BakeLabels(box);
-
-        Raylib.BeginDrawing();
-        DrawFrame();
-        Raylib.EndDrawing();
+        Show(textures);
         _frames++;
+        if (!_unthrottled) _pacer.Wait(engine.time.targetFrameRate);
 
         if (_frames == 1) ReportFirstFrame();
         if (fixedStep && _frames >= _options.frames) return SaveScreenshot();
@@ -355,10 +359,28 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Lets the frame rate go as fast as drawing allows (benchmarks measure the frame, not the wait).</summary>
-    public void Unthrottle()
+    public void Unthrottle() => _unthrottled = true;
+
+    /// <summary>Frames shown in the window, and of them those that drew anything.</summary>
+    public (int shown, int drawn) presented => _presenter is { } p ? (p.shown, p.drawn) : (_frames, _frames);
+
+    void Show(SpriteTextures textures)
     {
-        _unthrottled = true;
-        Raylib.SetTargetFPS(0);
+        if (_presenter == null)
+        {
+            Raylib.BeginDrawing();
+            DrawFrame();
+            Raylib.EndDrawing();
+            return;
+        }
+        // What cannot be told apart by fingerprints is drawn whole: pictures that arrived or went, a dialog.
+        if (textures.changes != _textureChanges || _overlay.isShowing)
+        {
+            _textureChanges = textures.changes;
+            _damage.Invalidate();
+        }
+        _renderer!.NoteDamage(_damage);
+        if (!_presenter.Show(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _drawRegion!)) Raylib.PollInputEvents();
     }
 
     public GameEngine engine => _engine!;
@@ -366,18 +388,24 @@ public sealed class DesktopHost : IDisposable
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>One frame: bars, the scene, the host's dialogs (also used for screenshots).</summary>
-    void DrawFrame()
+    void DrawFrame() => DrawRegion(null);
+
+    /// <summary>The frame within one window rectangle only (or whole), into the current target.</summary>
+    void DrawRegion(ScreenRect? region)
     {
         var box = CurrentLetterbox();
+        _painter!.Begin(box);
+        // Clearing keeps to the scissor box: only the region is cleared.
+        if (region is { } r) _painter.PushClip(r.pixels);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _painter!.Begin(box);
         var (x, y, w, h) = box.viewport;
         _painter.PushClip(((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(w), (int)MathF.Round(h)));
         _renderer!.Draw(_engine!);
         _overlay.Draw(_overlayPainter!);
         _painter.PopClip();
         Raylib.EndBlendMode();
+        if (region != null) _painter.PopClip();
     }
 
     void ReportFirstFrame()
@@ -389,7 +417,11 @@ public sealed class DesktopHost : IDisposable
 
     int SaveScreenshot()
     {
-        var png = ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // What the window shows: with changes alone drawn again, the canvas they were drawn into.
+        var png = _presenter != null
+            ? ScreenCapture.Png(_presenter.ShowAll(width, height, _drawRegion!))
+            : ScreenCapture.Capture(width, height, DrawFrame);
         if (png == null)
         {
             _log.Write("The screenshot could not be taken.");
@@ -412,8 +444,10 @@ public sealed class DesktopHost : IDisposable
         }
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
+        _cache?.Close(TimeSpan.FromSeconds(2));
         _sprites?.textures.Dispose();
         _bakery?.Dispose();
+        _presenter?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
         _audio?.Dispose();
