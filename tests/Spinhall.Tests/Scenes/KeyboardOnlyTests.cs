@@ -39,6 +39,23 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Fact]
+    public void Escape_then_Enter_in_the_lobby_stays_and_a_second_Escape_answers_the_question_too()
+    {
+        var leave = _hall.scene.leaveHall;
+        Press(Key.Escape);
+        WaitFor(() => leave.active, 1f, "Escape did not ask before leaving");
+        WaitFor(() => focused == leave.stay, 1f, $"the focus is on {focused?.gameObject.path ?? "nothing"}, not on STAY");
+
+        Press(Key.Enter);
+        WaitFor(() => !leave.active, 1f, "Enter on the question did not close it");
+        Press(Key.Escape);
+        WaitFor(() => leave.active, 1f, "Escape did not ask again");
+        Press(Key.Escape);
+        WaitFor(() => !leave.active, 1f, "a second Escape did not stay");
+        Assert.False(host.engine.quitRequested);
+    }
+
+    [Fact]
     public void Lobby_machine_spin_gamble_paytable_lobby_and_present_by_keys_alone()
     {
         // A new player's focus starts on the first tile, so Enter plays at once.
