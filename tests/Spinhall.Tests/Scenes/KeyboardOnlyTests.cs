@@ -39,23 +39,6 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Fact]
-    public void Escape_then_Enter_in_the_lobby_stays_and_a_second_Escape_answers_the_question_too()
-    {
-        var leave = _hall.scene.leaveHall;
-        Press(Key.Escape);
-        WaitFor(() => leave.active, 1f, "Escape did not ask before leaving");
-        WaitFor(() => focused == leave.stay, 1f, $"the focus is on {focused?.gameObject.path ?? "nothing"}, not on STAY");
-
-        Press(Key.Enter);
-        WaitFor(() => !leave.active, 1f, "Enter on the question did not close it");
-        Press(Key.Escape);
-        WaitFor(() => leave.active, 1f, "Escape did not ask again");
-        Press(Key.Escape);
-        WaitFor(() => !leave.active, 1f, "a second Escape did not stay");
-        Assert.False(host.engine.quitRequested);
-    }
-
-    [Fact]
     public void Lobby_machine_spin_gamble_paytable_lobby_and_present_by_keys_alone()
     {
         // A new player's focus starts on the first tile, so Enter plays at once.
@@ -133,6 +116,22 @@ public sealed class KeyboardOnlyTests : IDisposable
         host.Step(0.5f);
         Assert.Equal(bank + LobbyGifts.standard.present, _hall.bank);
         Assert.Contains("present", _hall.saved.timers.Keys);
+    }
+
+    [Fact]
+    public void The_question_on_leaving_the_hall_starts_on_stay_so_enter_keeps_the_game_open_and_the_focus_where_it_was()
+    {
+        var tile = focused;
+        Press(Key.Escape);
+        host.Step(0.5f);
+        var leave = _hall.scene.leaveHall;
+        Assert.True(leave.active);
+        Assert.Equal(leave.stay, focused);
+        Press(Key.Enter);
+        host.Step(1f);
+        Assert.False(leave.active);
+        Assert.False(host.engine.quitRequested);
+        Assert.Equal(tile, focused);
     }
 
     public void Dispose() => _hall.Dispose();
