@@ -130,7 +130,7 @@ public sealed class DesktopHost : IDisposable
         if (!OpenWindow()) return 1;
         WindowIcon.Set(icon, _log);
         PrepareDrawing(fontLoading, regularFont);
-        var engine = StartEngine(catalog, writable);
+        var engine = StartEngine(catalog);
         ApplyLaunchOptions(engine);
         // A start scene that cannot open leaves the game on its first scene, which says why.
         if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
@@ -205,7 +205,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The engine on this thread, logging a fault and going on, preparing each scene's art as it opens.</summary>
-    GameEngine StartEngine(SceneCatalog catalog, bool writable)
+    GameEngine StartEngine(SceneCatalog catalog)
     {
         var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
@@ -221,7 +221,6 @@ public sealed class DesktopHost : IDisposable
             preparer.PrepareInBackground(catalog[name]);
         };
         engine.scenes.sceneRefused += (name, reason) => _overlay.Toast(Shorten($"{name} could not open: {reason}"));
-        if (!writable) _overlay.Toast("The data folder is read-only: progress in this session cannot be kept.");
         return engine;
     }
 
