@@ -52,7 +52,8 @@ public sealed class SpinGrid : IBonusPlayer
     {
         // The generator's state stays in registers across the fifteen draws.
         var words = _random.generator;
-        var kinds = _grid;
+        var kinds = _grid.kinds;
+        var priced = _grid.priced;
         for (var column = 0; column < Columns; column++)
         {
             var draw = _draws[column];
@@ -63,7 +64,8 @@ public sealed class SpinGrid : IBonusPlayer
                 while (!draw.TryDraw(words.Next(), out kind))
                 {
                 }
-                kinds.Set(cell + row, kind);
+                kinds[cell + row] = kind;
+                priced[cell + row] = kind;
             }
         }
         _random.generator = words;

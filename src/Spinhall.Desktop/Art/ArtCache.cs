@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Spinhall.Platform;
@@ -30,6 +29,8 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
 
     int _hits;
     int _misses;
+    int _writing;
+    volatile bool _closed;
 
     public string folder { get; } = Path.Combine(dataFolder, "cache", "art");
 
@@ -101,8 +102,35 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
     {
         // A folder that cannot be written was reported once at start; each picture need not say so again.
         if (!writable) return;
+        // Counted before the check, so that closing either waits for this write or this write sees it closed.
+        Interlocked.Increment(ref _writing);
+        try
+        {
+            if (!_closed) Write(key, image);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _writing);
+        }
+    }
+
+    /// <summary>
+    /// Starts no more writes, waits a little for those under way and removes what they could not finish: a run that
+    /// quits leaves no temporaries.
+    /// </summary>
+    public void Close(TimeSpan patience)
+    {
+        _closed = true;
+        var until = DateTime.UtcNow + patience;
+        while (Volatile.Read(ref _writing) > 0 && DateTime.UtcNow < until) Thread.Sleep(5);
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, $"*.{Environment.ProcessId}-*{TemporaryExtension}")) TryDelete(file);
+    }
+
+    void Write(string key, RasterImage image)
+    {
         var path = PathOf(key);
-        // The process in the name tells a later start whose temporary it is: one of a process that is gone is swept.
+        // Named by process and thread, so that no two writers share one.
         var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TemporaryExtension}";
         try
         {
@@ -142,27 +170,31 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
         foreach (var file in Directory.EnumerateFiles(folder))
         {
             var name = Path.GetFileName(file);
-            var gone = name.EndsWith(TemporaryExtension, StringComparison.Ordinal) ? !WrittenByLiveProcess(name)
+            var gone = name.EndsWith(TemporaryExtension, StringComparison.Ordinal) ? !IsBeingWritten(file)
                 : !name.EndsWith(EntryExtension, StringComparison.Ordinal) || !IsWhole(file) || File.GetLastWriteTimeUtc(file) < unusedSince;
             if (gone && TryDelete(file)) removed++;
         }
         if (removed > 0) log.Write($"Art cache: {removed} files that were no usable pictures were removed.");
     }
 
-    /// <summary>Whether a temporary's process still runs (it may be writing it now): "key.rgba.PID-THREAD.tmp".</summary>
-    static bool WrittenByLiveProcess(string temporaryName)
+    /// <summary>
+    /// Whether a temporary is being written now: its writer holds it open for itself alone until it is done, and a
+    /// process that ended, however it ended, holds nothing.
+    /// </summary>
+    static bool IsBeingWritten(string path)
     {
-        var parts = temporaryName.Split('.');
-        if (parts.Length < 2 || parts[^2].Split('-') is not [var pid, _] || !int.TryParse(pid, out var id)) return false;
-        if (id == Environment.ProcessId) return true;
         try
         {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
+            using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
+            return false;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        catch (FileNotFoundException)
         {
             return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 

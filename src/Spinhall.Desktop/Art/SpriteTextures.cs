@@ -39,6 +39,9 @@ public sealed class SpriteTextures : IDisposable
     }
 
     public float quality => _quality;
+
+    /// <summary>Counts the times a texture was put in, replaced or let go: a frame drawn before may no longer show what is there (main thread).</summary>
+    public int changes { get; private set; }
     public int textureCount => _textures.Count;
 
     /// <summary>A 1×1 white texture for images without a sprite.</summary>
@@ -144,6 +147,7 @@ public sealed class SpriteTextures : IDisposable
         var texture = TextureOf(sprite);
         if (texture.Mipmaps > 1 || drawnWidth >= texture.Width * 0.45f) return texture;
         GpuUpload.AddMipmaps(ref texture);
+        changes++;
         lock (_textures) _textures[sprite.name] = texture;
         return texture;
     }
@@ -191,6 +195,7 @@ public sealed class SpriteTextures : IDisposable
         if (image == null) return _textures.TryGetValue(job.name, out var installed) ? installed : white;
         Texture2D texture;
         using (image) texture = GpuUpload.Texture(image.pixels.span, image.width, image.height, 1, PixelFormat.UncompressedR8G8B8A8);
+        changes++;
         lock (_textures)
         {
             if (_textures.Remove(job.name, out var older)) Raylib.UnloadTexture(older);
@@ -247,6 +252,7 @@ public sealed class SpriteTextures : IDisposable
                 released++;
             }
         }
+        changes += released;
         return released;
     }
 

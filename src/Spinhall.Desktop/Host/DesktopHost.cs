@@ -46,7 +46,11 @@ public sealed class DesktopHost : IDisposable
     RaylibAudio? _audio;
     readonly List<PosixSignalRegistration> _signals = new();
     volatile string? _endedBy;
-    int _targetRate = -1;
+    readonly FramePacer _pacer = new();
+    readonly ScreenDamage _damage = new();
+    FramePresenter? _presenter;
+    Action<ScreenRect>? _drawRegion;
+    int _textureChanges = -1;
     bool _unthrottled;
     int _frames;
 
@@ -119,14 +123,34 @@ public sealed class DesktopHost : IDisposable
     public int? Start()
     {
         var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
+        if (StartSceneOf(catalog) is not { } startScene) return 2;
+        var writable = StartSession();
+        var (fontLoading, regularFont) = StartLoadingFonts();
+        var icon = StartLoadingArt(catalog[startScene].assetFolders, writable);
+        if (!OpenWindow()) return 1;
+        WindowIcon.Set(icon, _log);
+        PrepareDrawing(fontLoading, regularFont);
+        var engine = StartEngine(catalog);
+        ApplyLaunchOptions(engine);
+        // A start scene that cannot open leaves the game on its first scene, which says why.
+        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
+        return null;
+    }
+
+    /// <summary>The scene the run opens with: the one asked for, or the first; null, having said why, when there is none.</summary>
+    string? StartSceneOf(SceneCatalog catalog)
+    {
         var startScene = _options.scene ?? catalog.names.FirstOrDefault();
-        if (startScene == null || !catalog.Contains(startScene))
-        {
-            Console.Error.WriteLine(startScene == null
-                ? "The game has no scenes."
-                : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
-            return 2;
-        }
+        if (startScene != null && catalog.Contains(startScene)) return startScene;
+        Console.Error.WriteLine(startScene == null
+            ? "The game has no scenes."
+            : $"No scene named \"{startScene}\". Scenes: {string.Join(", ", catalog.names)}.");
+        return null;
+    }
+
+    /// <summary>The audio device, the data folder's check and the signals that end the session; whether the folder can be written.</summary>
+    bool StartSession()
+    {
         _audio = new RaylibAudio(_log);
         var writable = CanWrite(_dataFolder);
         if (!writable) _log.Write($"Warning: the data folder {_dataFolder} cannot be written; this run's progress cannot be kept.");
@@ -137,12 +161,19 @@ public sealed class DesktopHost : IDisposable
                 context.Cancel = true;
                 _endedBy = context.Signal.ToString();
             }));
+        return writable;
+    }
 
+    (Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? loading, string? regular) StartLoadingFonts()
+    {
         var (regularFont, boldFont) = FontLocator.Find(_options.font);
         if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
-        var fontLoading = FontSet.StartLoading(regularFont, boldFont);
+        return (FontSet.StartLoading(regularFont, boldFont), regularFont);
+    }
 
-        // The art starts on its way before the window opens, at the scale the window will have.
+    /// <summary>The art starts on its way before the window opens, at the scale the window will have; the window's icon with it.</summary>
+    Task<(int size, byte[] pixels)[]> StartLoadingArt(IReadOnlyList<string> firstFolders, bool writable)
+    {
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var icon = WindowIcon.StartDrawing(assets);
@@ -150,26 +181,37 @@ public sealed class DesktopHost : IDisposable
         // What a killed or starved run left in the cache goes while the first scene opens.
         _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
-        var firstFolders = catalog[startScene].assetFolders;
         Task.Run(() => textures.PrepareFolders(firstFolders));
+        return icon;
+    }
 
-        if (!OpenWindow()) return 1;
-        WindowIcon.Set(icon, _log);
-
+    /// <summary>The fonts, shaders, renderer and overlay painter, once the window gives them a context.</summary>
+    void PrepareDrawing(Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? fontLoading, string? regularFont)
+    {
+        var textures = _sprites!.textures;
         _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
         var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
         _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
+        if (_options.render.redrawChangesOnly)
+        {
+            _presenter = new FramePresenter(_damage);
+            _drawRegion = r => DrawRegion(r);
+        }
         _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
         _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
+    }
 
+    /// <summary>The engine on this thread, logging a fault and going on, preparing each scene's art as it opens.</summary>
+    GameEngine StartEngine(SceneCatalog catalog)
+    {
         var engine = _engine = new GameEngine(CreateServices(), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
-        var preparer = new ArtPreparer(textures, () => engine.scenes.activeScene, catalog);
+        var preparer = new ArtPreparer(_sprites!.textures, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
         engine.scenes.sceneActivated += name =>
         {
@@ -179,7 +221,12 @@ public sealed class DesktopHost : IDisposable
             preparer.PrepareInBackground(catalog[name]);
         };
         engine.scenes.sceneRefused += (name, reason) => _overlay.Toast(Shorten($"{name} could not open: {reason}"));
-        if (!writable) _overlay.Toast("The data folder is read-only: progress in this session cannot be kept.");
+        return engine;
+    }
+
+    /// <summary>What the command line turns on for the run: the frame rate, calm motion.</summary>
+    void ApplyLaunchOptions(GameEngine engine)
+    {
         if (_options.showFps)
         {
             // Its dark blue reads on the game's dark scenes only with a light edge.
@@ -190,9 +237,6 @@ public sealed class DesktopHost : IDisposable
             }
         }
         if (_options.reducedMotion) engine.Build(CalmForTheRun);
-        // A start scene that cannot open leaves the game on its first scene, which says why.
-        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
-        return null;
     }
 
     /// <summary>A notice fits the window: a long reason is cut at a word.</summary>
@@ -281,20 +325,17 @@ public sealed class DesktopHost : IDisposable
             return 0;
         }
         var textures = _sprites!.textures;
-        if (!_unthrottled && engine.time.targetFrameRate != _targetRate)
-        {
-            _targetRate = engine.time.targetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(0, _targetRate));
-        }
         var fixedStep = _options.screenshot != null;
         // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
-        var elapsed = fixedStep ? 1f / 60f : Raylib.GetFrameTime();
+        var measured = _pacer.Elapsed();
+        var elapsed = fixedStep ? 1f / 60f : measured;
         var box = CurrentLetterbox();
         if (_options.render.fixedArtScale == null && textures.ScaleAtLeast(ArtScale.For(box.scale)))
             _log.Write($"The window grew: art is drawn again at ×{textures.quality:0.##}.");
         _overlay.RunQueued();
         _eventSource!.Collect(_events);
         _gamepads.Collect(_events, elapsed, Raylib.GetMousePosition());
+        if (_events.Count > 0) _presenter?.InputArrived();
         _input.Route(_events, box, engine.input, _overlay, elapsed);
         _events.Clear();
         engine.Frame(elapsed);
@@ -307,11 +348,9 @@ public sealed class DesktopHost : IDisposable
         textures.EnsureUploaded(_visible);
         _renderer.FindCovered();
         _renderer.BakeLabels(box);
-
-        Raylib.BeginDrawing();
-        DrawFrame();
-        Raylib.EndDrawing();
+        Show(textures);
         _frames++;
+        if (!_unthrottled) _pacer.Wait(engine.time.targetFrameRate);
 
         if (_frames == 1) ReportFirstFrame();
         if (fixedStep && _frames >= _options.frames) return SaveScreenshot();
@@ -319,10 +358,28 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Lets the frame rate go as fast as drawing allows (benchmarks measure the frame, not the wait).</summary>
-    public void Unthrottle()
+    public void Unthrottle() => _unthrottled = true;
+
+    /// <summary>Frames shown in the window, and of them those that drew anything.</summary>
+    public (int shown, int drawn) presented => _presenter is { } p ? (p.shown, p.drawn) : (_frames, _frames);
+
+    void Show(SpriteTextures textures)
     {
-        _unthrottled = true;
-        Raylib.SetTargetFPS(0);
+        if (_presenter == null)
+        {
+            Raylib.BeginDrawing();
+            DrawFrame();
+            Raylib.EndDrawing();
+            return;
+        }
+        // What cannot be told apart by fingerprints is drawn whole: pictures that arrived or went, a dialog.
+        if (textures.changes != _textureChanges || _overlay.isShowing)
+        {
+            _textureChanges = textures.changes;
+            _damage.Invalidate();
+        }
+        _renderer!.NoteDamage(_damage);
+        if (!_presenter.Show(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _drawRegion!)) Raylib.PollInputEvents();
     }
 
     public GameEngine engine => _engine!;
@@ -330,18 +387,24 @@ public sealed class DesktopHost : IDisposable
     static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>One frame: bars, the scene, the host's dialogs (also used for screenshots).</summary>
-    void DrawFrame()
+    void DrawFrame() => DrawRegion(null);
+
+    /// <summary>The frame within one window rectangle only (or whole), into the current target.</summary>
+    void DrawRegion(ScreenRect? region)
     {
         var box = CurrentLetterbox();
+        _painter!.Begin(box);
+        // Clearing keeps to the scissor box: only the region is cleared.
+        if (region is { } r) _painter.PushClip(r.pixels);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _painter!.Begin(box);
         var (x, y, w, h) = box.viewport;
         _painter.PushClip(((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(w), (int)MathF.Round(h)));
         _renderer!.Draw(_engine!);
         _overlay.Draw(_overlayPainter!);
         _painter.PopClip();
         Raylib.EndBlendMode();
+        if (region != null) _painter.PopClip();
     }
 
     void ReportFirstFrame()
@@ -353,7 +416,11 @@ public sealed class DesktopHost : IDisposable
 
     int SaveScreenshot()
     {
-        var png = ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // What the window shows: with changes alone drawn again, the canvas they were drawn into.
+        var png = _presenter != null
+            ? ScreenCapture.Png(_presenter.ShowAll(width, height, _drawRegion!))
+            : ScreenCapture.Capture(width, height, DrawFrame);
         if (png == null)
         {
             _log.Write("The screenshot could not be taken.");
@@ -376,8 +443,10 @@ public sealed class DesktopHost : IDisposable
         }
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
+        _cache?.Close(TimeSpan.FromSeconds(2));
         _sprites?.textures.Dispose();
         _bakery?.Dispose();
+        _presenter?.Dispose();
         _fonts?.Dispose();
         _shaders?.Dispose();
         _audio?.Dispose();

@@ -51,8 +51,9 @@ public sealed record DesktopOptions
           --fps              show the frame rate
           --reduced-motion   calm the screen for this run: no flashing or fireworks, few
                              particles, shorter animations (the results stay the same)
-          --plain-frame      draw every label glyph by glyph and every picture, hidden or
-                             not (slower; to compare with the usual frame)
+          --plain-frame      draw the whole window every frame, every label glyph by glyph
+                             and every picture, hidden or not (slower; to compare with the
+                             usual frame)
           --fail LIST        make services fail: any of store, ads, share, comma-separated
                              (also SPINHALL_FAIL)
           --help             show this text
@@ -94,7 +95,7 @@ public sealed record DesktopOptions
                 "--size" => ParseSize(options, arg, Value()),
                 "--fps" => options with { showFps = true },
                 "--reduced-motion" => options with { reducedMotion = true },
-                "--plain-frame" => options with { render = options.render with { cacheLabels = false, skipCovered = false } },
+                "--plain-frame" => options with { render = options.render with { cacheLabels = false, skipCovered = false, redrawChangesOnly = false } },
                 _ => throw new OptionsException($"Unknown option \"{arg}\"."),
             };
             if (arg == "--frames") framesGiven = true;
@@ -148,6 +149,9 @@ public sealed record RenderChoices
 
     /// <summary>Pictures hidden under an opaque picture drawn later are not drawn.</summary>
     public bool skipCovered { get; init; } = true;
+
+    /// <summary>Only what changed since the frame before is drawn again, and small changes alone are shown at an ambient rate.</summary>
+    public bool redrawChangesOnly { get; init; } = true;
 
     /// <summary>Art is rasterized for the window's pixels; without it, at the fixed scale given.</summary>
     public float? fixedArtScale { get; init; }

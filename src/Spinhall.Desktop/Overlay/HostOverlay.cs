@@ -18,6 +18,9 @@ public sealed class HostOverlay
 
     public bool isBlocking => _dialogs.Count > 0;
 
+    /// <summary>Whether a dialog or a notice is on screen.</summary>
+    public bool isShowing => _dialogs.Count > 0 || _toasts.Count > 0;
+
     public void Show(HostDialog dialog) => _dialogs.Add(dialog);
 
     public void Toast(string text) => _toasts.Add((text, 0f));

@@ -77,6 +77,14 @@ public sealed class LabelBakery(Painter painter, LabelDrawer drawer) : IDisposab
         return true;
     }
 
+    /// <summary>The local rectangle the label's texture covers when this frame draws it baked.</summary>
+    public bool TryGetDrawn(Label label, out Rect local)
+    {
+        var drawn = _baked.TryGetValue(label, out var baked) && baked.target.Id != 0 && baked.seen == _frame;
+        local = drawn ? baked!.local : default;
+        return drawn;
+    }
+
     static float Step(float scale) => MathF.Pow(2f, MathF.Round(MathF.Log2(Math.Max(scale, 1e-3f)) * StepsPerOctave) / StepsPerOctave);
 
     void Bake(Label label, Baked baked, float scale)

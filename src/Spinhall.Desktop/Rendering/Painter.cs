@@ -43,6 +43,11 @@ public sealed class Painter
         var bl = Screen(world, new Vector2(local.x, local.y));
         var br = Screen(world, new Vector2(local.xMax, local.y));
         var tr = Screen(world, new Vector2(local.xMax, local.yMax));
+        // Wholly outside the clip, it would only cost the rasterizer a look.
+        if (_clips.TryPeek(out var clip) &&
+            (Math.Max(Math.Max(tl.X, bl.X), Math.Max(br.X, tr.X)) < clip.x || Math.Min(Math.Min(tl.X, bl.X), Math.Min(br.X, tr.X)) > clip.x + clip.w ||
+             Math.Max(Math.Max(tl.Y, bl.Y), Math.Max(br.Y, tr.Y)) < clip.y || Math.Min(Math.Min(tl.Y, bl.Y), Math.Min(br.Y, tr.Y)) > clip.y + clip.h))
+            return;
         Rlgl.CheckRenderBatchLimit(4);
         // The texture goes after Begin: a change of drawing mode starts a batch entry with the default texture.
         Rlgl.Begin(DrawMode.Quads);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Spinhall.Desktop.Art;
 using Spinhall.Platform;
 
@@ -24,14 +25,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     readonly List<ScreenRect> _clips = new();
     readonly ScreenRect[] _occluders = new ScreenRect[Occluders];
     readonly HashSet<Image> _covered = new(ReferenceEqualityComparer.Instance);
+    // Everything the frame draws, in order, with where and how faded, for the damage it leaves.
+    readonly List<(Component drawn, Matrix3x2 world, float alpha, ScreenRect clip)> _drawn = new();
     Host.Letterbox _box;
-
-    readonly record struct ScreenRect(float x0, float y0, float x1, float y1)
-    {
-        public float area => Math.Max(0f, x1 - x0) * Math.Max(0f, y1 - y0);
-        public bool Contains(ScreenRect r) => r.x0 >= x0 && r.y0 >= y0 && r.x1 <= x1 && r.y1 <= y1;
-        public ScreenRect Intersect(ScreenRect r) => new(Math.Max(x0, r.x0), Math.Max(y0, r.y0), Math.Min(x1, r.x1), Math.Min(y1, r.y1));
-    }
 
     public void Draw(GameEngine engine)
     {
@@ -50,6 +46,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         _labels.Clear();
         _images.Clear();
         _clips.Clear();
+        _drawn.Clear();
         var roots = engine.roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 1f, into, library);
     }
@@ -119,6 +116,107 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         foreach (var (label, world) in _labels) bakery.Prepare(label, world, box);
     }
 
+    static ScreenRect Window => new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+
+    /// <summary>
+    /// Gives each thing the frame draws to <paramref name="damage"/>: a fingerprint of how it is drawn and the window
+    /// rectangle it covers (after <see cref="BakeLabels"/>, whose textures say where labels reach).
+    /// </summary>
+    public void NoteDamage(ScreenDamage damage)
+    {
+        damage.Begin();
+        Component? before = null;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var (drawn, world, alpha, clip) in _drawn)
+        {
+            var print = new HashCode();
+            // What is drawn just before it says where it lies among the others: a change of order changes the picture.
+            print.Add(before == null ? 0 : RuntimeHelpers.GetHashCode(before));
+            print.Add(world);
+            print.Add(alpha);
+            print.Add(clip);
+            ScreenRect bounds;
+            switch (drawn)
+            {
+                case Image image:
+                    print.Add(image.activeSprite);
+                    print.Add(image.drawColor);
+                    print.Add(image.rectTransform.rect);
+                    print.Add(image.type);
+                    if (image.type == ImageType.Filled)
+                    {
+                        print.Add(image.fillMethod);
+                        print.Add(image.fillOrigin);
+                        print.Add(image.fillClockwise);
+                        print.Add(image.fillAmount);
+                    }
+                    if (image.material != null) print.Add(shaders.Fingerprint(image.material));
+                    bounds = Bounds(world, image.rectTransform.rect, corners);
+                    break;
+                case Label label:
+                    print.Add(label.runs);
+                    print.Add(label.fontSize);
+                    print.Add(label.shrinkToFit);
+                    print.Add(label.minFontSize);
+                    print.Add(label.alignment);
+                    print.Add(label.bold);
+                    print.Add(label.drawColor);
+                    print.Add(label.outlineColor);
+                    print.Add(label.outlineWidth);
+                    print.Add(label.shadowOffset);
+                    print.Add(label.icons);
+                    print.Add(label.rectTransform.rect);
+                    var reach = bakery != null && bakery.TryGetDrawn(label, out var local)
+                        ? local
+                        : labels.Bounds(label.runs, label.fittedFontSize, label.alignment, label.rectTransform.rect, label.bold,
+                            label.outlineWidth, label.outlineColor.a > 0f, label.shadowOffset);
+                    bounds = Bounds(world, reach, corners);
+                    break;
+                case ParticleEffect effect:
+                    bounds = ParticleBounds(effect, world, clip, ref print, damage);
+                    break;
+                default:
+                    continue;
+            }
+            damage.Note(drawn, print.ToHashCode(), bounds.Intersect(clip));
+            before = drawn;
+        }
+    }
+
+    ScreenRect Bounds(in Matrix3x2 world, Rect local, Span<Vector2> corners)
+    {
+        corners[0] = _box.ToWindow(Vector2.Transform(new Vector2(local.x, local.y), world));
+        corners[1] = _box.ToWindow(Vector2.Transform(new Vector2(local.xMax, local.y), world));
+        corners[2] = _box.ToWindow(Vector2.Transform(new Vector2(local.x, local.yMax), world));
+        corners[3] = _box.ToWindow(Vector2.Transform(new Vector2(local.xMax, local.yMax), world));
+        return ScreenRect.Around(corners);
+    }
+
+    /// <summary>Where the effect's particles are (each as the circle its turning quad sweeps), fingerprinting them on the way.</summary>
+    ScreenRect ParticleBounds(ParticleEffect effect, in Matrix3x2 world, ScreenRect clip, ref HashCode print, ScreenDamage damage)
+    {
+        var local = effect.main.simulationSpace == ParticleSpace.Local;
+        var scale = local ? new Vector2(world.M11, world.M12).Length() : 1f;
+        print.Add(effect.sprite);
+        var bounds = ScreenRect.empty;
+        var particles = effect.particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            print.Add(p.position);
+            print.Add(p.size);
+            print.Add(p.rotation);
+            print.Add(p.color);
+            var centre = _box.ToWindow(local ? Vector2.Transform(p.position, world) : p.position);
+            var radius = p.size * 0.75f * scale * _box.scale;
+            var piece = new ScreenRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+            // Scattered particles are damage each where it is, not the whole box around them.
+            damage.NotePiece(effect, piece.Intersect(clip));
+            bounds = bounds.Union(piece);
+        }
+        return bounds;
+    }
+
     void Collect(GameObject go, in Matrix3x2 parentWorld, float alpha, HashSet<Sprite> into, ISpriteSource library)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
@@ -127,26 +225,38 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
         if (alpha <= 0f) return;
         var world = go.rectTransform.localMatrix * parentWorld;
-        var masked = skipCovered && go.GetComponent<RectMask>() is { enabled: true };
+        var masked = go.GetComponent<RectMask>() is { enabled: true };
         if (masked) PushClip(world, go.rectTransform.rect);
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.enabled || c.isDestroyed) continue;
+            var clip = _clips.Count > 0 ? _clips[^1] : Window;
             switch (c)
             {
                 case Image image:
                     if (image.activeSprite is { } picture) into.Add(picture);
-                    if (image.drawColor.a * alpha > 0f) NoteImage(image, world, alpha);
+                    if (image.drawColor.a * alpha > 0f)
+                    {
+                        NoteImage(image, world, alpha);
+                        _drawn.Add((image, world, alpha, clip));
+                    }
                     break;
-                case ParticleEffect { sprite: { } sprite }: into.Add(sprite); break;
+                case ParticleEffect effect:
+                    if (effect.sprite is { } sprite) into.Add(sprite);
+                    if (effect.particles.Count > 0) _drawn.Add((effect, world, alpha, clip));
+                    break;
                 case Label label:
                     for (var r = 0; r < label.runs.Count; r++)
                     {
                         var icon = label.runs[r].icon;
                         if (icon >= 0 && icon < label.icons.Length && library.Has(label.icons[icon])) into.Add(library.Get(label.icons[icon]));
                     }
-                    if (label.drawColor.a > 0f) _labels.Add((label, world));
+                    if (label.drawColor.a > 0f && label.runs.Count > 0)
+                    {
+                        _labels.Add((label, world));
+                        _drawn.Add((label, world, alpha, clip));
+                    }
                     break;
             }
         }

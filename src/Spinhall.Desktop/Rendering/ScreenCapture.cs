@@ -6,7 +6,7 @@ namespace Spinhall.Desktop.Rendering;
 public static class ScreenCapture
 {
     /// <summary><paramref name="draw"/> draws the frame (clearing included) as it would to the window.</summary>
-    public static unsafe byte[]? Capture(int width, int height, Action draw)
+    public static byte[]? Capture(int width, int height, Action draw)
     {
         if (width <= 0 || height <= 0) return null;
         var target = Raylib.LoadRenderTexture(width, height);
@@ -15,32 +15,38 @@ public static class ScreenCapture
             Raylib.BeginTextureMode(target);
             draw();
             Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            try
-            {
-                // Textures are stored bottom row first.
-                Raylib.ImageFlipVertical(ref image);
-                var size = 0;
-                var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
-                var data = Raylib.ExportImageToMemory(image, type, &size);
-                if (data == null) return null;
-                try
-                {
-                    return new ReadOnlySpan<byte>(data, size).ToArray();
-                }
-                finally
-                {
-                    Raylib.MemFree(data);
-                }
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            return Png(target.Texture);
         }
         finally
         {
             Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>A render target's picture as PNG bytes.</summary>
+    public static unsafe byte[]? Png(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            // Textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            var size = 0;
+            var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+            var data = Raylib.ExportImageToMemory(image, type, &size);
+            if (data == null) return null;
+            try
+            {
+                return new ReadOnlySpan<byte>(data, size).ToArray();
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 }

@@ -93,6 +93,16 @@ public sealed class ShaderLibrary : IDisposable
 
     public void End() => Raylib.EndShaderMode();
 
+    /// <summary>What the material's program draws with: equal while the picture it lights looks the same.</summary>
+    public int Fingerprint(Material material)
+    {
+        var print = new HashCode();
+        print.Add(material.shader);
+        if (_shaders.TryGetValue(material.shader, out var program))
+            foreach (var (name, _) in program.floats) print.Add(material.GetFloat(name));
+        return print.ToHashCode();
+    }
+
     public void Dispose()
     {
         foreach (var (shader, _) in _shaders.Values) Raylib.UnloadShader(shader);

@@ -6,7 +6,8 @@ namespace Spinhall.Desktop.Services;
 
 /// <summary>
 /// The debug log: every line to standard error and to logs/spinhall.log in the data folder. The file starts
-/// empty with each run and is rotated once it grows past a limit, so it never fills a disk.
+/// empty with each run and is rotated once it grows past a limit, so it never fills a disk. A file that stops
+/// taking lines (a full disk) is given up with one line on standard error, and the game goes on.
 /// </summary>
 public sealed class DesktopLog : IDebugLog, IDisposable
 {
@@ -46,12 +47,27 @@ public sealed class DesktopLog : IDebugLog, IDisposable
                 _writer.WriteLine(stamped);
                 if (_writer.BaseStream.Length > MaxFileBytes) Rotate();
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _writer.Dispose();
-                _writer = null;
+                GiveUpFile(e);
             }
         }
+    }
+
+    /// <summary>The writer still holds the line the disk refused, so closing it fails the same way; that is let be.</summary>
+    void GiveUpFile(Exception e)
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception closing) when (closing is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is left to save in it.
+        }
+        _console.WriteLine($"The log file {_file} cannot be written any more ({e.Message}); logging to the console only.");
     }
 
     void Rotate()

@@ -44,7 +44,7 @@ public sealed class DiskDataFolder : IDataFolder
         return bytes;
     }
 
-    public void WriteAtomic(string name, ReadOnlySpan<byte> content)
+    public void WriteAtomic(string name, ReadOnlySpan<byte> content, string? previousName = null)
     {
         var target = Full(name);
         var temporary = target + TemporarySuffix;
@@ -58,7 +58,9 @@ public sealed class DiskDataFolder : IDataFolder
                 stream.Flush(flushToDisk: true);
             }
             interruption?.Invoke(ReplaceStep.Rename, name);
-            File.Move(temporary, target, overwrite: true);
+            // Replacing links the old file under its new name before the rename, so the target is never missing.
+            if (previousName != null && File.Exists(target)) File.Replace(temporary, target, Full(previousName), ignoreMetadataErrors: true);
+            else File.Move(temporary, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

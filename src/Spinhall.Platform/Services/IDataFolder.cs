@@ -12,8 +12,11 @@ public interface IDataFolder
     /// </summary>
     byte[] ReadAll(string name, int maxLength);
 
-    /// <summary>Replaces the named file so that a crash leaves either the old or the new content, never a mix.</summary>
-    void WriteAtomic(string name, ReadOnlySpan<byte> content);
+    /// <summary>
+    /// Replaces the named file so that a crash leaves either the old or the new content, never a mix. With
+    /// <paramref name="previousName"/>, the content replaced is kept under that name, as the last good copy.
+    /// </summary>
+    void WriteAtomic(string name, ReadOnlySpan<byte> content, string? previousName = null);
     void Delete(string name);
 
     /// <summary>Moves a file aside under another name, replacing an older one of that name.</summary>

@@ -1,10 +1,11 @@
 using Spinhall.Engine;
 using Spinhall.Goals;
 using Spinhall.Platform;
+using Spinhall.Scenes.Kit;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 using Spinhall.State.Loading;
 using Spinhall.State.Options;
-using Spinhall.Scenes.Kit;
 using Spinhall.Store;
 
 namespace Spinhall.Catalogue;
@@ -29,6 +30,7 @@ public static class Managers
         new GameObject(nameof(PXFindMatchManager)).AddComponent<PXFindMatchManager>();
         new GameObject(nameof(PXIAPManager)).AddComponent<PXIAPManager>();
         new GameObject(nameof(PXAdMobManager)).AddComponent<PXAdMobManager>();
+        SaveNotice.Create();
         FocusRingLook.Ensure();
     }
 }

@@ -4,16 +4,10 @@ namespace Spinhall.Engine;
 /// What one evaluation of a <see cref="KindGrid"/> found: the winning lines in line order, their sum, and the
 /// scatters that start a bonus. It is filled afresh by every evaluation that is handed it.
 /// </summary>
-public sealed class GridResult
+public sealed class GridResult(PaylineTable table)
 {
-    public GridResult(PaylineTable table)
-    {
-        var lines = table.lines.Count;
-        line = new int[lines];
-        kind = new PXSymbolType[lines];
-        win = new float[lines];
-        length = new int[lines];
-    }
+    /// <summary>One winning line: its index, the run's kind, its multiplier and how many symbols the run holds.</summary>
+    internal record struct LineWin(int line, PXSymbolType kind, float win, int length);
 
     /// <summary>The winning lines' multipliers summed in line order, in line bets.</summary>
     public float lineMultiple { get; internal set; }
@@ -21,12 +15,8 @@ public sealed class GridResult
     /// <summary>The visible scatters when they are three or more outside free games, otherwise 0.</summary>
     public int scatters { get; internal set; }
 
-    /// <summary>How many lines won; win i is line <see cref="line"/>[i].</summary>
+    /// <summary>How many lines won; they are the first of <see cref="won"/>.</summary>
     public int wins { get; internal set; }
 
-    internal readonly int[] line;
-    internal readonly PXSymbolType[] kind;
-    internal readonly float[] win;
-    /// <summary>How many symbols the run holds: the line's first cells, each counted once.</summary>
-    internal readonly int[] length;
+    internal readonly LineWin[] won = new LineWin[table.lines.Count];
 }

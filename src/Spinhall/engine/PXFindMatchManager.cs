@@ -36,12 +36,12 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
         Evaluate(table, grid, freeGame, result);
         for (var w = 0; w < result.wins; w++)
         {
-            var line = lines[result.line[w]];
-            var payline = pool.Take(line);
-            payline.type = result.kind[w];
-            payline.win = result.win[w];
-            var first = result.line[w] * table.width;
-            for (var i = 0; i < result.length[w]; i++) payline.symbols.Add(symbolToCell(KindGrid.CellAt(table.cells[first + i])));
+            var won = result.won[w];
+            var payline = pool.Take(lines[won.line]);
+            payline.type = won.kind;
+            payline.win = won.win;
+            var first = won.line * table.width;
+            for (var i = 0; i < won.length; i++) payline.symbols.Add(symbolToCell(KindGrid.CellAt(table.cells[first + i])));
             into.Add(payline);
         }
         if (result.scatters > 0) into.Insert(0, CheckScatter(symbolToCell, pool.TakeScatter())!);
@@ -68,42 +68,37 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
         for (var l = 0; l < lines; l++)
         {
             ref var line = ref Unsafe.Add(ref cells, l * width);
-            var priceCell = line;
-            var type = Unsafe.Add(ref kinds, priceCell);
+            var type = Unsafe.Add(ref kinds, line);
             // A scatter ends every run, also in first place (and the stop ends a line of no cells).
             if (type == PXSymbolType.SymbolScatter) continue;
             var length = 1;
             for (; length < width; length++)
             {
-                var cell = Unsafe.Add(ref line, length);
-                var kind = Unsafe.Add(ref kinds, cell);
+                var kind = Unsafe.Add(ref kinds, Unsafe.Add(ref line, length));
                 if (kind == PXSymbolType.SymbolScatter) break;
                 if (type == PXSymbolType.SymbolWild)
                 {
-                    // Leading wilds take the kind of the first symbol that is not one, and its rule prices the run;
-                    // a run of wilds alone is priced by its first.
-                    priceCell = kind == PXSymbolType.SymbolWild ? priceCell : cell;
+                    // Leading wilds take the kind of the first symbol that is not one.
                     type = kind;
                     continue;
                 }
                 if (kind != type && kind != PXSymbolType.SymbolWild) break;
             }
-            // A run of no kind never pays.
-            if (type == PXSymbolType.SymbolNone) continue;
-            var win = Unsafe.Add(ref pays, (int)Unsafe.Add(ref priced, priceCell) * width + length);
+            // The rule of the run's first symbol of its kind prices it: the kind's own (a symbol shows the data of its
+            // kind), but for a run of wilds alone the first one's, which for a grown wild is the kind it was drawn as.
+            // A run of no kind pays nothing.
+            var price = type == PXSymbolType.SymbolWild ? Unsafe.Add(ref priced, line) : type;
+            var win = Unsafe.Add(ref pays, (int)price * width + length);
             if (!(win > 0f)) continue;
             total += win;
-            result.line[wins] = l;
-            result.kind[wins] = type;
-            result.win[wins] = win;
-            result.length[wins] = length;
-            wins++;
+            result.won[wins++] = new GridResult.LineWin(l, type, win, length);
         }
         result.lineMultiple = total;
         result.wins = wins;
         result.scatters = freeGame ? 0 : Scatters(grid.kinds);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Scatters(PXSymbolType[] kinds)
     {
         var count = 0;

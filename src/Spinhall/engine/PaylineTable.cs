@@ -37,7 +37,7 @@ public sealed class PaylineTable
         pays = new float[((int)kinds.Max() + 1) * width];
         foreach (var kind in kinds)
         {
-            if (ruleOf(kind) is not { } rule) continue;
+            if (kind == PXSymbolType.SymbolNone || ruleOf(kind) is not { } rule) continue;
             for (var length = 1; length <= longest; length++) pays[(int)kind * width + length] = rule.Win(length);
         }
     }
@@ -46,7 +46,7 @@ public sealed class PaylineTable
 
     /// <summary>Line l's cells from <see cref="cells"/>[l × width], then the grid's stop up to the next line.</summary>
     internal readonly int[] cells;
-    /// <summary>[kind × width + run length]: the kind's multiplier.</summary>
+    /// <summary>[kind × width + run length]: the kind's multiplier; a run of no kind pays nothing.</summary>
     internal readonly float[] pays;
     internal readonly int width;
 

@@ -43,6 +43,8 @@ public sealed class LeaveHallScreen : PausingScreen
         screen.stay = UiKit.TextButton("Stay", board.gameObject, "shared/button_green", "STAY", TextStyles.Button, ButtonSize,
             new Vector2(ButtonX, ButtonY));
         screen.stay.onClick.AddListener(screen.OnClose);
+        // The keys start on staying, so Enter pressed on the question never quits by surprise.
+        screen.stay.gameObject.AddComponent<FocusStart>();
         screen.leave = UiKit.TextButton("Leave", board.gameObject, "shared/button_purple", "LEAVE", TextStyles.Button, ButtonSize,
             new Vector2(-ButtonX, ButtonY));
         screen.leave.onClick.AddListener(screen.OnLeave);

@@ -89,6 +89,13 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
         Disappear(null);
     }
 
+    /// <summary>No route out of a showing leaves its reward unpaid: whatever hides the alert pays what it showed, once.</summary>
+    public override void Disappear(Action? callback)
+    {
+        if (answering) AddCoins();
+        base.Disappear(callback);
+    }
+
     /// <summary>
     /// An advertisement, then the reward doubles once and Share takes Double's place. Once an advert is under way
     /// for this showing, further presses do nothing (Double greys), whether it pays out or is closed early.

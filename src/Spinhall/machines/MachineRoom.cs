@@ -101,7 +101,8 @@ public static class MachineRoom
         scene.freeGamesAlert = AlertOverlay.Build<PXAlertRewardAnim>(layers[RoomLayer.Alerts], "FreeGamesAlert", "FREE GAMES", "TOTAL WIN", coins);
         reels.rewardAlert = scene.freeGamesAlert.alert;
         scene.levelUpAlert = AlertOverlay.BuildLevelUp(layers[RoomLayer.Alerts], coins);
-        var experience = topBar.experience.Animate(scene.machine.experience, scene.levelUpAlert.alert);
+        var curve = scene.machine.experience;
+        var experience = topBar.experience.Animate(curve.power, curve.increasePercent, scene.levelUpAlert.alert);
         topBar.panel.xpPanel = experience;
         bottomBar.panel.xp = experience;
     }

@@ -19,6 +19,8 @@ public sealed class PXGameSettings : Component
 {
     public const string FileName = "settings.dat";
     public const string BadFileName = FileName + ".bad";
+    /// <summary>The save as it was before the latest write: the last good copy, restored when the save cannot be read.</summary>
+    public const string PreviousFileName = FileName + ".bak";
 
     /// <summary>No save file of ours comes near this; a record with two timers takes about 2 KB.</summary>
     public const int MaxFileLength = 64 * 1024;
@@ -113,6 +115,9 @@ public sealed class PXGameSettings : Component
 
     /// <summary>True while the data folder takes no writes (read-only or full): the game plays on, but progress is not kept.</summary>
     public bool progressNotKept => _files.failing;
+
+    /// <summary>What the start did about a save it could not read, for the player to be told; none when it read it.</summary>
+    public DamagedSaveOutcome? damagedSave { get; private set; }
 
     void BecomeInstance()
     {
@@ -232,24 +237,39 @@ public sealed class PXGameSettings : Component
     public void Load()
     {
         var folder = Services.data;
-        var (loaded, original) = folder.Exists(FileName) ? ReadSaveFile(folder) : (null, null);
-        if (loaded == null)
+        if (!folder.Exists(FileName))
         {
             Reset();
             return;
+        }
+        var (loaded, original, failure) = ReadSaveFile(folder, FileName);
+        var restored = false;
+        if (loaded == null)
+        {
+            (loaded, original, _) = folder.Exists(PreviousFileName) ? ReadSaveFile(folder, PreviousFileName) : (null, null, null);
+            restored = loaded != null;
+            damagedSave = restored ? DamagedSaveOutcome.Restored : DamagedSaveOutcome.NewGame;
+            DamagedFile.SetAside(folder, FileName, BadFileName, failure!,
+                restored ? $"restored the last good save, {PreviousFileName}" : "started a new game");
+            if (loaded == null)
+            {
+                Reset();
+                return;
+            }
         }
         data = loaded;
         var digest = OwedFile.Digest(original!);
         var repaired = RecordRepair.Repair(data);
         if (repaired.Count > 0)
         {
-            // The file as it was is kept aside first, as a damaged one is, so the repair loses nothing.
-            var kept = KeepAside(folder, original!);
+            // The file as it was is kept aside first, as a damaged one is, so the repair loses nothing; a restored
+            // copy beside the damaged file rather than over it.
+            var kept = KeepAside(folder, original!, restored ? PreviousFileName + ".bad" : BadFileName);
             Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's{kept}.");
         }
         var paid = PayOwedFromLastRun(folder, digest);
         // What the start repaired or paid is on disk before anything is played.
-        if (repaired.Count > 0 || paid) Flush(save: true);
+        if (repaired.Count > 0 || paid || restored) Flush(save: true);
         Services.audio.masterVolume = data.volume;
     }
 
@@ -298,28 +318,27 @@ public sealed class PXGameSettings : Component
     static string Describe(OwedEntry e) =>
         $"{e.kind}{(e.key.Length > 0 ? " " + e.key : "")}: {e.coins}{(e.spins > 0 ? $" and {e.spins} spins" : "")}";
 
-    /// <summary>The decoded record and the file's bytes, or nulls after setting an unusable file aside.</summary>
-    (PXGameData? record, byte[]? bytes) ReadSaveFile(IDataFolder folder)
+    /// <summary>The decoded record and the file's bytes, or why the file is unusable.</summary>
+    static (PXGameData? record, byte[]? bytes, string? failure) ReadSaveFile(IDataFolder folder, string name)
     {
         try
         {
-            var bytes = folder.ReadAll(FileName, MaxFileLength);
-            return (SaveFileReader.Decode(bytes), bytes);
+            var bytes = folder.ReadAll(name, MaxFileLength);
+            return (SaveFileReader.Decode(bytes), bytes, null);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            DamagedFile.SetAside(folder, FileName, BadFileName, e.Message, "started a new game");
-            return (null, null);
+            return (null, null, e.Message);
         }
     }
 
     /// <summary>Writes the file's original bytes as the set-aside copy; says how it went, for the log line.</summary>
-    static string KeepAside(IDataFolder folder, byte[] original)
+    static string KeepAside(IDataFolder folder, byte[] original, string name)
     {
         try
         {
-            folder.WriteAtomic(BadFileName, original);
-            return $", and kept the file as it was as {BadFileName}";
+            folder.WriteAtomic(name, original);
+            return $", and kept the file as it was as {name}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -465,4 +484,13 @@ public sealed class PXGameSettings : Component
         var days = data.TotalInstallDays;
         return rewardDayCount == 0 ? days : days % rewardDayCount;
     }
+}
+
+/// <summary>What the start did about a save file it could not read.</summary>
+public enum DamagedSaveOutcome
+{
+    /// <summary>The last good copy was read instead; the damaged file is kept aside.</summary>
+    Restored,
+    /// <summary>No good copy was found: a new game started, and the damaged file is kept aside.</summary>
+    NewGame,
 }

@@ -19,13 +19,7 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
     readonly List<PXTimer> _add = new();
     readonly List<PXTimer> _remove = new();
 
-    /// <summary>A change of the clock smaller than this between two frames is the frames' own unevenness.</summary>
-    public static readonly TimeSpan ClockTolerance = TimeSpan.FromSeconds(1);
-
-    /// <summary>The clock as the last frame read it.</summary>
-    DateTime? _seen;
-    /// <summary>How far the clock has been set back this run and not yet forward again.</summary>
-    TimeSpan _setBack;
+    readonly ClockFollower _clock = new();
 
     /// <summary>
     /// The saved timers come back idle: each runs again once a listener subscribes. One that starts after now (the
@@ -51,34 +45,16 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
     }
 
     /// <summary>
-    /// The wall clock can be set back (by hand, a daylight-saving fall-back, travel west): the countdowns then move
-    /// back with it and keep the time they had left, counting on every second. Setting it forward again first
-    /// takes back what was set back, so no wait is had twice by moving the clock back and forth; beyond that, time
-    /// ahead counts, as it does after a sleep. The saved snapshots follow, so a restart agrees.
+    /// A clock set back moves the countdowns back with it, so they keep the time they had left and count on (see
+    /// <see cref="ClockFollower"/>); the saved snapshots follow, so a restart agrees.
     /// </summary>
     void FollowClock()
     {
-        var now = PXTime.Now();
-        var seen = _seen;
-        _seen = now;
-        if (seen == null) return;
-        var drift = now - seen.Value - TimeSpan.FromSeconds(Time.unscaledDeltaTime);
-        TimeSpan shift;
-        if (drift < -ClockTolerance)
-        {
-            shift = drift;
-            _setBack -= drift;
-        }
-        else if (drift > ClockTolerance && _setBack > TimeSpan.Zero)
-        {
-            shift = drift < _setBack ? drift : _setBack;
-            _setBack -= shift;
-        }
-        else return;
-        if (_timers.Count == 0) return;
+        var shift = _clock.Follow();
+        if (shift == TimeSpan.Zero || _timers.Count == 0) return;
         foreach (var timer in _timers.Values) timer.Rebase(timer.startDate + shift);
         PXGameSettings.instance.StoreTimers(_timers.Values);
-        Services.log.Write($"The clock moved by {drift:g}; the countdowns moved {shift:g} with it and keep the time they had left.");
+        Services.log.Write($"The clock moved by {_clock.drift:g}; the countdowns moved {shift:g} with it and keep the time they had left.");
     }
 
     void Register()

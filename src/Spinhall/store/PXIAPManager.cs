@@ -126,6 +126,6 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     {
         var settings = PXGameSettings.instance!;
         settings.coins = settings.data.coins + data.coins;
-        Services.log.Write($"Purchase '{productId}': {PXUtilities.FormatNumber(data.coins)} coins added to the saved balance, no coin bank being open.");
+        Services.log.Write($"Purchase '{productId}': {CoinText.Number(data.coins)} coins added to the saved balance, no coin bank being open.");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Spinhall.Desktop.Art;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -48,11 +47,10 @@ public sealed class ArtCacheTests : IDisposable
         var cache = new ArtCache(_data, _log);
         using (var picture = Picture(6, 4)) cache.Store(KeyOf("whole"), picture);
         var whole = Directory.GetFiles(cache.folder).Single();
-        var dead = DeadProcessId();
         var left = new Dictionary<string, byte[]>
         {
             // Temporaries of a run that was killed, in this format and in the PNG format before it.
-            [$"{KeyOf("killed")}.rgba.{dead}-10.tmp"] = new byte[50],
+            [$"{KeyOf("killed")}.rgba.4242-10.tmp"] = new byte[50],
             [$"{KeyOf("older")}.png.10.tmp"] = new byte[50],
             // Entries a full disk left empty or cut short, and one whose header is not ours.
             [$"{KeyOf("empty")}.rgba"] = [],
@@ -62,21 +60,14 @@ public sealed class ArtCacheTests : IDisposable
             [$"{KeyOf("png")}.png"] = [0x89, (byte)'P', (byte)'N', (byte)'G'],
         };
         foreach (var (name, bytes) in left) File.WriteAllBytes(Path.Combine(cache.folder, name), bytes);
-        var writing = Path.Combine(cache.folder, $"{KeyOf("writing")}.rgba.{Environment.ProcessId}-3.tmp");
-        File.WriteAllBytes(writing, new byte[10]);
-
-        cache.Sweep();
+        // Another run writing an entry holds its temporary for itself alone.
+        var writing = Path.Combine(cache.folder, $"{KeyOf("writing")}.rgba.4243-3.tmp");
+        using (var writer = new FileStream(writing, FileMode.Create, FileAccess.Write, FileShare.None))
+            cache.Sweep();
 
         Assert.Equal(new[] { whole, writing }.Order(), Directory.GetFiles(cache.folder).Order());
         Assert.Contains(_log.lines, l => l.Contains($"{left.Count} files", StringComparison.Ordinal));
         using var back = cache.TryLoad(KeyOf("whole"), 6, 4);
         Assert.NotNull(back);
-    }
-
-    static int DeadProcessId()
-    {
-        using var ended = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
-        ended.WaitForExit();
-        return ended.Id;
     }
 }

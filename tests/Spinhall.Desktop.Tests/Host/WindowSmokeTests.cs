@@ -89,10 +89,9 @@ public sealed class WindowSmokeTests : IDisposable
         var run = Game.Run(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "b.png"), "--frames", "1", "--data-dir", data], inWindow: true);
 
         Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
-        var files = Directory.GetFiles(art);
-        Assert.DoesNotContain(files, f => f.EndsWith(".tmp", StringComparison.Ordinal));
-        Assert.DoesNotContain(files, f => new FileInfo(f).Length <= 16);
-        Assert.All(files, f => Assert.EndsWith(".rgba", f));
+        var left = Directory.GetFiles(art).Where(f => !f.EndsWith(".rgba", StringComparison.Ordinal) || new FileInfo(f).Length <= 16)
+            .Select(f => $"{Path.GetFileName(f)} ({new FileInfo(f).Length} bytes)").ToList();
+        Assert.True(left.Count == 0, $"left in the cache: {string.Join(", ", left)}\n{run.output}");
     }
 
     [Fact]

@@ -276,4 +276,22 @@ public class AlertTests
         stage.host.Click(AlertStage.Collect());
         Assert.Equal(AlertStage.StartCoins + 800f, stage.savedCoins);
     }
+
+    /// <summary>However a showing ends, by Collect, by hiding or by a new showing over it, what it showed is paid once.</summary>
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("shown again")]
+    public void A_showing_that_ends_any_other_way_than_Collect_still_pays_its_reward_once(string how)
+    {
+        using var stage = new AlertStage();
+        stage.Show(500f);
+
+        if (how == "hidden") stage.alert.Disappear(null);
+        else stage.alert.AppearWithReward(300f, null);
+        stage.host.Step(1.6f);
+        if (stage.alert.answering) stage.host.Click(AlertStage.Collect());
+        stage.host.Step(1f);
+
+        Assert.Equal(AlertStage.StartCoins + 500f + (how == "hidden" ? 0f : 300f), stage.savedCoins);
+    }
 }

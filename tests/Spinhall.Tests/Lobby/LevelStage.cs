@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spinhall.Lobby;
-using Spinhall.Machines;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
@@ -27,7 +26,7 @@ sealed class LevelStage : IDisposable
             UiKit.Text("Bet", root, "40", TextStyles.Value, new Vector2(200f, 60f), new Vector2(-200f, -430f));
             var bar = ExperienceBar.Build(root, new Vector2(560f, 480f));
             var alert = AlertOverlay.BuildLevelUp(root, bank).alert;
-            bar.Animate(new ExperienceDefinition { power = power, increasePercent = increasePercent }, alert);
+            bar.Animate(power, increasePercent, alert);
         }, new HeadlessOptions { dataFolder = dataFolder });
     }
 

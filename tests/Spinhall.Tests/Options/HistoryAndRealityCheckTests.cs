@@ -91,6 +91,34 @@ public class HistoryAndRealityCheckTests
     }
 
     [Fact]
+    public void A_clock_set_back_and_forth_neither_holds_back_nor_hastens_the_reality_check_and_the_time_played_stays_true()
+    {
+        using var table = new SlotTable();
+        var options = GameOptions.instance!;
+        options.realityCheckMinutes = 15;
+        var check = table.scene.realityCheck;
+        table.host.clock.Advance(TimeSpan.FromMinutes(10));
+        table.host.Frame();
+
+        // Back five hours, then on by four minutes of play: the reminder is one minute off, not five hours.
+        table.host.clock.Advance(TimeSpan.FromHours(-5));
+        table.host.Step(4f * 60f);
+        Assert.False(check.active);
+        table.host.Step(61f);
+        Assert.True(check.active);
+        Assert.Equal("15 MIN", check.played.text);
+        table.host.Click(check.board.Find("KeepPlaying")!);
+        table.host.Step(0.5f);
+
+        // Forward again by the same five hours: it takes back what was set back, and no reminder is due early.
+        table.host.clock.Advance(TimeSpan.FromHours(5));
+        table.host.Frame();
+        Assert.False(check.active);
+        check.Appear();
+        Assert.Equal("15 MIN", check.played.text);
+    }
+
+    [Fact]
     public void NET_THIS_SESSION_is_the_real_change_of_the_balance_and_the_reels_figures_say_they_are_the_reels()
     {
         using var table = new SlotTable(seed: 3);

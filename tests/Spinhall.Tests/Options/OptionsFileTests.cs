@@ -43,6 +43,29 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal(played.Max(p => p.Item3), tally.biggestWin);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NaN)]
+    public void A_win_no_file_can_hold_is_not_recorded_and_the_file_still_saves(float win)
+    {
+        using var table = new SlotTable(bank: 100_000f, dataFolder: _folder);
+        table.SpinOnce();
+        var options = GameOptions.instance!;
+        var before = options.history[^1].win;
+
+        options.RecordWin(win);
+        options.RecordWin(win);
+        options.turbo = true;
+        options.Flush();
+
+        Assert.True(float.IsFinite(options.history[^1].win));
+        Assert.True(double.IsFinite(options.session.won));
+        Assert.True(double.IsFinite(options.TallyOf(SceneNames.SevenSlots)!.won));
+        Assert.Contains("\"turbo\": true", File.ReadAllText(optionsFile));
+        Assert.True(options.history[^1].win == before || win == float.MaxValue);
+    }
+
     public static TheoryData<string> DamagedFiles => new()
     {
         "not json at all",

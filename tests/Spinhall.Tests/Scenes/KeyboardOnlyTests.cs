@@ -118,5 +118,21 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Contains("present", _hall.saved.timers.Keys);
     }
 
+    [Fact]
+    public void The_question_on_leaving_the_hall_starts_on_stay_so_enter_keeps_the_game_open_and_the_focus_where_it_was()
+    {
+        var tile = focused;
+        Press(Key.Escape);
+        host.Step(0.5f);
+        var leave = _hall.scene.leaveHall;
+        Assert.True(leave.active);
+        Assert.Equal(leave.stay, focused);
+        Press(Key.Enter);
+        host.Step(1f);
+        Assert.False(leave.active);
+        Assert.False(host.engine.quitRequested);
+        Assert.Equal(tile, focused);
+    }
+
     public void Dispose() => _hall.Dispose();
 }

@@ -1,8 +1,8 @@
 using Spinhall.Platform;
 using Spinhall.Scenes;
+using Spinhall.State;
 using Spinhall.State.Options;
 using Spinhall.State.Owed;
-using Spinhall.State;
 using Spinhall.Tests.Machines;
 
 namespace Spinhall.Tests.State;

@@ -203,6 +203,8 @@ public class SaveFileRecoveryTests
             var damaged = Damage(originals[i % originals.Length], random);
             folder.Write(damaged);
             File.Delete(folder.badFile);
+            // Without a last good copy to fall back on, an undecodable file starts a new game.
+            File.Delete(Path.Combine(folder.path, PXGameSettings.PreviousFileName));
             var logged = run.log.Count;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
 

@@ -296,6 +296,26 @@ public class CoinStoreTests
         Assert.False(store.store.present.activeInHierarchy);
     }
 
+    [Theory]
+    [MemberData(nameof(SlotTable.Machines), MemberType = typeof(SlotTable))]
+    public void The_lower_bet_the_store_offers_is_the_machines_own_bet_and_spins(string machine)
+    {
+        var minBet = MachineDefinition.Load(machine).minBet;
+        using var table = new SlotTable(machine, bank: minBet * 2.5f);
+        table.host.Click(table.betMax);
+        table.host.Step(0.5f);
+
+        table.host.Click(table.spinButton);
+        table.host.Step(0.5f);
+        table.host.Click(table.scene.store.store.lowerBet);
+        table.host.Step(0.5f);
+
+        Assert.Equal(2 * minBet, table.panel.totalBet);
+        table.host.Click(table.spinButton);
+        Assert.Equal(1, table.spinsStarted);
+        Assert.Equal(minBet * 0.5f, table.coins.bank);
+    }
+
     [Fact]
     public void BUY_opens_the_store_plainly_after_it_opened_short()
     {

@@ -45,4 +45,14 @@ public static class TextStyles
     public static readonly TextStyle Counter = new(60f, Palette.Cream);
     /// <summary>A number on a small badge (the level on its star).</summary>
     public static readonly TextStyle Badge = new(30f, Palette.Cream);
+    /// <summary>The title on a full screen's plate ("SPIN HISTORY", "SETTINGS").</summary>
+    public static readonly TextStyle ScreenTitle = new(54f, Palette.Gold) { outlineWidth = 4f };
+    /// <summary>What a setting's row sets ("SOUND", "TURBO SPINS").</summary>
+    public static readonly TextStyle SettingRow = new(40f, Palette.Cream);
+    /// <summary>A column's heading over a table's rows.</summary>
+    public static readonly TextStyle TableHeading = new(28f, Palette.Gold) { outlineWidth = 2.5f };
+    /// <summary>A cell of a table's row.</summary>
+    public static readonly TextStyle TableCell = new(30f, Palette.Cream) { outlineWidth = 2f };
+    /// <summary>A quiet line of explanation under what it explains.</summary>
+    public static readonly TextStyle Note = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
 }

@@ -65,6 +65,7 @@ public static class AutoSpinMenuOverlay
         var start = UiKit.TextButton("Start", board, "shared/button_green", "START", TextStyles.Button with { size = 44f },
             new Vector2(220f, 70f), StartPosition);
         start.onClick.AddListener(menu.OnStart);
+        start.gameObject.AddComponent<FocusStart>();
         return menu;
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Spinhall.Lobby;
-using Spinhall.Machines;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;
 using Spinhall.Scenes.Kit;
@@ -39,16 +38,19 @@ public sealed class ExperienceBar
         return new ExperienceBar { root = frame, fill = fill, star = star, level = level, percent = percent };
     }
 
-    /// <summary>The bar fills with the experience of every paid spin along <paramref name="curve"/>; level-ups show in <paramref name="alert"/>.</summary>
-    public PXExperiencePanel Animate(ExperienceDefinition curve, PXLevelUpAlert? alert)
+    /// <summary>
+    /// The bar fills with the experience of every paid spin along the machine's curve, (power × (1 + increasePercent ×
+    /// (level − 1)))² a level; level-ups show in <paramref name="alert"/>.
+    /// </summary>
+    public PXExperiencePanel Animate(float power, float increasePercent, PXLevelUpAlert? alert)
     {
         var panel = root.AddComponent<PXExperiencePanel>();
         panel.bar = fill;
         panel.icon = star.rectTransform;
         panel.levelText = level;
         panel.percentText = percent;
-        panel.power = curve.power;
-        panel.increasePercent = curve.increasePercent;
+        panel.power = power;
+        panel.increasePercent = increasePercent;
         panel.particleTemplate = ParticlePresets.ExperienceSpark.template;
         panel.alert = alert;
         return panel;

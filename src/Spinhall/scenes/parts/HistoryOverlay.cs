@@ -31,10 +31,7 @@ public static class HistoryOverlay
     static readonly (float x, float width, string heading)[] MachineColumns =
         [(-520f, 480f, "MACHINE"), (-170f, 200f, "SPINS"), (90f, 300f, "BIGGEST WIN"), (380f, 260f, "REELS SO FAR"), (640f, 240f, "REELS EXACT")];
 
-    static readonly TextStyle HeadingStyle = new(28f, Palette.Gold) { outlineWidth = 2.5f };
-    static readonly TextStyle CellStyle = new(30f, Palette.Cream) { outlineWidth = 2f };
     static readonly TextStyle NoteStyle = new(30f, Palette.BrightGold) { outlineWidth = 2f };
-    static readonly TextStyle SmallStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
     static readonly TextStyle TabStyle = TextStyles.Button with { size = 30f };
 
     /// <param name="hall">The machines the history names, and the exact return it sets beside what each returned.</param>
@@ -50,13 +47,13 @@ public static class HistoryOverlay
         var spinRows = Rows(spins, SpinColumns, SpinHistoryScreen.RowsPerPage, note: true);
         screen.spinRows = spinRows.Select(r => r.cells).ToArray();
         screen.spinRowBacks = spinRows.Select(r => r.back).ToArray();
-        screen.empty = UiKit.Text("Empty", spins, "NO SPINS YET: THEY SHOW HERE AS YOU PLAY", CellStyle, new Vector2(1400f, 60f),
+        screen.empty = UiKit.Text("Empty", spins, "NO SPINS YET: THEY SHOW HERE AS YOU PLAY", TextStyles.TableCell, new Vector2(1400f, 60f),
             new Vector2(0f, FirstRowY - 2f * RowPitch));
         screen.previous = UiKit.Button("Previous", spins, "shared/button_page_left", new Vector2(-PageButtonX, FooterY), 0.8f);
         screen.next = UiKit.Button("Next", spins, "shared/button_page_right", new Vector2(PageButtonX, FooterY), 0.8f);
         screen.previous.onClick.AddListener(() => screen.Turn(-1));
         screen.next.onClick.AddListener(() => screen.Turn(1));
-        screen.pageLabel = UiKit.Text("Page", spins, "", HeadingStyle, new Vector2(360f, 50f), new Vector2(0f, FooterY));
+        screen.pageLabel = UiKit.Text("Page", spins, "", TextStyles.TableHeading, new Vector2(360f, 50f), new Vector2(0f, FooterY));
 
         var machines = UiKit.Node("Machines", board, Vector2.Zero);
         Headings(machines, MachineColumns);
@@ -70,12 +67,12 @@ public static class HistoryOverlay
             "Neither counts scatter or bonus coin awards; the paytable's RETURN TO PLAYER adds them on top.",
         ];
         for (var i = 0; i < note.Length; i++)
-            UiKit.Text("Note", machines, note[i], SmallStyle, new Vector2(1560f, 40f), new Vector2(0f, NoteY - i * NotePitch)).shrinkToFit = true;
+            UiKit.Text("Note", machines, note[i], TextStyles.Note, new Vector2(1560f, 40f), new Vector2(0f, NoteY - i * NotePitch)).shrinkToFit = true;
         machines.SetActive(false);
         screen.spinsPage = spins;
         screen.machinesPage = machines;
 
-        screen.session = UiKit.Text("Session", board, "", SmallStyle with { color = Palette.PaleGold }, new Vector2(1560f, 40f),
+        screen.session = UiKit.Text("Session", board, "", TextStyles.Note with { color = Palette.PaleGold }, new Vector2(1560f, 40f),
             new Vector2(0f, SessionY));
         screen.session.shrinkToFit = true;
         Tabs(board, screen);
@@ -91,7 +88,7 @@ public static class HistoryOverlay
     static void Headings(GameObject page, (float x, float width, string heading)[] columns)
     {
         foreach (var (x, width, heading) in columns)
-            UiKit.Text("Heading", page, heading, HeadingStyle, new Vector2(width, 44f), new Vector2(x, HeaderY));
+            UiKit.Text("Heading", page, heading, TextStyles.TableHeading, new Vector2(width, 44f), new Vector2(x, HeaderY));
     }
 
     static (Label[] cells, GameObject back)[] Rows(GameObject page, (float x, float width, string heading)[] columns, int count, bool note) =>
@@ -101,7 +98,7 @@ public static class HistoryOverlay
             var back = UiKit.Picture("Row", page, row % 2 == 0 ? "shared/history_row_lit" : "shared/history_row_dark", new Vector2(0f, y)).gameObject;
             var cells = columns.Select((c, i) =>
             {
-                var label = UiKit.Text("Cell", back, "", note && i == columns.Length - 1 ? NoteStyle : CellStyle,
+                var label = UiKit.Text("Cell", back, "", note && i == columns.Length - 1 ? NoteStyle : TextStyles.TableCell,
                     new Vector2(c.width - 20f, 44f), new Vector2(c.x, 0f));
                 label.shrinkToFit = true;
                 label.minFontSize = 18f;

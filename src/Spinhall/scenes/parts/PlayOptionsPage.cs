@@ -24,9 +24,8 @@ public static class PlayOptionsPage
     const float ButtonScale = 0.85f;
     const float ChipsX = 203f;
     const float ChipScale = 0.8f;
-    static readonly TextStyle SettingStyle = new(40f, Palette.Cream);
     static readonly TextStyle ChipStyle = TextStyles.Button with { size = 34f };
-    static readonly TextStyle UnitStyle = new(22f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
+    static readonly TextStyle UnitStyle = TextStyles.Note with { size = 22f };
     /// <summary>The reality check's words sit higher, over the unit of its chips.</summary>
     const float CaptionRaise = 12f;
     const float UnitDrop = 26f;
@@ -85,7 +84,7 @@ public static class PlayOptionsPage
     {
         var row = UiKit.Node(name, page, new Vector2(0f, y));
         UiKit.Picture("Icon", row, icon, new Vector2(IconX, 0f));
-        UiKit.Text("Label", row, caption, SettingStyle, new Vector2(width, 56f), new Vector2(LabelLeft + width / 2f, raise), TextAlign.Left)
+        UiKit.Text("Label", row, caption, TextStyles.SettingRow, new Vector2(width, 56f), new Vector2(LabelLeft + width / 2f, raise), TextAlign.Left)
             .shrinkToFit = true;
         return row;
     }

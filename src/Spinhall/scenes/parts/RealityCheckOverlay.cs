@@ -25,7 +25,7 @@ public static class RealityCheckOverlay
     static readonly TextStyle CaptionStyle = new(36f, Palette.Cream);
     static readonly TextStyle ValueStyle = new(40f, Palette.BrightGold);
     static readonly TextStyle NetStyle = new(34f, Palette.Cream);
-    static readonly TextStyle NoteStyle = new(26f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
+    static readonly TextStyle NoteStyle = TextStyles.Note with { size = 26f };
 
     public static RealityCheck Build(GameObject room, SpinHistoryScreen history)
     {

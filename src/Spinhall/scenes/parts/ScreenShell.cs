@@ -30,7 +30,6 @@ public static class ScreenShell
     static readonly Vector2 SettingsClosePosition = new(488f, 344f);
     const float SettingsTitleWidth = 420f;
 
-    static readonly TextStyle TitleStyle = new(54f, Palette.Gold) { outlineWidth = 4f };
 
     /// <param name="titlePosition">The middle of the board's title plate.</param>
     /// <param name="closePosition">Where the close button sits on the board, usually over its top right corner.</param>
@@ -43,7 +42,7 @@ public static class ScreenShell
 
         var board = UiKit.Picture("Board", root, boardSprite, boardPosition);
         board.gameObject.AddComponent<CanvasGroup>();
-        var heading = UiKit.Text("Title", board.gameObject, title, TitleStyle, new Vector2(titleWidth, 70f), titlePosition);
+        var heading = UiKit.Text("Title", board.gameObject, title, TextStyles.ScreenTitle, new Vector2(titleWidth, 70f), titlePosition);
         heading.shrinkToFit = true;
         heading.minFontSize = 30f;
 

@@ -42,9 +42,7 @@ public sealed class SettingsMenu
     const float SoundLabelWidth = 124f;
     const float MenuSwitchX = 118f;
     static readonly TextStyle RowStyle = new(34f, Palette.Cream);
-    static readonly TextStyle SettingStyle = new(40f, Palette.Cream);
     static readonly TextStyle ValueStyle = new(36f, Palette.Gold);
-    static readonly TextStyle NoteStyle = new(24f, Palette.Lavender) { bold = false, outlineWidth = 1.5f };
 
     const float PanelLabelX = -100f;
     const float PanelSwitchX = 320f;
@@ -114,7 +112,7 @@ public sealed class SettingsMenu
         {
             var row = UiKit.Node(name, effects, new Vector2(0f, y));
             UiKit.Picture("Icon", row, icon, new Vector2(ScreenShell.SettingsIconX, 0f));
-            UiKit.Text("Label", row, caption, SettingStyle, new Vector2(400f, 56f), new Vector2(PanelLabelX, 0f), TextAlign.Left);
+            UiKit.Text("Label", row, caption, TextStyles.SettingRow, new Vector2(400f, 56f), new Vector2(PanelLabelX, 0f), TextAlign.Left);
             return Switch("Toggle", row, new Vector2(PanelSwitchX, 0f), 1f);
         }
         var sound = Setting("Sound", ScreenShell.SettingsRowY[0], "shared/icon_sound", "SOUND EFFECTS");
@@ -156,7 +154,7 @@ public sealed class SettingsMenu
         var done = UiKit.TextButton("Done", shell.board.gameObject, "shared/button_green", "DONE", buttonStyle, new Vector2(230f, 70f),
             new Vector2(ButtonsX, ButtonsY));
         done.onClick.AddListener(panel.OnClose);
-        UiKit.Text("Note", shell.board.gameObject, "Coins are play money for fun and have no cash value.", NoteStyle, new Vector2(860f, 34f),
+        UiKit.Text("Note", shell.board.gameObject, "Coins are play money for fun and have no cash value.", TextStyles.Note, new Vector2(860f, 34f),
             new Vector2(0f, NoteY));
         return new Panel(shell, sound, music, volume, value, restore, done);
     }

@@ -42,6 +42,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     float? _changedAt;
     bool _spinChanged;
     DateTime _lastRealityCheck;
+    readonly ClockFollower _clock = new();
 
     /// <summary>Told after any option changes, so every switch showing one follows.</summary>
     public Signal changed { get; } = new();
@@ -232,6 +233,13 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
 
     protected override void Update()
     {
+        // The session's time and the reminder's interval run on whatever the clock does.
+        var shift = _clock.Follow();
+        if (shift != TimeSpan.Zero)
+        {
+            session.start += shift;
+            _lastRealityCheck += shift;
+        }
         if (_changedAt is { } at && Time.unscaledTime - at >= WriteDelaySeconds) Commit();
         if (Interlocked.Exchange(ref _writeFailure, null) is { } reason) ReportWriteFailure(reason);
     }

@@ -72,7 +72,7 @@ public sealed class SaveFiles
             parts.Add(new OwedPart { save = digest, entries = [.. owed] });
             _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode(parts));
         }
-        _folder.WriteAtomic(PXGameSettings.FileName, save);
+        _folder.WriteAtomic(PXGameSettings.FileName, save, PXGameSettings.PreviousFileName);
         _savedDigest = digest;
         _owedBesideSaved = owed;
     }

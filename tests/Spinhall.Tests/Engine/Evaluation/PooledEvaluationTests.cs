@@ -110,4 +110,46 @@ public class PooledEvaluationTests
         Assert.Equal((Symbol_5, 4, 15f), (first.type, first.count, first.win));
         Assert.Equal((Symbol_8, 3, 12f), (kept.type, kept.count, kept.win));
     }
+
+    /// <summary>
+    /// The simulator's side of the one evaluation: kinds drawn straight into a grid, its wilds grown by the grid,
+    /// give the reels' sum and scatters, the reels' symbols read after their wilds grew the game's way.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_grid_drawn_straight_into_kinds_evaluates_as_the_reels_symbols_do(bool freeGame, bool growWilds)
+    {
+        using var grid = new EvaluationGrid();
+        var random = new Random(7);
+        var pool = new PaylinePool();
+        var pooled = new List<PXPayline>();
+        var kinds = new KindGrid();
+        var table = new PaylineTable(Lines, kind => EvaluationGrid.rewards.TryGetValue(kind, out var reward) ? new PXRule { reward = reward.ToList() } : null);
+        var result = new GridResult(table);
+
+        for (var g = 0; g < Grids; g++)
+        {
+            for (var column = 0; column < EvaluationGrid.Columns; column++)
+            for (var row = 0; row < EvaluationGrid.Rows; row++)
+            {
+                var roll = random.Next(10);
+                var kind = roll < 2 ? SymbolWild : roll < 3 ? SymbolScatter : Kinds[random.Next(Kinds.Length)];
+                grid[column, row].SetType(kind);
+                kinds.Set(KindGrid.Index(column, row), kind);
+            }
+            if (growWilds)
+            {
+                kinds.GrowWilds();
+                for (var column = 0; column < EvaluationGrid.Columns; column++)
+                    if (PXExpandWild.HighestWild(grid.lookup, column) is { } wild) PXExpandWild.SetColumnWild(grid.lookup, wild);
+            }
+            grid.evaluator.GetPayLines(Lines, grid.lookup, freeGame, pooled, pool);
+            PXFindMatchManager.Evaluate(table, kinds, freeGame, result);
+
+            Assert.Equal(grid.evaluator.WinAmountForPaylines(pooled, 1f), result.lineMultiple);
+            Assert.Equal(pooled.OfType<PXScatterPlayLine>().SingleOrDefault()?.count ?? 0, result.scatters);
+        }
+    }
 }
