@@ -173,3 +173,69 @@ public class WheelPrizeAtTheEndTests
         }
     }
 }
+
+/// <summary>The present and the daily reward: each is paid and its wait or its day recorded together, whatever step a kill interrupts.</summary>
+public class LobbyGiftsAtTheEndTests
+{
+    /// <summary>Presses the gift, then copies the data folder at every step of every write and at every frame for two seconds.</summary>
+    static List<KilledDisk> KillAround(LobbyHall hall, Action press)
+    {
+        var kills = new List<KilledDisk> { new(hall.folder) };
+        hall.host.dataFolder.interruption = (_, _) => kills.Add(new KilledDisk(hall.folder));
+        press();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            hall.host.Frame();
+            kills.Add(new KilledDisk(hall.folder));
+        }
+        hall.host.dataFolder.interruption = null;
+        return kills;
+    }
+
+    [Fact]
+    public void The_present_and_its_countdown_come_back_together_and_once_after_a_kill_at_any_step()
+    {
+        using var hall = new LobbyHall();
+        hall.host.Step(1.2f);
+        var before = hall.saved.coins;
+        var kills = KillAround(hall, () => hall.host.Click(hall.box!));
+        try
+        {
+            Assert.Equal(before + LobbyGifts.standard.present, hall.saved.coins);
+            foreach (var killed in kills)
+            {
+                using var restarted = new LobbyHall(killed.path, hall.now);
+                var waits = restarted.saved.timers.ContainsKey(PXTimerManager.PresentKey);
+                Assert.Equal(waits ? before + LobbyGifts.standard.present : before, restarted.saved.coins);
+                Assert.Equal(!waits, restarted.scene.present.active);
+            }
+        }
+        finally
+        {
+            foreach (var killed in kills) killed.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_daily_reward_and_its_day_come_back_together_and_once_after_a_kill_at_any_step()
+    {
+        using var hall = new LobbyHall();
+        var before = hall.saved.coins;
+        var kills = KillAround(hall, () => hall.host.Click(hall.scene.dailyReward.collect));
+        try
+        {
+            Assert.Equal(before + LobbyGifts.standard.dailyRewards[0], hall.saved.coins);
+            foreach (var killed in kills)
+            {
+                using var restarted = new LobbyHall(killed.path, hall.now);
+                var collected = restarted.saved.installDays == 0;
+                Assert.Equal(collected ? before + LobbyGifts.standard.dailyRewards[0] : before, restarted.saved.coins);
+                Assert.Equal(!collected, restarted.scene.dailyReward.collect.interactable);
+            }
+        }
+        finally
+        {
+            foreach (var killed in kills) killed.Dispose();
+        }
+    }
+}
