@@ -20,6 +20,9 @@ public class RewardsAtTheEndTests
 
     public static TheoryData<float> QuitAfter => new() { 0f, 0.2f, 0.9f, 1.2f, 3f };
 
+    /// <summary>A day's mission to reach the next level is done with the level, and the start pays it too.</summary>
+    static float MissionsPaid => Spinhall.Goals.PlayerGoals.instance!.missions.Where(m => m.done).Sum(m => m.reward);
+
     [Theory]
     [MemberData(nameof(QuitAfter))]
     public void A_level_reached_is_paid_once_whenever_the_game_is_quit(float seconds)
@@ -34,7 +37,7 @@ public class RewardsAtTheEndTests
         using var again = new LevelStage(Power, 1f, folder.path);
         again.host.Step(2f);
 
-        Assert.Equal((2, Start + LevelTwo), (again.saved.level, again.saved.coins));
+        Assert.Equal((2, Start + LevelTwo + MissionsPaid), (again.saved.level, again.saved.coins));
         Assert.False(again.alert.active);
         Assert.Empty(PXGameSettings.instance.owed.entries);
     }
@@ -64,7 +67,7 @@ public class RewardsAtTheEndTests
                 using var restarted = new LevelStage(Power, 1f, killed.path);
                 var saved = restarted.saved;
                 // Killed before the level was saved, nothing is owed yet; from then on it is paid, once.
-                Assert.Equal(saved.level == 2 ? Start + LevelTwo : Start, saved.coins);
+                Assert.Equal(saved.level == 2 ? Start + LevelTwo + MissionsPaid : Start, saved.coins);
                 restarted.host.Step(1.5f);
                 Assert.False(restarted.alert.active);
             }
