@@ -1,3 +1,5 @@
+using Spinhall.Machines.Odds;
+
 namespace Spinhall.Scenes;
 
 /// <summary>A machine of the hall by its names: the scene it is loaded by and the title the player knows it by.</summary>
@@ -8,11 +10,14 @@ public sealed record HallMachine(string scene, string title)
 }
 
 /// <summary>
-/// What rooms show of the hall as a whole: its machines in the lobby's order, and the paytable's exact return of a
-/// machine at a total bet (null where its data cannot be read). The catalogue makes it for each room it builds.
+/// What rooms show of the hall as a whole: its machines in the lobby's order, and each machine's exact odds (null
+/// where its data cannot be read). The catalogue makes it for each room it builds.
 /// </summary>
-public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, int, double?> exactReturnOf)
+public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, MachineOdds?> oddsOf)
 {
+    /// <summary>The paytable's exact return of the reels at a total bet, scatter and bonus coin awards left out.</summary>
+    public Func<string, int, double?> exactReturnOf => (scene, bet) => oddsOf(scene)?.StepAt(bet) is { } step ? step.baseGame + step.freeGames : null;
+
     /// <summary>The machine's title, or its scene name for a machine the hall no longer has.</summary>
     public string TitleOf(string scene) => machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
 }
