@@ -14,10 +14,11 @@ using Spinhall.Scenes;
 namespace Spinhall.Bench;
 
 /// <summary>
-/// A drawn frame of SevenSlots in a real 1280×720 window (software GL under Xvfb where there is no GPU), resting
-/// and with the reels turning, the lighter frame (labels baked once per change, covered pictures skipped, art at
-/// the window's size) beside the plain one it replaced (every label laid out and outlined each frame, everything
-/// drawn, art at 1.5 × the layout). Time is the frame's wall time; "CPU/frame" is the whole process's processor
+/// A frame of SevenSlots in a real 1280×720 window (software GL under Xvfb where there is no GPU), resting
+/// and with the reels turning, the lighter frame (only what changed drawn again, opaque pictures unblended, labels
+/// baked once per change, covered pictures skipped, art at the window's size) beside the plain one it replaced (the
+/// whole window drawn every frame, every label laid out and outlined each frame, everything drawn, art at 1.5 × the
+/// layout). Frames here are not paced, so a resting lighter frame mostly draws nothing. Time is the frame's wall time; "CPU/frame" is the whole process's processor
 /// time per frame, the driver's drawing threads included; allocations are the main thread's.
 /// </summary>
 [MemoryDiagnoser]
@@ -45,7 +46,7 @@ public partial class DesktopFrameBench
         // The window library reads the display from the C environment, which the runtime's own does not reach.
         if (_display.display is { } display) setenv("DISPLAY", display, 1);
         _data = Path.Combine(Path.GetTempPath(), $"spinhall-frames-{Guid.NewGuid():N}");
-        var render = lighter ? new RenderChoices() : new RenderChoices { cacheLabels = false, skipCovered = false, fixedArtScale = 1.5f };
+        var render = lighter ? new RenderChoices() : new RenderChoices { cacheLabels = false, skipCovered = false, redrawChangesOnly = false, fixedArtScale = 1.5f };
         _host = new DesktopHost(new DesktopOptions { scene = SceneNames.SevenSlots, seed = 11, dataDir = _data, render = render });
         if (_host.Start() != null) throw new InvalidOperationException("The game did not start; see its log in " + _data);
         _host.Unthrottle();

@@ -9,13 +9,31 @@ namespace Spinhall.Bench;
 /// </summary>
 public sealed partial class DesktopProcess : IDisposable
 {
-    readonly string _dll = DesktopDll();
+    readonly string _dll;
     Process? _xvfb;
     string? _display;
 
-    public DesktopProcess()
+    /// <summary>The game as built, or the one in <paramref name="dll"/> (a published copy).</summary>
+    public DesktopProcess(string? dll = null)
     {
+        _dll = dll ?? DesktopDll();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) StartXvfb();
+    }
+
+    /// <summary>
+    /// Publishes the desktop game as a player gets it (Release, compiled ahead of time) into <paramref name="folder"/>;
+    /// returns its main assembly.
+    /// </summary>
+    public static string Publish(string folder)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "publish", Path.Combine(Root(), "src", "Spinhall.Desktop"), "-c", "Release", "-o", folder }) info.ArgumentList.Add(a);
+        using var publish = Process.Start(info)!;
+        var output = publish.StandardOutput.ReadToEndAsync();
+        publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0) throw new InvalidOperationException($"dotnet publish failed: {output.Result}");
+        return Path.Combine(folder, "Spinhall.Desktop.dll");
     }
 
     /// <summary>Runs the game with the arguments until it quits; a failure throws with its output.</summary>
@@ -55,11 +73,16 @@ public sealed partial class DesktopProcess : IDisposable
     [LibraryImport("libc")]
     private static partial int kill(int pid, int signal);
 
-    static string DesktopDll()
+    static string Root()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Spinhall.slnx"))) root = root.Parent;
-        var dll = Path.Combine(root?.FullName ?? ".", "src", "Spinhall.Desktop", "bin", "Release", "net10.0", "Spinhall.Desktop.dll");
+        return root?.FullName ?? ".";
+    }
+
+    static string DesktopDll()
+    {
+        var dll = Path.Combine(Root(), "src", "Spinhall.Desktop", "bin", "Release", "net10.0", "Spinhall.Desktop.dll");
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the desktop host first (dotnet build -c Release src/Spinhall.Desktop): {dll}");
     }
 

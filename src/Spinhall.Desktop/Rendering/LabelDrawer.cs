@@ -14,6 +14,9 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
     static readonly Vector2[] Ring8 = Ring(8);
     static readonly Vector2[] Ring16 = Ring(16);
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    // Filled again by each label drawn (main thread), so that drawing allocates nothing.
+    readonly LaidOutText _lines = new();
+    readonly List<(Vector2 offset, Tint tint, bool icons)> _passes = new();
 
     static Vector2[] Ring(int n) =>
         Enumerable.Range(0, n).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n))).ToArray();
@@ -31,15 +34,17 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
         Color colour, float alpha, bool bold, Color outline, float outlineWidth, Vector2 shadowOffset, IReadOnlyList<string> icons)
     {
         var layout = fonts.LayoutOf(bold);
-        var lines = layout.Layout(runs, fontSize);
+        var lines = _lines;
+        layout.Layout(runs, fontSize, lines);
         var lineHeight = TextLayout.LineHeight * fontSize;
-        var blockHeight = lines.Count * lineHeight;
+        var blockHeight = lines.lineCount * lineHeight;
         var top = Top(alignment, rect, blockHeight);
         var pixelScale = painter.box.scale * new Vector2(world.M21, world.M22).Length();
         var atlas = fonts.Pick(bold, fontSize * pixelScale);
         var k = fontSize / atlas.baseSize;
 
-        var passes = new List<(Vector2 offset, Tint tint, bool icons)>();
+        var passes = _passes;
+        passes.Clear();
         if (shadowOffset != Vector2.Zero)
         {
             // A soft shadow: the offset copy, and fainter copies around it.
@@ -58,12 +63,11 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
 
         foreach (var (offset, tint, withIcons) in passes)
         {
-            for (var i = 0; i < lines.Count; i++)
+            for (var i = 0; i < lines.lineCount; i++)
             {
-                var line = lines[i];
                 var lineTop = top - i * lineHeight + offset.Y;
-                var left = Left(alignment, rect, line.width) + offset.X;
-                foreach (var item in line.items)
+                var left = Left(alignment, rect, lines.WidthOf(i)) + offset.X;
+                foreach (var item in lines.ItemsOf(i))
                 {
                     if (item.icon >= 0)
                     {
@@ -105,19 +109,20 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
     public Rect Bounds(IReadOnlyList<LabelRun> runs, float fontSize, TextAlign alignment, Rect rect, bool bold, float outlineWidth,
         bool outlined, Vector2 shadowOffset)
     {
-        var lines = fonts.LayoutOf(bold).Layout(runs, fontSize);
+        var lines = _lines;
+        fonts.LayoutOf(bold).Layout(runs, fontSize, lines);
         var lineHeight = TextLayout.LineHeight * fontSize;
-        var top = Top(alignment, rect, lines.Count * lineHeight);
+        var top = Top(alignment, rect, lines.lineCount * lineHeight);
         float x0 = float.MaxValue, x1 = float.MinValue;
-        foreach (var line in lines)
+        for (var i = 0; i < lines.lineCount; i++)
         {
-            var left = Left(alignment, rect, line.width);
+            var left = Left(alignment, rect, lines.WidthOf(i));
             x0 = Math.Min(x0, left);
-            x1 = Math.Max(x1, left + line.width);
+            x1 = Math.Max(x1, left + lines.WidthOf(i));
         }
         var soft = Math.Max(0.5f, shadowOffset.Length() * 0.35f);
         var pad = fontSize * 0.3f + (outlined ? outlineWidth : 0f) + (shadowOffset != Vector2.Zero ? soft : 0f) + 2f;
-        var bottom = top - lines.Count * lineHeight;
+        var bottom = top - lines.lineCount * lineHeight;
         return new Rect(
             x0 - pad + Math.Min(0f, shadowOffset.X), bottom - pad + Math.Min(0f, shadowOffset.Y),
             x1 - x0 + 2 * pad + Math.Abs(shadowOffset.X), top - bottom + 2 * pad + Math.Abs(shadowOffset.Y));

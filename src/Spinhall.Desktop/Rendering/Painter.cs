@@ -23,10 +23,31 @@ public sealed class Painter
 
     public Letterbox box { get; private set; }
 
+    bool _blending = true;
+
+    /// <summary>
+    /// Whether what follows is blended with what is under it. An opaque picture need not be: without blending the
+    /// rasterizer only writes its pixels instead of reading and mixing those under them (the picture is the same).
+    /// </summary>
+    public bool blending
+    {
+        get => _blending;
+        set
+        {
+            if (value == _blending) return;
+            // What is batched so far is drawn the way it was given.
+            Rlgl.DrawRenderBatchActive();
+            if (value) Rlgl.EnableColorBlend();
+            else Rlgl.DisableColorBlend();
+            _blending = value;
+        }
+    }
+
     public void Begin(Letterbox letterbox)
     {
         box = letterbox;
         _clips.Clear();
+        blending = true;
         Rlgl.DisableBackfaceCulling();
     }
 

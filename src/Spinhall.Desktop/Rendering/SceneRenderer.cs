@@ -34,6 +34,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         // Drawing runs no game code, so the tree cannot change while it is walked.
         var roots = engine.roots;
         for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], Matrix3x2.Identity, 1f);
+        painter.blending = true;
     }
 
     /// <summary>
@@ -307,9 +308,13 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             {
                 case Image image: DrawImage(image, world, alpha); break;
                 case Label label:
+                    painter.blending = true;
                     if (bakery == null || !bakery.Draw(label, world, alpha)) labels.Draw(label, world, alpha);
                     break;
-                case ParticleEffect effect: DrawParticles(effect, world, alpha); break;
+                case ParticleEffect effect:
+                    painter.blending = true;
+                    DrawParticles(effect, world, alpha);
+                    break;
             }
         }
         var children = go.children;
@@ -326,6 +331,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         var texture = sprite != null ? textures.TextureOf(sprite, painter.PixelWidth(world, rect.width)) : textures.white;
         var tint = Tint.From(colour, alpha);
         var shaded = image.material != null && shaders.Begin(image.material);
+        painter.blending = shaded || image.type == ImageType.Filled || tint.a < 255 || sprite == null || !textures.IsOpaque(sprite);
         if (image.type == ImageType.Filled)
         {
             FillGeometry.Fill(_fill, image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount);

@@ -6,7 +6,52 @@ namespace Spinhall.Desktop.Text;
 /// <summary>One placed item of a line: a code point, or an inline picture of the label's icon set.</summary>
 public readonly record struct PlacedItem(int codepoint, int icon, float x);
 
-public sealed record LaidOutLine(float width, IReadOnlyList<PlacedItem> items);
+/// <summary>
+/// Text laid out in lines of placed items. Each layout fills it again, so that its owner lays text out every frame
+/// without allocating.
+/// </summary>
+public sealed class LaidOutText
+{
+    readonly List<PlacedItem> _items = new();
+    readonly List<(float width, int start)> _lines = new();
+
+    public int lineCount => _lines.Count;
+
+    public float WidthOf(int line) => _lines[line].width;
+
+    public ReadOnlySpan<PlacedItem> ItemsOf(int line)
+    {
+        var start = _lines[line].start;
+        var end = line + 1 < _lines.Count ? _lines[line + 1].start : _items.Count;
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items)[start..end];
+    }
+
+    public float widest
+    {
+        get
+        {
+            var widest = 0f;
+            foreach (var (width, _) in _lines) widest = Math.Max(widest, width);
+            return widest;
+        }
+    }
+
+    internal void Clear()
+    {
+        _items.Clear();
+        _lines.Clear();
+        _lines.Add((0f, 0));
+    }
+
+    internal void Add(PlacedItem item) => _items.Add(item);
+
+    /// <summary>Ends the line being filled at <paramref name="width"/>; with <paramref name="another"/>, a new one starts.</summary>
+    internal void EndLine(float width, bool another)
+    {
+        _lines[^1] = (width, _lines[^1].start);
+        if (another) _lines.Add((0f, _items.Count));
+    }
+}
 
 /// <summary>
 /// Places text in lines, in units of the text's own size: the one layout both measuring and drawing use, so
@@ -33,16 +78,19 @@ public sealed class TextLayout
 
     public float Advance(int codepoint, float fontSize) => _metrics[codepoint].advance * fontSize / _metrics.baseSize;
 
-    public IReadOnlyList<LaidOutLine> Layout(IReadOnlyList<LabelRun> runs, float fontSize)
+    [ThreadStatic] static LaidOutText? _measured;
+
+    /// <summary>Lays the runs out into <paramref name="into"/>, replacing what it held.</summary>
+    public void Layout(IReadOnlyList<LabelRun> runs, float fontSize, LaidOutText into)
     {
-        var lines = new List<LaidOutLine>();
-        var items = new List<PlacedItem>();
+        into.Clear();
         var x = 0f;
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             if (run.isIcon)
             {
-                items.Add(new PlacedItem(0, run.icon, x));
+                into.Add(new PlacedItem(0, run.icon, x));
                 x += IconAdvance * fontSize;
                 continue;
             }
@@ -50,24 +98,23 @@ public sealed class TextLayout
             {
                 if (rune.Value == '\n')
                 {
-                    lines.Add(new LaidOutLine(x, items));
-                    items = new List<PlacedItem>();
+                    into.EndLine(x, another: true);
                     x = 0;
                     continue;
                 }
                 if (rune.Value == '\r') continue;
-                items.Add(new PlacedItem(rune.Value, -1, x));
+                into.Add(new PlacedItem(rune.Value, -1, x));
                 x += Advance(rune.Value, fontSize);
             }
         }
-        lines.Add(new LaidOutLine(x, items));
-        return lines;
+        into.EndLine(x, another: false);
     }
 
     public Vector2 Measure(IReadOnlyList<LabelRun> runs, float fontSize)
     {
-        var lines = Layout(runs, fontSize);
-        return new Vector2(lines.Max(l => l.width), lines.Count * LineHeight * fontSize);
+        var lines = _measured ??= new LaidOutText();
+        Layout(runs, fontSize, lines);
+        return new Vector2(lines.widest, lines.lineCount * LineHeight * fontSize);
     }
 }
 

@@ -87,7 +87,7 @@ public sealed class FocusNavigator
             }
         }
         if (focused != null) _lastCentre = Centre(focused);
-        ring?.Place(ringShown && focused != null ? Bounds(focused) : null);
+        ring?.Place(ringShown && focused != null ? Bounds(focused) : null, focused != null ? ScreenOf(focused) : null);
     }
 
     void FocusPressed(Vector2 point)
@@ -205,12 +205,21 @@ public sealed class FocusNavigator
         return null;
     }
 
+    /// <summary>The rectangle of the root the control is on, when it has one: the screen the ring keeps within.</summary>
+    static Rect? ScreenOf(Selectable s)
+    {
+        var root = s.gameObject;
+        while (root.parent != null) root = root.parent;
+        return root.rectTransform.size is { X: > 0f, Y: > 0f } ? Bounds(root.rectTransform) : null;
+    }
+
     static Vector2 Centre(Selectable s) => s.rectTransform.TransformPoint(s.rectTransform.rect.center);
 
     /// <summary>The control's rectangle in world units, axis-aligned around however it is scaled or turned.</summary>
-    static Rect Bounds(Selectable s)
+    static Rect Bounds(Selectable s) => Bounds(s.rectTransform);
+
+    static Rect Bounds(RectTransform rt)
     {
-        var rt = s.rectTransform;
         var r = rt.rect;
         Span<Vector2> corners = [rt.TransformPoint(new(r.x, r.y)), rt.TransformPoint(new(r.xMax, r.y)), rt.TransformPoint(new(r.x, r.yMax)), rt.TransformPoint(new(r.xMax, r.yMax))];
         var min = corners[0];

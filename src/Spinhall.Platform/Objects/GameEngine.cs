@@ -43,16 +43,18 @@ public sealed class GameEngine
     public bool quitRequested { get; internal set; }
 
     readonly Action _activatePending;
+    readonly Action _stepFocus;
 
     public GameEngine(ServiceSet services, SceneCatalog catalog)
     {
         this.services = services;
         tweens = new TweenService(this);
         scenes = new SceneManagerCore(this, catalog);
-        // Made once: a method group turned into a delegate each frame would allocate every frame.
+        // Made once (as the focus step below): a method group turned into a delegate each frame would allocate every frame.
         _activatePending = scenes.ActivatePending;
         input = new InputRouter(this);
         focus = new FocusNavigator(this);
+        _stepFocus = focus.Step;
     }
 
     /// <summary>Makes this engine the one that game code on the calling thread talks to.</summary>
@@ -81,7 +83,7 @@ public sealed class GameEngine
         routines.Step(time, hookFailed);
         tweens.Step();
         // After everything has moved this frame, so the focus and its ring see the frame as it is drawn.
-        Guarded(focus.Step);
+        Guarded(_stepFocus);
         DestroyMarked();
     }
 

@@ -32,8 +32,8 @@ public sealed class FocusRing : Component
         if (GameEngine.current.focus.ring == this) GameEngine.current.focus.ring = null;
     }
 
-    /// <summary>Around the world rectangle, or hidden for null.</summary>
-    internal void Place(Rect? around)
+    /// <summary>Around the world rectangle, or hidden for null; kept inside <paramref name="within"/>, the screen, where given.</summary>
+    internal void Place(Rect? around, Rect? within = null)
     {
         foreach (var piece in pieces) piece.enabled = around != null;
         if (around is not { } r) return;
@@ -43,6 +43,12 @@ public sealed class FocusRing : Component
         var y0 = r.y - outset;
         var x1 = MathF.Max(r.xMax + outset, x0 + 2f * c);
         var y1 = MathF.Max(r.yMax + outset, y0 + 2f * c);
+        if (within is { } screen && screen.width >= 2f * c && screen.height >= 2f * c)
+        {
+            (x0, x1) = (MathF.Max(x0, screen.x), MathF.Min(x1, screen.xMax));
+            (y0, y1) = (MathF.Max(y0, screen.y), MathF.Min(y1, screen.yMax));
+            (x1, y1) = (MathF.Max(x1, x0 + 2f * c), MathF.Max(y1, y0 + 2f * c));
+        }
         void Put(Image? piece, float cx, float cy, float w, float h)
         {
             if (piece == null) return;

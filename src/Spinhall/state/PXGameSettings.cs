@@ -249,7 +249,7 @@ public sealed class PXGameSettings : Component
             // The file as it was is kept aside first, as a damaged one is, so the repair loses nothing; a restored
             // copy beside the damaged file rather than over it.
             var kept = KeepAside(folder, original!, restored ? PreviousFileName + ".bad" : BadFileName);
-            Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to a new game's{kept}.");
+            Services.log.Write($"{FileName} held values no game can reach ({string.Join(", ", repaired)}); set them to the nearest values a game reaches{kept}.");
         }
         var paid = PayOwedFromLastRun(folder, digest);
         // What the start repaired or paid is on disk before anything is played.

@@ -127,4 +127,36 @@ public class FocusNavigatorTests
         Assert.Equal(3, board.pager.currentPage);
         Assert.Equal(board.buttons["Tile5"].gameObject, board.host.HitAt(board.buttons["Tile5"].gameObject));
     }
+
+    [Fact]
+    public void The_ring_goes_around_the_focused_control_and_stays_on_its_screen()
+    {
+        FocusRing ring = null!;
+        using var host = Ui.Scene(() =>
+        {
+            var screen = Ui.Box("Screen", null, 0f, 0f, 1920f, 1080f);
+            screen.raycastTarget = false;
+            // Its lower edge on the screen's lower edge.
+            Ui.Button("Spin", screen.gameObject, 800f, -500f).gameObject.AddComponent<FocusStart>();
+            var root = new GameObject("Ring");
+            var pieces = Enumerable.Range(0, 8).Select(i => Ui.Box($"Piece{i}", root, 0f, 0f, 1f, 1f)).ToArray();
+            ring = root.AddComponent<FocusRing>();
+            (ring.topLeft, ring.topRight, ring.bottomLeft, ring.bottomRight) = (pieces[0], pieces[1], pieces[2], pieces[3]);
+            (ring.top, ring.bottom, ring.left, ring.right) = (pieces[4], pieces[5], pieces[6], pieces[7]);
+            ring.cornerSize = 30f;
+            ring.outset = 20f;
+        });
+        host.Frame();
+
+        Assert.Equal("Spin", host.engine.focus.focused?.gameObject.name);
+        Assert.Same(ring.gameObject, host.engine.roots[^1]);
+        var top = ring.top!.rectTransform;
+        var bottom = ring.bottom!.rectTransform;
+        // The button is 200 x 80 about (800, -500): the ring reaches 20 beyond it, but not below the screen at -540.
+        Assert.Equal(new Vector2(800f, -460f + 20f - 15f), new Vector2(top.position.X, top.position.Y));
+        Assert.Equal(200f + 40f - 60f, top.size.X, 3);
+        Assert.Equal(-540f + 15f, bottom.position.Y, 3);
+        Assert.All(ring.GetComponentsInChildren<Image>(), piece => Assert.False(piece.raycastTarget));
+        Assert.Equal("Spin", host.HitAt(host.engine.focus.focused!.gameObject)?.name);
+    }
 }

@@ -1,5 +1,7 @@
+using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Sim;
+using Spinhall.State.SaveFile;
 
 namespace Spinhall.Tests.Lobby;
 
@@ -21,5 +23,15 @@ public class ExperienceCurveTests
         var shares = levels.steps.Select(s => s.share).ToArray();
         Assert.True(shares.Zip(shares.Skip(1)).All(p => p.First > p.Second), string.Join(", ", shares));
         Assert.True(shares[^1] > levels.longRunShare && shares[^1] < 1.05 * levels.longRunShare);
+    }
+
+    /// <summary>The save's repair takes more experience than this in a level for damage; no machine may need it.</summary>
+    [Theory]
+    [MemberData(nameof(DataFiles))]
+    public void Every_level_of_the_curve_holds_less_than_the_most_a_repaired_save_keeps(string scene)
+    {
+        var curve = MachineDefinition.Load(scene).experience;
+        foreach (var level in new[] { 1, 2, 10, 100, 1_000, RecordRepair.MostLevel })
+            Assert.True(PXExperiencePanel.MaxForLevel(curve.power, curve.increasePercent, level) < RecordRepair.MostXpIn(level), $"{scene}: level {level}");
     }
 }

@@ -124,6 +124,57 @@ public class SaveFileRecoveryTests
         Assert.Equal(run.settings.volume, run.host.audio.masterVolume);
     }
 
+    /// <summary>Values beyond anything play reaches, each with the nearest value that play does reach.</summary>
+    public static TheoryData<string, Action<PXGameData>, Action<PXGameData>> Unreachable => new()
+    {
+        { "coins", d => d.coins = 3.4e38f, d => d.coins = RecordRepair.MostCoins },
+        { "xp", d => d.xp = 1e30f, d => d.xp = RecordRepair.MostXpIn(d.level) },
+        { "level", d => d.level = int.MaxValue, d => d.level = RecordRepair.MostLevel },
+        { "classicSevenBetStep", d => d.classicSevenBetStep = 1_000_000, d => d.classicSevenBetStep = RecordRepair.MostBetStep },
+        // The install's age when the run starts is 0 days: the daily reward is offered again tomorrow.
+        { "installDays", d => d.installDays = int.MaxValue, d => d.installDays = 0 },
+        { "timers[present].time", d => Retime(d, PXTimerManager.PresentKey, TimeSpan.FromDays(190 * 365.25), null),
+            d => Retime(d, PXTimerManager.PresentKey, TimeSpan.FromMinutes(30), null) },
+        { "timers[wheel].startDate", d => Retime(d, PXTimerManager.WheelKey, null, GameRun.InstallMoment.AddMinutes(3_000_000)),
+            d => Retime(d, PXTimerManager.WheelKey, null, GameRun.InstallMoment) },
+    };
+
+    static void Retime(PXGameData data, string key, TimeSpan? time, DateTime? start)
+    {
+        var timer = data.timers[key];
+        data.timers[key] = new PXTimerData(new PXTimer(start ?? timer.startDate, time ?? timer.time, key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreachable))]
+    public void A_value_no_play_reaches_is_repaired_to_the_nearest_one_it_does_the_original_kept_and_logged(
+        string field, Action<PXGameData> spoil, Action<PXGameData> nearest)
+    {
+        using var folder = new SaveFolder();
+        var record = Records.PlayedGame();
+        spoil(record);
+        var original = SaveFileWriter.Encode(record);
+        folder.Write(original);
+        var expected = Records.PlayedGame();
+        nearest(expected);
+
+        using var run = new GameRun(folder);
+
+        Assert.Equal(Records.View(expected), Records.View(run.settings.data));
+        Assert.Contains(field, Assert.Single(run.log));
+        Assert.Equal(Records.View(expected), Records.View(folder.Saved()));
+        Assert.Equal(original, File.ReadAllBytes(folder.badFile));
+    }
+
+    /// <summary>The repair's bounds are the game's own: a gift's wait and a machine's most bet steps.</summary>
+    [Fact]
+    public void The_repair_knows_the_gifts_waits_and_the_most_bet_steps_a_machine_offers()
+    {
+        Assert.Equal(TimeSpan.FromMinutes(Spinhall.Lobby.PXLobbyPresent.WaitMinutes), RecordRepair.TimerLengths[PXTimerManager.PresentKey]);
+        Assert.Equal(TimeSpan.FromHours(Spinhall.Lobby.PXBonusWheel.WaitHours), RecordRepair.TimerLengths[PXTimerManager.WheelKey]);
+        Assert.Equal(Spinhall.Machines.MachineDefinition.MostSteps, RecordRepair.MostBetStep);
+    }
+
     [Fact]
     public void Values_at_the_edges_of_their_ranges_are_kept_without_a_word()
     {

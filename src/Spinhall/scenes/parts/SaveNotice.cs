@@ -14,8 +14,8 @@ namespace Spinhall.Scenes.Parts;
 public sealed class SaveNotice : SingletonComponent<SaveNotice>
 {
     public const string RestoredText = "Your save could not be read, so the last good save was restored.";
-    public const string NewGameText = "Your save could not be read and no good copy was found: a new game has started. The damaged file is kept as " + PXGameSettings.BadFileName + ".";
-    public const string NotKeptText = "Progress cannot be kept: the game's data folder cannot be written (it is read-only or full).";
+    public const string NewGameText = "Your save could not be read and no good copy was found: a new game has started.\nThe damaged file is kept as " + PXGameSettings.BadFileName + ".";
+    public const string NotKeptText = "Progress cannot be kept: the game's data folder cannot be written\n(it is read-only or full).";
     public const float ShowSeconds = 12f;
 
     static readonly Vector2 BannerPosition = new(0f, 330f);
