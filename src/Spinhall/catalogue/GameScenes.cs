@@ -89,7 +89,7 @@ public static class GameScenes
         catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine, Hall()), MachineRoom.ArtFolders(row, machine));
 
     /// <summary>A machine's exact odds, worked out once per machine the first time they are asked.</summary>
-    static Func<string, MachineOdds?> Odds()
+    static Func<string, IExactOdds?> Odds()
     {
         var known = new Dictionary<string, MachineOdds?>();
         return scene =>

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Spinhall.Engine;
-using Spinhall.Machines.Odds;
 using Spinhall.Panels.Stats;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.Scenes;
 using Spinhall.State.Options;
 
 namespace Spinhall.Panels;
@@ -41,7 +41,7 @@ public sealed class SpinHistoryScreen : PausingScreen
     public Func<SessionFigures?> sessionFigures = () => GameOptions.instance?.session;
     /// <summary>This session's balances as paid spins started; the page adds the balance now.</summary>
     public Func<IReadOnlyList<double>> sessionBalances = () => GameOptions.instance?.sessionBalances ?? [];
-    public Func<string, MachineOdds?> oddsOf = _ => null;
+    public Func<string, IExactOdds?> oddsOf = _ => null;
 
     int _page;
 

@@ -1,5 +1,3 @@
-using Spinhall.Machines.Odds;
-
 namespace Spinhall.Scenes;
 
 /// <summary>A machine of the hall by its names: the scene it is loaded by and the title the player knows it by.</summary>
@@ -13,11 +11,24 @@ public sealed record HallMachine(string scene, string title)
 /// What rooms show of the hall as a whole: its machines in the lobby's order, and each machine's exact odds (null
 /// where its data cannot be read). The catalogue makes it for each room it builds.
 /// </summary>
-public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, MachineOdds?> oddsOf)
+public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, IExactOdds?> oddsOf)
 {
     /// <summary>The paytable's exact return of the reels at a total bet, scatter and bonus coin awards left out.</summary>
-    public Func<string, int, double?> exactReturnOf => (scene, bet) => oddsOf(scene)?.StepAt(bet) is { } step ? step.baseGame + step.freeGames : null;
+    public Func<string, int, double?> exactReturnOf => (scene, bet) => oddsOf(scene)?.ReelsReturnAt(bet);
 
     /// <summary>The machine's title, or its scene name for a machine the hall no longer has.</summary>
     public string TitleOf(string scene) => machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
+}
+
+/// <summary>A machine's exact figures as its history and STATS pages set them beside play.</summary>
+public interface IExactOdds
+{
+    /// <summary>What the reels return at a total bet (paylines, free games included), scatter and bonus coin awards left out.</summary>
+    double ReelsReturnAt(int totalBet);
+
+    /// <summary>The standard deviation of a paid spin's reels' pay at a total bet, as a fraction of the bet.</summary>
+    double ReelsSpreadAt(int totalBet);
+
+    /// <summary>The chance that a paid spin starts the bonus.</summary>
+    double bonusRate { get; }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Spinhall.Scenes;
 
 namespace Spinhall.Machines.Odds;
 
@@ -7,7 +8,7 @@ namespace Spinhall.Machines.Odds;
 /// bonus starts. Worked out once per machine data, the first time a paytable asks, by the calculation the
 /// simulator's par sheets come from.
 /// </summary>
-public sealed class MachineOdds
+public sealed class MachineOdds : IExactOdds
 {
     static readonly ConditionalWeakTable<MachineDefinition, MachineOdds> Known = new();
 
@@ -33,6 +34,8 @@ public sealed class MachineOdds
 
     /// <summary>The return to player at a total bet; a bet between the steps is priced at the step below it.</summary>
     public double ReturnAt(int totalBet) => StepAt(totalBet).total;
+
+    public double ReelsReturnAt(int totalBet) => StepAt(totalBet) is var step ? step.baseGame + step.freeGames : 0;
 
     /// <summary>The parts of the return at a total bet, priced as <see cref="ReturnAt"/> prices it.</summary>
     public StepReturn StepAt(int totalBet) => exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];

@@ -33,12 +33,13 @@ public static class PayMoments
         var columns = Enumerable.Range(0, MachineDefinition.Columns).Select(c => new ColumnDraws(reels, c, grownWilds)).ToArray();
         var lines = machine.lines.Select(l => l.line!.Select(cell => (cell.column, cell.row)).ToArray()).ToArray();
 
+        var work = (new double[States, States], new double[States, States]);
         double mean = 0, square = 0;
         for (var i = 0; i < lines.Length; i++)
         {
-            mean += Pair(lines[i], lines[i], columns, pays, single: true);
+            mean += Pair(lines[i], lines[i], columns, pays, single: true, work);
             for (var j = i; j < lines.Length; j++)
-                square += (i == j ? 1 : 2) * Pair(lines[i], lines[j], columns, pays, single: false);
+                square += (i == j ? 1 : 2) * Pair(lines[i], lines[j], columns, pays, single: false, work);
         }
         return new Moments(mean, square);
     }
@@ -102,10 +103,11 @@ public static class PayMoments
     /// E[pay of a × pay of b] (or E[pay of a] when <paramref name="single"/>). A pair of states holds the chance of
     /// getting there while both lines read on; once one has ended it holds that chance times the ended line's pay.
     /// </summary>
-    static double Pair((int column, int row)[] a, (int column, int row)[] b, ColumnDraws[] columns, double[,] pays, bool single)
+    static double Pair((int column, int row)[] a, (int column, int row)[] b, ColumnDraws[] columns, double[,] pays, bool single,
+        (double[,] now, double[,] next) work)
     {
-        var now = new double[States, States];
-        var next = new double[States, States];
+        var (now, next) = work;
+        Array.Clear(now);
         now[0, 0] = 1;
         var total = 0.0;
         for (var position = 0; position < a.Length; position++)

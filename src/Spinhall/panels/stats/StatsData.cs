@@ -1,10 +1,10 @@
-using Spinhall.Machines.Odds;
+using Spinhall.Scenes;
 using Spinhall.State.Options;
 
 namespace Spinhall.Panels.Stats;
 
 /// <summary>What the STATS page draws from: the options record, this session's balances up to now, and each machine's exact odds.</summary>
-public sealed record StatsData(OptionsRecord record, IReadOnlyList<double> sessionBalances, Func<string, MachineOdds?> oddsOf, Func<string, string> titleOf)
+public sealed record StatsData(OptionsRecord record, IReadOnlyList<double> sessionBalances, Func<string, IExactOdds?> oddsOf, Func<string, string> titleOf)
 {
     /// <summary>The machines with counted spins, most played first.</summary>
     public IReadOnlyList<(string machine, MachineTally tally)> played =>
@@ -22,15 +22,14 @@ public readonly record struct ReturnBand(double soFar, double exact, double low,
     /// Each bet's spins stray by its exact spread; the coins staked weigh them: the spread of the total return is
     /// √(Σ nᵢ (bᵢ σᵢ)²) over the coins staked.
     /// </summary>
-    public static ReturnBand? Of(MachineTally tally, MachineOdds odds)
+    public static ReturnBand? Of(MachineTally tally, IExactOdds odds)
     {
         var staked = tally.staked;
         if (staked <= 0) return null;
         double exact = 0, variance = 0, spins = 0;
         foreach (var (bet, n) in tally.spinsByBet)
         {
-            var step = odds.StepAt(bet);
-            exact += (step.baseGame + step.freeGames) * n * bet;
+            exact += odds.ReelsReturnAt(bet) * n * bet;
             var spread = odds.ReelsSpreadAt(bet) * bet;
             variance += n * spread * spread;
             spins += n;
