@@ -1,5 +1,6 @@
 using Spinhall.Machines.Odds;
 using Spinhall.Engine;
+using Spinhall.Goals;
 
 namespace Spinhall.Sim;
 
@@ -149,7 +150,18 @@ public static class ReportSections
             }).ToList(),
             [$"Experience: power {Text.Number(l.power, "0.###")}, increasePercent {Text.Number(l.increasePercent, "0.###")}; level n takes (power × (1 + increasePercent × (n − 1)))² coins of bets and pays 440 × n² coins.",
              $"A new player reaches level 2 on paid spin {Text.Number(l.firstLevelUpSpin)} at the smallest bet ({Text.Number(r.minBet)}).",
-             $"Level-ups add {Text.Percent(l.longRunShare)} to the long-run return: a late level's reward over the coins bet in the level before tends to 440 ÷ (power × increasePercent)². Early levels pay more of what they take, as the table shows."]);
+             $"Level-ups add {Text.Percent(l.longRunShare)} to the long-run return: a late level's reward over the coins bet in the level before tends to 440 ÷ (power × increasePercent)². Early levels pay more of what they take, as the table shows.",
+             MissionShare()]);
+    }
+
+    /// <summary>What the daily missions add beside the levels: a known, small share of a day's stakes.</summary>
+    static string MissionShare()
+    {
+        var bets = MissionTable.standard.mostBetsPerDay;
+        string At(int spins) => $"{Text.Percent(bets / spins)} at {Text.Number(spins)}";
+        return $"Daily missions add at most {Text.Number(bets, "0.##")} bets an install day (each group's largest reward in data/goals/missions.json), "
+            + $"paid at the day's average paid bet: over a day of N paid spins they add at most {Text.Number(bets, "0.##")} ÷ N to its return, "
+            + $"{At(50)}, {At(300)} and {At(1000)} paid spins.";
     }
 
     static Section Gamble(GambleFigures g) => new("Gamble (exact)",

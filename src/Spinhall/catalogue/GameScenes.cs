@@ -25,7 +25,10 @@ public static class GameScenes
         [ClassicMachines.rows[0], .. DivavUvadFamily.rows, RozevaduzoFamily.row, .. ClassicMachines.rows.Skip(1)];
 
     /// <summary>The hall as its rooms show it; each room gets its own, which works a machine's exact return out once.</summary>
-    public static Hall Hall() => new(machines.Select(r => new HallMachine(r.scene, r.title)).ToList(), Odds());
+    public static Hall Hall() => new(hallMachines, Odds());
+
+    /// <summary>The hall's machines by their names, in the lobby's order.</summary>
+    public static IReadOnlyList<HallMachine> hallMachines => machines.Select(r => new HallMachine(r.scene, r.title)).ToList();
 
     /// <summary>The game's scenes; the machines' data comes from <paramref name="dataFolder"/> when given.</summary>
     public static SceneCatalog Create(string? dataFolder = null)

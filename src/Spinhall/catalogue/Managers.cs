@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.Goals;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
@@ -20,6 +21,7 @@ public static class Managers
     {
         new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
         GameOptions.Create();
+        PlayerGoals.Create(GameScenes.hallMachines);
         new GameObject(nameof(PXGameManager)).AddComponent<PXGameManager>();
         new GameObject(nameof(PXTimerManager)).AddComponent<PXTimerManager>();
         new GameObject(nameof(PXSceneManager)).AddComponent<PXSceneManager>();

@@ -63,6 +63,8 @@ public static class Previews
         OverMachine("SpinStats", "the spin history's STATS charts after an evening's play (made-up figures, not saved)", scene => OnceCounted(scene, PlayPreviews.Stats)),
         OverMachine("RealityCheck", "the reality check's reminder after an hour and a quarter", scene => OnceCounted(scene, PlayPreviews.RealityCheck)),
         OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceCounted(scene, OpenPlayOptions)),
+        OverMachine("Missions", "the daily missions panel, one mission ready to collect (made-up missions, not saved)",
+            scene => OnceCounted(scene, GoalsPreviews.Missions)),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Spinhall.Panels;
+using Spinhall.Goals;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -181,6 +182,7 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
     {
         interactable = pick.won;
         _held = pick.won ? _bet * 2f : 0f;
+        if (pick.won) PlayerGoals.instance?.GambleRoundWon();
     }
 
     void OnResult((bool won, PXZLGambleContent sender) result)

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Spinhall.State;
 
 namespace Spinhall.Lobby;
 
@@ -18,21 +18,10 @@ public sealed class LobbyGifts
 
     public static string PathOf => Path.Combine(AppContext.BaseDirectory, "data", "store", "gifts.json");
 
-    static readonly JsonSerializerOptions JsonOptions = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     /// <summary>Reads and checks the gifts; an authoring error throws, naming the file and the fault.</summary>
     public static LobbyGifts Load(string path)
     {
-        LobbyGifts? gifts;
-        try
-        {
-            gifts = JsonSerializer.Deserialize<LobbyGifts>(File.ReadAllText(path), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        if (gifts == null) throw new InvalidDataException($"{path}: no gifts.");
+        var gifts = AuthoredJson.Read<LobbyGifts>(path, "gifts");
         if (!(gifts.present > 0f) || !float.IsFinite(gifts.present)) throw new InvalidDataException($"{path}: present must be a number of coins above 0.");
         if (gifts.dailyRewards is not { Length: DaysInWeek } || gifts.dailyRewards.Any(r => !(r > 0f) || !float.IsFinite(r)))
             throw new InvalidDataException($"{path}: dailyRewards must give {DaysInWeek} amounts of coins above 0, one for each day of the week.");

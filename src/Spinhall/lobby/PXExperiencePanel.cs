@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinhall.Goals;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
@@ -105,7 +106,11 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
             max = MaxForLevel(reached);
         }
         // Owed before the level is saved, so the save that holds the level holds what it owes too.
-        if (reached > _level) OweLevel(reached);
+        if (reached > _level)
+        {
+            OweLevel(reached);
+            PlayerGoals.instance?.LevelsReached(reached - _level);
+        }
         _max = max;
         level = reached;
         xp = left;

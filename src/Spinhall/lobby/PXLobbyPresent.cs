@@ -1,4 +1,5 @@
 using Spinhall.Panels;
+using Spinhall.Goals;
 using Spinhall.Platform;
 using Spinhall.State;
 
@@ -36,7 +37,11 @@ public sealed class PXLobbyPresent : Component, IPXTimer
             _active = value;
             offer?.SetActive(value);
             if (value) Instantiate(present, gameObject);
-            else coinPanel.AddWithAnimation(reward, coinPanel.AddParticle(rectTransform));
+            else
+            {
+                coinPanel.AddWithAnimation(reward, coinPanel.AddParticle(rectTransform));
+                PlayerGoals.instance?.PresentCollected();
+            }
         }
     }
 

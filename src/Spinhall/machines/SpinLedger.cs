@@ -1,10 +1,11 @@
 using Spinhall.Engine;
+using Spinhall.Goals;
 using Spinhall.Platform;
 using Spinhall.State.Options;
 
 namespace Spinhall.Machines;
 
-/// <summary>Writes every spin of a machine into the spin history: its bet as it starts, its win once priced, and a bonus it starts.</summary>
+/// <summary>Writes every spin of a machine into the spin history and tells the player's goals: its bet as it starts, its win once priced, and a bonus it starts.</summary>
 public sealed class SpinLedger : Component
 {
     public PXReels reels = null!;
@@ -25,14 +26,23 @@ public sealed class SpinLedger : Component
         reels.bonusStarted.RemoveListener(OnBonusStarted);
     }
 
-    void OnSpinStarted(PXReels spun) => GameOptions.instance?.RecordSpin(machine, spun.spinBet, spun.freeGame);
+    void OnSpinStarted(PXReels spun)
+    {
+        GameOptions.instance?.RecordSpin(machine, spun.spinBet, spun.freeGame);
+        PlayerGoals.instance?.Spun(machine, spun.spinBet, spun.freeGame);
+    }
 
     void OnSpinPriced(float win)
     {
+        PlayerGoals.instance?.Won(win);
         if (GameOptions.instance is not { } options) return;
         options.RecordWin(win);
         options.SpinEnded();
     }
 
-    void OnBonusStarted(int scatters) => GameOptions.instance?.RecordBonus();
+    void OnBonusStarted(int scatters)
+    {
+        GameOptions.instance?.RecordBonus();
+        PlayerGoals.instance?.BonusStarted();
+    }
 }

@@ -35,6 +35,7 @@ public sealed class PXGameSettings : Component
     SaveFiles _files = null!; // made before Load
     bool _saveDue;
     bool _owedChanged;
+    readonly List<Action> _whenWritten = [];
 
     public PXGameSettings() => owed = new OwedRecord(() =>
     {
@@ -54,6 +55,9 @@ public sealed class PXGameSettings : Component
 
     /// <summary>What the player was shown and is owed beyond the record; see <see cref="OwedRecord"/>.</summary>
     public OwedRecord owed { get; }
+
+    /// <summary>What the start paid of what the last run owed, so that an owner whose own file lagged behind knows it was paid.</summary>
+    public IReadOnlyList<OwedEntry> paidAtStart { get; private set; } = [];
 
     static bool IsLive(PXGameSettings? settings) =>
         settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
@@ -76,7 +80,19 @@ public sealed class PXGameSettings : Component
     protected override void Update()
     {
         Commit();
+        if (_whenWritten.Count > 0) Flush();
         ReportFailure();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="then"/> once what the frame changed is on disk: at the frame's commit, which then waits
+    /// for its write, or at once while quitting. A file of its own that must never be ahead of the owed entries (a
+    /// mission written as done) is written here.
+    /// </summary>
+    public void WhenWritten(Action then)
+    {
+        _whenWritten.Add(then);
+        if (writesAtOnce) Flush();
     }
 
     /// <summary>What the quit banks in the last moments is written at once, whichever component banks it.</summary>
@@ -287,6 +303,7 @@ public sealed class PXGameSettings : Component
         if (usable.Count != left.Count) Services.log.Write($"{OwedFile.FileName} held {left.Count - usable.Count} entries no game writes; they are not paid.");
         owed.Restore(usable);
         var payable = owed.TakePayable();
+        paidAtStart = payable;
         var coins = payable.Sum(e => e.coins);
         if (coins > 0f)
         {
@@ -354,6 +371,9 @@ public sealed class PXGameSettings : Component
         Commit();
         _files.Flush();
         ReportFailure();
+        var written = _whenWritten.ToArray();
+        _whenWritten.Clear();
+        foreach (var then in written) then();
     }
 
     void ReportFailure()
@@ -428,7 +448,26 @@ public sealed class PXGameSettings : Component
     // ---- daily reward -------------------------------------------------------------------------------------
 
     /// <summary>True once the install-day count has moved past the day of the last collection.</summary>
-    public bool AvalibleDailyReward() => data.installDays < data.TotalInstallDays;
+    public bool AvalibleDailyReward() => InstallDayPassed(data.installDays);
+
+    /// <summary>
+    /// True once the install-day count has moved past <paramref name="day"/>: the one rule of everything given once
+    /// an install day. A clock set back keeps the count behind the day last given, so nothing comes twice; set
+    /// forward, the day it reaches is given, and the days jumped over are missed.
+    /// </summary>
+    public bool InstallDayPassed(int day) => day < data.TotalInstallDays;
+
+    /// <summary>How long until the next install day begins; a clock set before the install counts from the install.</summary>
+    public TimeSpan untilNextInstallDay
+    {
+        get
+        {
+            var now = PXTime.Now();
+            var days = Math.Max(0, data.TotalInstallDays);
+            var next = data.installDate.AddDays(days + 1);
+            return next > now ? next - now : TimeSpan.Zero;
+        }
+    }
 
     public void DailyRewardCollected() => DailyRewardCollected(data.TotalInstallDays);
 

@@ -20,6 +20,9 @@ public class RewardsAtTheEndTests
 
     public static TheoryData<float> QuitAfter => new() { 0f, 0.2f, 0.9f, 1.2f, 3f };
 
+    /// <summary>A day's mission to reach the next level is done with the level, and the start pays it too.</summary>
+    static float MissionsPaid => Spinhall.Goals.PlayerGoals.instance!.missions.Where(m => m.done).Sum(m => m.reward);
+
     [Theory]
     [MemberData(nameof(QuitAfter))]
     public void A_level_reached_is_paid_once_whenever_the_game_is_quit(float seconds)
@@ -34,7 +37,7 @@ public class RewardsAtTheEndTests
         using var again = new LevelStage(Power, 1f, folder.path);
         again.host.Step(2f);
 
-        Assert.Equal((2, Start + LevelTwo), (again.saved.level, again.saved.coins));
+        Assert.Equal((2, Start + LevelTwo + MissionsPaid), (again.saved.level, again.saved.coins));
         Assert.False(again.alert.active);
         Assert.Empty(PXGameSettings.instance.owed.entries);
     }
@@ -64,7 +67,7 @@ public class RewardsAtTheEndTests
                 using var restarted = new LevelStage(Power, 1f, killed.path);
                 var saved = restarted.saved;
                 // Killed before the level was saved, nothing is owed yet; from then on it is paid, once.
-                Assert.Equal(saved.level == 2 ? Start + LevelTwo : Start, saved.coins);
+                Assert.Equal(saved.level == 2 ? Start + LevelTwo + MissionsPaid : Start, saved.coins);
                 restarted.host.Step(1.5f);
                 Assert.False(restarted.alert.active);
             }
@@ -165,6 +168,72 @@ public class WheelPrizeAtTheEndTests
                 var waits = saved.timers.ContainsKey(PXTimerManager.WheelKey);
                 Assert.Equal(waits ? before + prize : before, saved.coins);
                 Assert.Equal(!waits, restarted.scene.wheelButton.enable);
+            }
+        }
+        finally
+        {
+            foreach (var killed in kills) killed.Dispose();
+        }
+    }
+}
+
+/// <summary>The present and the daily reward: each is paid and its wait or its day recorded together, whatever step a kill interrupts.</summary>
+public class LobbyGiftsAtTheEndTests
+{
+    /// <summary>Presses the gift, then copies the data folder at every step of every write and at every frame for two seconds.</summary>
+    static List<KilledDisk> KillAround(LobbyHall hall, Action press)
+    {
+        var kills = new List<KilledDisk> { new(hall.folder) };
+        hall.host.dataFolder.interruption = (_, _) => kills.Add(new KilledDisk(hall.folder));
+        press();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            hall.host.Frame();
+            kills.Add(new KilledDisk(hall.folder));
+        }
+        hall.host.dataFolder.interruption = null;
+        return kills;
+    }
+
+    [Fact]
+    public void The_present_and_its_countdown_come_back_together_and_once_after_a_kill_at_any_step()
+    {
+        using var hall = new LobbyHall();
+        hall.host.Step(1.2f);
+        var before = hall.saved.coins;
+        var kills = KillAround(hall, () => hall.host.Click(hall.box!));
+        try
+        {
+            Assert.Equal(before + LobbyGifts.standard.present, hall.saved.coins);
+            foreach (var killed in kills)
+            {
+                using var restarted = new LobbyHall(killed.path, hall.now);
+                var waits = restarted.saved.timers.ContainsKey(PXTimerManager.PresentKey);
+                Assert.Equal(waits ? before + LobbyGifts.standard.present : before, restarted.saved.coins);
+                Assert.Equal(!waits, restarted.scene.present.active);
+            }
+        }
+        finally
+        {
+            foreach (var killed in kills) killed.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_daily_reward_and_its_day_come_back_together_and_once_after_a_kill_at_any_step()
+    {
+        using var hall = new LobbyHall();
+        var before = hall.saved.coins;
+        var kills = KillAround(hall, () => hall.host.Click(hall.scene.dailyReward.collect));
+        try
+        {
+            Assert.Equal(before + LobbyGifts.standard.dailyRewards[0], hall.saved.coins);
+            foreach (var killed in kills)
+            {
+                using var restarted = new LobbyHall(killed.path, hall.now);
+                var collected = restarted.saved.installDays == 0;
+                Assert.Equal(collected ? before + LobbyGifts.standard.dailyRewards[0] : before, restarted.saved.coins);
+                Assert.Equal(!collected, restarted.scene.dailyReward.collect.interactable);
             }
         }
         finally

@@ -17,4 +17,5 @@ public abstract class RoomScene : Component
     public PlayOptionsControls playOptions => shell.playOptions;
     public SpinHistoryScreen history => shell.history;
     public RealityCheck realityCheck => shell.realityCheck;
+    public MissionsPanel missions => shell.missions;
 }

@@ -7,8 +7,8 @@ namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// What every room with a top bar carries on its modal layer: the coin store, the spin history, the menu with the
-/// settings panel and its play options, and the reality check. A room builds it with one call, so an overlay every
-/// room should have is one more line in <see cref="Build"/>.
+/// settings panel and its play options, the reality check, and the daily missions with the alert that pays them. A
+/// room builds it with one call, so an overlay every room should have is one more line in <see cref="Build"/>.
 /// </summary>
 public sealed class RoomShell
 {
@@ -22,6 +22,8 @@ public sealed class RoomShell
     public required PlayOptionsControls playOptions { get; init; }
     /// <summary>The reminder of the session's time, spins and coins, at the interval the player chose.</summary>
     public required RealityCheck realityCheck { get; init; }
+    /// <summary>The day's missions, opened from the top bar, and the alert that pays one.</summary>
+    public required MissionsPanel missions { get; init; }
 
     public static RoomShell Build(RoomLayers layers, TopBar topBar, Hall hall)
     {
@@ -31,7 +33,11 @@ public sealed class RoomShell
         var settings = SettingsMenu.Build(modal, topBar);
         var playOptions = PlayOptionsPage.AddTo(settings);
         var realityCheck = RealityCheckOverlay.Build(modal, history);
-        return new RoomShell { store = store, history = history, settings = settings, playOptions = playOptions, realityCheck = realityCheck };
+        var missions = MissionsOverlay.Build(modal, topBar, topBar.coins.panel);
+        return new RoomShell
+        {
+            store = store, history = history, settings = settings, playOptions = playOptions, realityCheck = realityCheck, missions = missions,
+        };
     }
 
     /// <summary>No spin starts beneath the store or the reminder: the next one, ordered auto-spin included, waits until they close.</summary>
@@ -39,5 +45,6 @@ public sealed class RoomShell
     {
         reels.WaitWhileShown(store.store.shownChanged, store.store, stopsAutoSpin: false);
         reels.WaitWhileShown(realityCheck.shownChanged, realityCheck, stopsAutoSpin: false);
+        reels.WaitWhileShown(missions.alert.alert.shownChanged, missions.alert.alert, stopsAutoSpin: false);
     }
 }

@@ -22,7 +22,7 @@ public sealed class TopBar
     /// leaves draws its experience bar smaller, down to <see cref="MinExperienceScale"/>, and then its buttons, down to
     /// <see cref="MinIconScale"/>, rather than squeeze the name.</summary>
     const float TitleWidth = 300f;
-    const float MinExperienceScale = 0.8f;
+    const float MinExperienceScale = 0.6f;
     /// <summary>The right group's gap once a room adds a button of its own there.</summary>
     const float FullRightGap = 28f;
     const float IconScale = 0.82f;
@@ -40,6 +40,8 @@ public sealed class TopBar
     public required Button info { get; init; }
 
     readonly List<GameObject> _right = [];
+    /// <summary>How many parts at the end of <see cref="_right"/> were added at the bar's right end.</summary>
+    int _atRightEnd;
 
     /// <param name="panel">Adds the room's top panel to the bar.</param>
     /// <param name="lobbyScene">Where the home button and the back key go: the room's way out to the lobby; null in
@@ -83,6 +85,7 @@ public sealed class TopBar
     {
         if (part.parent != root) throw new ArgumentException($"{part.path} is not a part of the top bar.", nameof(part));
         _right.Add(part);
+        _atRightEnd++;
         LayOutRight();
     }
 
@@ -131,12 +134,15 @@ public sealed class TopBar
 
     static float Width(GameObject part) => part.rectTransform.size.X * part.rectTransform.localScale.X;
 
-    /// <summary>A round icon button of the room's own, just left of the info button; the title narrows for it.</summary>
+    /// <summary>
+    /// A round icon button of the room's own, just left of the info button (where the bar has none, of the parts at
+    /// its right end); the title narrows for it.
+    /// </summary>
     public Button AddIconButton(string name, string icon)
     {
         var button = UiKit.IconButton(name, root, icon, scale: IconScale);
         var infoAt = _right.IndexOf(info.gameObject);
-        _right.Insert(infoAt < 0 ? _right.Count : infoAt, button.gameObject);
+        _right.Insert(infoAt < 0 ? _right.Count - _atRightEnd : infoAt, button.gameObject);
         LayOutRight();
         return button;
     }

@@ -1,0 +1,255 @@
+using System.Globalization;
+using Spinhall.Platform;
+using Spinhall.Scenes;
+using Spinhall.State;
+using Spinhall.State.Owed;
+
+namespace Spinhall.Goals;
+
+/// <summary>
+/// The player's daily missions for the whole run, kept in "goals.json" beside the save. The game tells it what
+/// happens (a spin, a win, a bonus, a won gamble round, a present, a level); each install day draws a new set, by
+/// the same rule as the daily reward (<see cref="PXGameSettings.InstallDayPassed"/>).
+/// <para>
+/// Paying exactly once: a mission that completes owes its reward in the owed-coins record at once, and that record
+/// is on disk before the mission is written as done; the mission's alert pays it and clears the entry. A mission
+/// done with no entry left is paid. At start, a mission whose entry the start paid (or still owes) counts as done
+/// whatever the file says, so a kill between the two writes never pays it twice, and one before them loses only
+/// progress, never a reward shown.
+/// </para>
+/// </summary>
+public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
+{
+    public const string FileName = "goals.json";
+    public const int MaxFileLength = 64 * 1024;
+    /// <summary>How long a change waits for others to join it before it is written.</summary>
+    public const float WriteDelaySeconds = 1f;
+
+    RecordFile<GoalsRecord> _file = null!;
+    GoalsRecord _record = new();
+    IReadOnlyList<HallMachine> _machines = [];
+    MissionTable _table = null!;
+    float? _changedAt;
+    /// <summary>A completion waits for the owed entry to reach the disk: until then goals.json is not written.</summary>
+    bool _awaitingOwed;
+
+    /// <summary>Told after the missions change: progress, a completion, a payment, a new day's set.</summary>
+    public Signal changed { get; } = new();
+
+    public GoalsRecord record => _record;
+    public IReadOnlyList<DailyMission> missions => _record.missions;
+
+    /// <summary>The run's goals, for the hall's machines (a machine mission names one of them).</summary>
+    public static PlayerGoals Create(IReadOnlyList<HallMachine> machines, MissionTable? table = null)
+    {
+        var goals = instance ?? new GameObject(nameof(PlayerGoals)).AddComponent<PlayerGoals>();
+        goals._machines = machines;
+        goals._table = table ?? MissionTable.standard;
+        return goals;
+    }
+
+    protected override void OnBecameInstance()
+    {
+        _file = new RecordFile<GoalsRecord>(FileName, MaxFileLength);
+        _record = Repaired(_file.Load("missions"));
+        SettleWithOwed();
+    }
+
+    /// <summary>
+    /// The owed-coins record outranks the file: what it owes or the start paid is done. A file that never got as far
+    /// as the day's set is settled as the set is drawn again.
+    /// </summary>
+    void SettleWithOwed()
+    {
+        var settings = PXGameSettings.instance;
+        var paid = settings.paidAtStart.Where(e => e.kind == OwedKind.Mission).ToDictionary(e => e.key, e => e.coins);
+        for (var i = 0; i < _record.missions.Count; i++)
+        {
+            var mission = _record.missions[i];
+            if (mission.done) continue;
+            var key = KeyOf(i);
+            var coins = paid.TryGetValue(key, out var c) ? c : settings.owed.Get(OwedKind.Mission, key)?.coins;
+            if (coins is not { } owedCoins) continue;
+            Services.log.Write($"Mission {key} was owed beside the save and not yet written as done; it counts as done.");
+            mission.done = true;
+            mission.progress = mission.target;
+            mission.reward = owedCoins;
+            Save();
+        }
+    }
+
+    static GoalsRecord Repaired(GoalsRecord record)
+    {
+        record.missions ??= [];
+        var count = record.missions.Count;
+        record.missions.RemoveAll(m => m == null || m.kind == null || m.text == null || m.id == null || m.machine == null
+            || !double.IsFinite(m.progress) || !double.IsFinite(m.target) || !float.IsFinite(m.reward) || m.reward < 0f);
+        var dayFigures = double.IsFinite(record.dayStaked) && record.dayStaked >= 0 && record.dayPaidSpins >= 0;
+        if (record.missions.Count != count || !dayFigures || record.missions.Count > MissionTable.MissionsPerDay)
+        {
+            Services.log.Write($"{FileName} held missions no game writes; the day's set is drawn again.");
+            record.missionDay = -1;
+            record.missions = [];
+            record.dayStaked = 0;
+            record.dayPaidSpins = 0;
+        }
+        return record;
+    }
+
+    /// <summary>A mission's entry among what is owed: the install day and its place in the day's set.</summary>
+    public string KeyOf(int index) => $"{_record.missionDay.ToString(CultureInfo.InvariantCulture)}/{index.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>Completed and its reward not yet collected.</summary>
+    public bool IsReady(int index) =>
+        index < _record.missions.Count && _record.missions[index].done && PXGameSettings.instance.owed.Get(OwedKind.Mission, KeyOf(index)) != null;
+
+    public int readyCount => Enumerable.Range(0, _record.missions.Count).Count(IsReady);
+
+    /// <summary>The title of a machine mission's machine.</summary>
+    public string TitleOf(string scene) => _machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
+
+    // ---- the day's set ------------------------------------------------------------------------------------
+
+    /// <summary>Draws the set of the install day the clock is in, when that day has not had one.</summary>
+    public void DrawIfDue()
+    {
+        var settings = PXGameSettings.instance;
+        var firstDraw = _record.missionDay < 0;
+        if (!firstDraw && !settings.InstallDayPassed(_record.missionDay)) return;
+        // A clock set before the install counts as the install day.
+        var day = Math.Max(0, settings.data.TotalInstallDays);
+        _record.missionDay = day;
+        _record.dayStaked = 0;
+        _record.dayPaidSpins = 0;
+        _record.missions = Draw(_table, _machines, settings.data.installDate, day);
+        Services.log.Write($"The missions of install day {day}: {string.Join(", ", _record.missions.Select(m => m.id))}.");
+        SettleWithOwed();
+        Save();
+        changed.Invoke();
+    }
+
+    /// <summary>The set of <paramref name="day"/>: one mission from each group, the same for the same install and day.</summary>
+    public static List<DailyMission> Draw(MissionTable table, IReadOnlyList<HallMachine> machines, DateTime installDate, int day)
+    {
+        var seed = DailySeed.Of(installDate, day);
+        return table.groups.Select((group, g) =>
+        {
+            var spec = group[DailySeed.Pick(seed, g, group.Length)];
+            var machine = spec.kind == MissionKind.MachineSpins && machines.Count > 0 ? machines[DailySeed.Pick(seed, table.groups.Length, machines.Count)] : null;
+            return new DailyMission
+            {
+                id = spec.id, kind = spec.kind, target = spec.target, rewardBets = spec.rewardBets,
+                machine = machine?.scene ?? "", text = spec.TextFor(machine?.title ?? ""),
+            };
+        }).ToList();
+    }
+
+    // ---- what happens in play -----------------------------------------------------------------------------
+
+    /// <summary>A spin started on <paramref name="machine"/>; a paid one staked <paramref name="bet"/>.</summary>
+    public void Spun(string machine, int bet, bool free)
+    {
+        DrawIfDue();
+        if (free) return;
+        _record.dayStaked += bet;
+        _record.dayPaidSpins++;
+        Count(MissionKind.Spins, 1);
+        Count(MissionKind.MachineSpins, 1, machine);
+    }
+
+    public void Won(float coins)
+    {
+        if (coins > 0f && float.IsFinite(coins)) Count(MissionKind.WinCoins, coins);
+    }
+
+    public void BonusStarted() => Count(MissionKind.Bonus, 1);
+
+    public void GambleRoundWon() => Count(MissionKind.GambleWin, 1);
+
+    public void PresentCollected() => Count(MissionKind.Present, 1);
+
+    public void LevelsReached(int levels)
+    {
+        if (levels > 0) Count(MissionKind.LevelUp, levels);
+    }
+
+    void Count(string kind, double amount, string? machine = null)
+    {
+        DrawIfDue();
+        var moved = false;
+        for (var i = 0; i < _record.missions.Count; i++)
+        {
+            var mission = _record.missions[i];
+            if (mission.done || mission.kind != kind || (machine != null && mission.machine != machine)) continue;
+            mission.progress = Math.Min(mission.target, mission.progress + amount);
+            moved = true;
+            if (mission.progress >= mission.target) Complete(i);
+        }
+        if (!moved) return;
+        Save();
+        changed.Invoke();
+    }
+
+    /// <summary>What a mission pays now: its bets at the average bet of the day's paid spins, in whole coins.</summary>
+    public float RewardOf(DailyMission mission)
+    {
+        if (mission.done) return mission.reward;
+        var bet = _record.dayPaidSpins > 0 ? _record.dayStaked / _record.dayPaidSpins : _table.leastBet;
+        return (float)Math.Round(mission.rewardBets * bet, MidpointRounding.AwayFromZero);
+    }
+
+    /// <summary>
+    /// The reward is owed at once, and goals.json, which now says the mission is done, waits until the frame's save
+    /// with that entry is on disk (see the class's note).
+    /// </summary>
+    void Complete(int index)
+    {
+        var mission = _record.missions[index];
+        var reward = RewardOf(mission);
+        PXGameSettings.instance.owed.SetCoins(OwedKind.Mission, KeyOf(index), reward);
+        mission.done = true;
+        mission.reward = reward;
+        Services.log.Write($"Mission {KeyOf(index)} ({mission.id}) completed: {reward} coins owed until collected.");
+        if (_awaitingOwed) return;
+        _awaitingOwed = true;
+        PXGameSettings.instance.WhenWritten(() =>
+        {
+            _awaitingOwed = false;
+            _changedAt = null;
+            _file.WriteNow(_record);
+        });
+    }
+
+    // ---- file ---------------------------------------------------------------------------------------------
+
+    void Save() => _changedAt ??= Time.unscaledTime;
+
+    protected override void Update()
+    {
+        DrawIfDue();
+        if (_changedAt is { } at && Time.unscaledTime - at >= WriteDelaySeconds) Commit();
+        _file.ReportFailure();
+    }
+
+    void Commit()
+    {
+        if (_changedAt == null || _awaitingOwed) return;
+        _changedAt = null;
+        _file.Post(_record);
+    }
+
+    /// <summary>Writes what changed and waits until it is on disk.</summary>
+    public void Flush()
+    {
+        Commit();
+        _file.Flush();
+    }
+
+    protected override void OnApplicationQuit() => Flush();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) Flush();
+        base.OnDestroy();
+    }
+}
