@@ -1,7 +1,7 @@
-using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Owed;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Goals;
 
