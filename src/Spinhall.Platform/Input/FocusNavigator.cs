@@ -69,6 +69,7 @@ public sealed class FocusNavigator
         {
             _nextSearch = _engine.time.unscaledTime + SearchInterval;
             if (Fresh() is { } start) MoveTo(start);
+            else if (enter) input.DeliverEnterKey();
         }
         else if (focused != null)
         {
@@ -87,7 +88,7 @@ public sealed class FocusNavigator
             }
         }
         if (focused != null) _lastCentre = Centre(focused);
-        ring?.Place(ringShown && focused != null ? Bounds(focused) : null, focused != null ? ScreenOf(focused) : null);
+        ring?.Place(ringShown && focused != null ? ClickArea(focused) : null, focused != null ? ScreenOf(focused) : null);
     }
 
     void FocusPressed(Vector2 point)
@@ -215,8 +216,31 @@ public sealed class FocusNavigator
 
     static Vector2 Centre(Selectable s) => s.rectTransform.TransformPoint(s.rectTransform.rect.center);
 
-    /// <summary>The control's rectangle in world units, axis-aligned around however it is scaled or turned.</summary>
-    static Rect Bounds(Selectable s) => Bounds(s.rectTransform);
+    /// <summary>
+    /// Where a click reaches the control: its rectangle and every picture of it that catches the pointer, such as a
+    /// price button hanging below its tile, so the ring frames the whole control. A control inside it is its own.
+    /// </summary>
+    static Rect ClickArea(Selectable s)
+    {
+        var area = Bounds(s.rectTransform);
+        AddCatchers(s.gameObject, ref area);
+        return area;
+    }
+
+    static void AddCatchers(GameObject go, ref Rect area)
+    {
+        foreach (var child in go.children)
+        {
+            if (!child.activeInHierarchy || child.isDestroyPending || child.GetComponent<Selectable>() != null) continue;
+            if (child.GetComponent<Graphic>() is { raycastTarget: true, isActiveAndEnabled: true })
+            {
+                var r = Bounds(child.rectTransform);
+                var (x0, y0) = (MathF.Min(area.x, r.x), MathF.Min(area.y, r.y));
+                area = new Rect(x0, y0, MathF.Max(area.xMax, r.xMax) - x0, MathF.Max(area.yMax, r.yMax) - y0);
+            }
+            AddCatchers(child, ref area);
+        }
+    }
 
     static Rect Bounds(RectTransform rt)
     {
