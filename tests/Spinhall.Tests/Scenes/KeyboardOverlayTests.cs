@@ -79,5 +79,45 @@ public sealed class KeyboardOverlayTests : IDisposable
         Assert.Equal(1_000_000f, _table.coins.bank);
     }
 
+    [Fact]
+    public void Short_of_coins_the_keys_reach_the_lower_bet_and_Enter_on_it_spins_at_that_bet_once_back_on_SPIN()
+    {
+        using var table = new SlotTable(bank: 100f);
+        table.host.Click(table.betUp);
+        table.host.Click(table.betUp);
+        table.host.Step(0.5f);
+        var keys = table.host;
+        keys.PressKey(Key.Tab);
+        for (var i = 0; i < 30 && keys.engine.focus.focused != table.spinButton; i++) keys.PressKey(Key.Tab);
+        Assert.Equal(table.spinButton, keys.engine.focus.focused);
+
+        keys.PressKey(Key.Enter);
+        keys.Step(0.5f);
+        var store = table.scene.store.store;
+        Assert.True(store.active);
+        var where = keys.engine.focus.focused;
+        Assert.True(where != null && IsWithin(where.gameObject, store.gameObject), $"the focus is on {where?.gameObject.path ?? "nothing"}, not in the store");
+        keys.PressKey(Key.Space);
+        keys.Step(0.5f);
+        Assert.Equal(0, table.spinsStarted);
+        for (var i = 0; i < 30 && keys.engine.focus.focused != store.lowerBet; i++) keys.PressKey(Key.Tab);
+        Assert.Equal(store.lowerBet, keys.engine.focus.focused);
+
+        keys.PressKey(Key.Enter);
+        keys.Step(0.5f);
+        Assert.False(store.active);
+        Assert.Equal(table.spinButton, keys.engine.focus.focused);
+        Assert.Equal(table.machine.minBet * (int)(100f / table.machine.minBet), table.panel.totalBet);
+        keys.PressKey(Key.Enter);
+        Assert.Equal(1, table.spinsStarted);
+    }
+
+    static bool IsWithin(GameObject go, GameObject ancestor)
+    {
+        for (var o = go; o != null; o = o.parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
     public void Dispose() => _table.Dispose();
 }
