@@ -5,26 +5,30 @@ using System.Runtime.InteropServices;
 namespace Spinhall.Engine;
 
 /// <summary>
-/// A weighted draw read from one 64-bit word. The weights become exact integers and fill the 2^64 words in 16
-/// equal buckets (Walker's alias method): a bucket holds one or two kinds split at a threshold, so a word's top
-/// bits pick the bucket and the rest fall on one side of it. The few words that whole multiples of the weights
-/// cannot fill draw again, so every kind comes up with exactly its weight's share of the total.
+/// A weighted draw read from one 64-bit word. The weights become exact integers and fill 2^60 equally likely
+/// outcomes of a word in 16 equal buckets (Walker's alias method): a bucket holds one or two kinds split at a
+/// threshold, so a word's top four bits pick the bucket and its low 56 bits fall on one side of it. The few
+/// outcomes that whole multiples of the weights cannot fill draw again, so every kind comes up with exactly its
+/// weight's share of the total. A bucket is one 64-bit entry: its threshold and its two kinds in four bits each.
 /// </summary>
 public sealed class DrawTable
 {
     const int BucketBits = 4;
     const int Buckets = 1 << BucketBits;
-    const int OffsetBits = 64 - BucketBits;
+    const int OffsetBits = 56;
     const ulong OffsetMask = (1UL << OffsetBits) - 1;
-    /// <summary>Integer weights above this are rounded to it, so that at most one word in 16 draws again.</summary>
+    /// <summary>The word's bits between the bucket and the offset play no part: each outcome is this many words.</summary>
+    const int WordsPerOutcome = 1 << (64 - BucketBits - OffsetBits);
+    /// <summary>Integer weights above this are rounded to it, so that at most one outcome in 16 draws again.</summary>
     const int MostWeightBits = OffsetBits;
-    /// <summary>The outcome of the words that no weight fills.</summary>
-    const byte Again = byte.MaxValue;
+    const int KindBits = 4;
+    /// <summary>The outcome that no weight fills.</summary>
+    const ulong Again = (1 << KindBits) - 1;
 
-    readonly ulong[] _threshold = new ulong[Buckets];
-    /// <summary>Per bucket, [2b] the kind of the offsets at or above its threshold and [2b + 1] of those below.</summary>
-    readonly byte[] _kinds = new byte[Buckets * 2];
-    readonly Dictionary<PXSymbolType, UInt128> _mass = new();
+    /// <summary>Per bucket: the kind of the offsets at or above the threshold, the kind of those below, the threshold.</summary>
+    readonly ulong[] _buckets = new ulong[Buckets];
+    readonly Dictionary<PXSymbolType, UInt128> _outcomes = new();
+    readonly UInt128 _drawn;
 
     /// <param name="outcomes">Kinds and their weights (finite, not negative); a kind may come more than once.</param>
     public DrawTable(IEnumerable<(PXSymbolType kind, float weight)> outcomes)
@@ -32,36 +36,37 @@ public sealed class DrawTable
         var integers = Integers(outcomes.ToList());
         var total = integers.Aggregate(BigInteger.Zero, (sum, o) => sum + o.weight);
         if (total.IsZero) throw new ArgumentException("A weighted draw needs a weight above 0.", nameof(outcomes));
-        // Every kind gets the same whole multiple of its weight; the words left over draw again.
-        var copies = (BigInteger.One << 64) / total;
+        if (integers.Any(o => (ulong)o.kind >= Again)) throw new ArgumentException("A weighted draw holds kinds below 15.", nameof(outcomes));
+        // Every kind gets the same whole multiple of its weight; the outcomes left over draw again.
+        var copies = (BigInteger.One << (BucketBits + OffsetBits)) / total;
         foreach (var (kind, weight) in integers)
-            _mass[kind] = _mass.GetValueOrDefault(kind) + (UInt128)(weight * copies);
-        drawnWords = (UInt128)(total * copies);
+            _outcomes[kind] = _outcomes.GetValueOrDefault(kind) + (UInt128)(weight * copies);
+        _drawn = (UInt128)(total * copies);
         Fill();
     }
 
     /// <summary>How many of the 2^64 words draw a kind; the rest draw again.</summary>
-    public UInt128 drawnWords { get; }
+    public UInt128 drawnWords => _drawn * WordsPerOutcome;
 
     /// <summary>How many of the words draw <paramref name="kind"/>: its chance is this over <see cref="drawnWords"/>.</summary>
-    public UInt128 WordsOf(PXSymbolType kind) => _mass.GetValueOrDefault(kind);
+    public UInt128 WordsOf(PXSymbolType kind) => _outcomes.GetValueOrDefault(kind) * WordsPerOutcome;
 
     /// <summary>The kind a word draws, or false for a word that must be drawn again (fewer than one in 2^24 for real tables).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDraw(ulong word, out PXSymbolType kind)
     {
-        // The top four bits pick one of the 16 buckets, so the tables are read without bounds checks.
-        var bucket = (int)(word >> OffsetBits);
-        // 1 when the offset lies below the bucket's threshold, without a branch: both are under 2^60.
-        var below = (int)(((long)(word & OffsetMask) - (long)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_threshold), bucket)) >>> 63);
-        var drawn = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_kinds), bucket * 2 + below);
+        // The top four bits pick one of the 16 buckets, so the table is read without a bounds check.
+        var bucket = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_buckets), (int)(word >> (64 - BucketBits)));
+        // 1 when the offset lies below the bucket's threshold, without a branch: both are under 2^56.
+        var below = (int)(((long)(word & OffsetMask) - (long)(bucket & OffsetMask)) >>> 63);
+        var drawn = (bucket >> (64 - KindBits - below * KindBits)) & Again;
         kind = (PXSymbolType)drawn;
         return drawn != Again;
     }
 
     /// <summary>
     /// Each weight as an integer on one common scale: a float is an integer times a power of two, so scaling all by
-    /// the smallest power keeps their ratios exact. Only ratios beyond 2^60 are rounded, far past what a float draw resolves.
+    /// the smallest power keeps their ratios exact. Only ratios beyond 2^56 are rounded, far past what a float draw resolves.
     /// </summary>
     static List<(PXSymbolType kind, BigInteger weight)> Integers(List<(PXSymbolType kind, float weight)> outcomes)
     {
@@ -82,33 +87,30 @@ public sealed class DrawTable
         return integers.Select(o => (o.kind, BigInteger.Max(BigInteger.One, (o.weight + half) >> excess))).ToList();
     }
 
-    /// <summary>Walker's alias buckets over the kinds' word counts and the words that draw again, in exact integers.</summary>
+    /// <summary>Walker's alias buckets over the kinds' outcome counts and the outcomes that draw again, in exact integers.</summary>
     void Fill()
     {
         const ulong capacity = 1UL << OffsetBits;
-        var items = _mass.Select(m => (kind: (byte)m.Key, words: m.Value)).ToList();
-        items.Add((Again, ((UInt128)1 << 64) - drawnWords));
+        var items = _outcomes.Select(m => (kind: (ulong)m.Key, count: m.Value)).ToList();
+        items.Add((Again, ((UInt128)1 << (BucketBits + OffsetBits)) - _drawn));
         while (items.Count < Buckets) items.Add((Again, UInt128.Zero));
         var small = new Stack<int>();
         var large = new Stack<int>();
-        var words = items.Select(i => i.words).ToArray();
-        for (var i = 0; i < Buckets; i++) (words[i] < capacity ? small : large).Push(i);
+        var counts = items.Select(i => i.count).ToArray();
+        for (var i = 0; i < Buckets; i++) (counts[i] < capacity ? small : large).Push(i);
         var bucket = 0;
         while (small.Count > 0 && large.Count > 0)
         {
             int s = small.Pop(), l = large.Pop();
-            Set(bucket++, items[s].kind, (ulong)words[s], items[l].kind);
-            words[l] -= capacity - words[s];
-            (words[l] < capacity ? small : large).Push(l);
+            Set(bucket++, items[s].kind, (ulong)counts[s], items[l].kind);
+            counts[l] -= capacity - counts[s];
+            (counts[l] < capacity ? small : large).Push(l);
         }
         // What remains fills whole buckets (the sums are exact, so a leftover small item is full too).
         foreach (var i in large.Concat(small)) Set(bucket++, items[i].kind, capacity, items[i].kind);
     }
 
-    void Set(int bucket, byte below, ulong threshold, byte above)
-    {
-        _threshold[bucket] = threshold;
-        _kinds[bucket * 2 + 1] = below;
-        _kinds[bucket * 2] = above;
-    }
+    /// <summary>A full bucket keeps its threshold under 2^56 with the same kind on both sides of it.</summary>
+    void Set(int bucket, ulong below, ulong threshold, ulong above) =>
+        _buckets[bucket] = above << (64 - KindBits) | below << (64 - 2 * KindBits) | Math.Min(threshold, OffsetMask);
 }

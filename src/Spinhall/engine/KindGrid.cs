@@ -4,8 +4,9 @@ namespace Spinhall.Engine;
 
 /// <summary>
 /// The reel set as the evaluation reads it: the kind at each cell, five columns of four rows (row 3 the hidden
-/// one), and the kind whose pay rule prices the cell, which differs only under a grown wild (it keeps the kind it
-/// was drawn as). The reels copy their symbols into it when they stop; the simulator draws straight into it.
+/// one), and the kind whose data the cell shows, which differs only under a grown wild (it keeps the kind it was
+/// drawn as, and prices a run of wilds alone that it starts). The reels copy their symbols into it when they stop;
+/// the simulator draws straight into it.
 /// </summary>
 public sealed class KindGrid
 {

@@ -30,19 +30,7 @@ public static class ClassicFamily
         where TBlock : CSPXBlock, new()
         where TAlert : CSPXWinAlert, new()
         where TGamble : CSPXGamble, new()
-        where TLoading : PXLFLoading, new() =>
-        new(scene, title, Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>(), go => go.AddComponent<TLoading>());
-
-    static MachineRoles Roles<TReels, TSymbol, TTop, TBottom, TFreeGames, TBackground, TBlock, TAlert, TGamble>()
-        where TReels : CSPXReels, new()
-        where TSymbol : CSPXSymbol, new()
-        where TTop : CSPXTopPanel, new()
-        where TBottom : CSPXBottomPanel, new()
-        where TFreeGames : CSPXFreeGamePanel, new()
-        where TBackground : CSPXFreeGameInterface, new()
-        where TBlock : CSPXBlock, new()
-        where TAlert : CSPXWinAlert, new()
-        where TGamble : CSPXGamble, new() => MachineRoles.Standard with
+        where TLoading : PXLFLoading, new() => new(scene, title, MachineRoles.Standard with
     {
         reels = go => go.AddComponent<TReels>(),
         symbol = go => go.AddComponent<TSymbol>(),
@@ -57,7 +45,7 @@ public static class ClassicFamily
             AddShine(scene, go => go.AddComponent<TBlock>());
             return AddAwardAlert(scene, AlertOverlay.Build<TAlert>(scene.layers[RoomLayer.Alerts], "AwardAlert", AwardTitle, "", scene.topBar.coins.panel));
         },
-    };
+    }, go => go.AddComponent<TLoading>());
 
     public const string AwardTitle = "BONUS";
     public const string FreeSpinsCaption = "FREE SPINS";

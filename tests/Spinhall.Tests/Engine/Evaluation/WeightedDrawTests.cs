@@ -133,7 +133,7 @@ public class WeightedDrawTests
     /// <summary>
     /// The integer table draws each kind with exactly the share of the total that its weights (and the entries of no
     /// kind before them) have, for tables with zero weights, kinds of none and kinds listed twice. Only weights more
-    /// than 2^60 apart are rounded, to within 2^-58 of their share.
+    /// than 2^56 apart are rounded, to within 2^-50 of their share.
     /// </summary>
     [Fact]
     public void Every_kind_is_drawn_with_exactly_its_weights_share()
@@ -159,7 +159,7 @@ public class WeightedDrawTests
                     continue;
                 }
                 var error = (double)(words * total - share * (BigInteger)draw.drawnWords) / (double)(total * (BigInteger)draw.drawnWords);
-                Assert.InRange(Math.Abs(error), 0, Math.ScaleB(1.0, -58));
+                Assert.InRange(Math.Abs(error), 0, Math.ScaleB(1.0, -50));
             }
         }
     }
@@ -189,8 +189,8 @@ public class WeightedDrawTests
     [Fact]
     public void A_word_left_over_draws_again()
     {
-        // Weights 1 and 2^59 go 31 times into the 2^64 words: almost one word in 32 is left over.
-        var weights = new[] { (1f, Symbol_3), ((float)Math.ScaleB(1, 59), Symbol_5) };
+        // Weights 1 and 2^55 go 31 times into the 2^60 outcomes of a word: almost one in 32 is left over.
+        var weights = new[] { (1f, Symbol_3), ((float)Math.ScaleB(1, 55), Symbol_5) };
         var draw = Table(new SeededRandom(1), weights).draw!;
         var words = new Random(5);
         var again = Enumerable.Range(0, 1000).Select(_ => (ulong)words.NextInt64() * 2).First(w => !draw.TryDraw(w, out _));
@@ -200,7 +200,7 @@ public class WeightedDrawTests
         Assert.False(draw.TryDraw(source.NextUInt64(), out _));
         Assert.True(draw.TryDraw(source.NextUInt64(), out var kind));
         Assert.Contains(kind, new[] { Symbol_3, Symbol_5 });
-        Assert.Equal(((UInt128)1 << 64) - 31 * (((UInt128)1 << 59) + 1), ((UInt128)1 << 64) - draw.drawnWords);
+        Assert.Equal(16 * (((UInt128)1 << 60) - 31 * (((UInt128)1 << 55) + 1)), ((UInt128)1 << 64) - draw.drawnWords);
     }
 
     /// <summary>Hands out the given words in turn.</summary>

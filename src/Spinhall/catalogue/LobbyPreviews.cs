@@ -1,9 +1,10 @@
 using System.Numerics;
+using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
 using Spinhall.Scenes.Parts;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Catalogue;
 
 /// <summary>The lobby's gifts on their own, to look at: they show, and pay and save nothing.</summary>
 public static class LobbyPreviews

@@ -1,4 +1,7 @@
-namespace Spinhall.Machines.Rozevaduzo;
+using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
+
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The graves bonus as the previews show it. Nothing shown is paid: the alerts are cut off from the coin bank

@@ -1,6 +1,8 @@
+using Spinhall.Machines;
+using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 
-namespace Spinhall.Machines.DivavUvad;
+namespace Spinhall.Catalogue;
 
 /// <summary>
 /// Takes a Divav Uvad machine straight into its mill for a look at the bonus: the bonus of three scatters opens,
