@@ -24,6 +24,10 @@ public class PaytableBench
 
     [Benchmark]
     public double ExactHitRate() => HitOdds.Of(_rules);
+
+    /// <summary>What the STATS page's bands cost the first time it opens: every pair of paylines followed together.</summary>
+    [Benchmark]
+    public double ExactPayMoments() => PayMoments.Of(_rules, _rules.bonus.growsWilds).square;
 }
 
 /// <summary>Every effect and music loop synthesized, as the desktop does on its audio worker at start-up.</summary>

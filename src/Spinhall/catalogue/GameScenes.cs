@@ -25,7 +25,7 @@ public static class GameScenes
         [ClassicMachines.rows[0], .. DivavUvadFamily.rows, RozevaduzoFamily.row, .. ClassicMachines.rows.Skip(1)];
 
     /// <summary>The hall as its rooms show it; each room gets its own, which works a machine's exact return out once.</summary>
-    public static Hall Hall() => new(hallMachines, ExactReturns());
+    public static Hall Hall() => new(hallMachines, Odds());
 
     /// <summary>The hall's machines by their names, in the lobby's order.</summary>
     public static IReadOnlyList<HallMachine> hallMachines => machines.Select(r => new HallMachine(r.scene, r.title)).ToList();
@@ -91,11 +91,11 @@ public static class GameScenes
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
         catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine, Hall()), MachineRoom.ArtFolders(row, machine));
 
-    /// <summary>A machine's exact return of the reels at a total bet, worked out once per machine the first time it is asked.</summary>
-    static Func<string, int, double?> ExactReturns()
+    /// <summary>A machine's exact odds, worked out once per machine the first time they are asked.</summary>
+    static Func<string, IExactOdds?> Odds()
     {
         var known = new Dictionary<string, MachineOdds?>();
-        return (scene, bet) =>
+        return scene =>
         {
             if (!known.TryGetValue(scene, out var odds))
             {
@@ -109,9 +109,7 @@ public static class GameScenes
                 }
                 known[scene] = odds;
             }
-            if (odds == null) return null;
-            var step = odds.StepAt(bet);
-            return step.baseGame + step.freeGames;
+            return odds;
         };
     }
 }

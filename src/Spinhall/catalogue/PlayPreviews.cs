@@ -1,4 +1,6 @@
 using Spinhall.Machines;
+using Spinhall.Panels;
+using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
 
@@ -12,7 +14,37 @@ static class PlayPreviews
 {
     static readonly TimeSpan Evening = TimeSpan.FromMinutes(75);
 
-    public static void History(MachineScene scene)
+    public static void History(MachineScene scene) => AfterAnEvening(scene).Appear();
+
+    /// <summary>The evening's STATS page: a week of days, a session's balance and the counts the charts draw.</summary>
+    public static void Stats(MachineScene scene)
+    {
+        var history = AfterAnEvening(scene);
+        var record = history.record()!;
+        var now = PXTime.Now();
+        var balance = 2_500.0;
+        for (var day = 6; day >= 0; day--)
+        {
+            balance += (day * 37 % 11 - 4) * 260;
+            record.days.Add(new BalanceDay { date = now.Date.AddDays(-day), balance = balance });
+        }
+        // An evening that drifts down by the stakes and jumps at the wins, ending on the balance shown now.
+        var points = new List<double> { 0 };
+        for (var i = 1; i < 150; i++) points.Add(points[^1] - 40 + (i * 7 % 23 == 0 ? 620 : i % 9 == 0 ? 60 : 0) + (i == 90 ? 1_800 : 0));
+        var shift = PXGameSettings.instance.data.coins - points[^1];
+        points = points.Select(p => p + shift).ToList();
+        history.sessionBalances = () => points;
+        foreach (var (tally, i) in record.machines.Values.Select((t, i) => (t, i)))
+        {
+            tally.counted = (int)tally.spinsByBet.Sum(b => b.spins);
+            tally.bonuses = i % 2 == 0 ? 1 : 0;
+            tally.winSizes = [tally.counted / 4, tally.counted / 6, tally.counted / 30, i % 3 == 0 ? 1 : 0, i == 2 ? 1 : 0, 0];
+        }
+        history.Appear();
+        history.board.Find("Stats")!.GetComponent<Toggle>()!.isOn = true;
+    }
+
+    static SpinHistoryScreen AfterAnEvening(MachineScene scene)
     {
         var now = PXTime.Now();
         var record = new OptionsRecord();
@@ -41,7 +73,7 @@ static class PlayPreviews
         }
         scene.history.record = () => record;
         scene.history.sessionFigures = () => Session(record);
-        scene.history.Appear();
+        return scene.history;
     }
 
     public static void RealityCheck(MachineScene scene)

@@ -57,6 +57,7 @@ public static class Previews
         OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", scene => OnceCounted(scene, CelebrateMegaWin)),
         OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => OnceCounted(scene, s => s.autoSpinMenu.Open())),
         OverMachine("SpinHistory", "the spin history after an evening's play (made-up spins, not saved)", scene => OnceCounted(scene, PlayPreviews.History)),
+        OverMachine("SpinStats", "the spin history's STATS charts after an evening's play (made-up figures, not saved)", scene => OnceCounted(scene, PlayPreviews.Stats)),
         OverMachine("RealityCheck", "the reality check's reminder after an hour and a quarter", scene => OnceCounted(scene, PlayPreviews.RealityCheck)),
         OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceCounted(scene, OpenPlayOptions)),
         OverMachine("Missions", "the daily missions panel, one mission ready to collect (made-up missions, not saved)",

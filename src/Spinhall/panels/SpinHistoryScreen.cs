@@ -1,7 +1,9 @@
 using System.Globalization;
 using Spinhall.Engine;
+using Spinhall.Panels.Stats;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.Scenes;
 using Spinhall.State.Options;
 
 namespace Spinhall.Panels;
@@ -11,6 +13,8 @@ namespace Spinhall.Panels;
 /// win, what came of it), and per machine the spins played, the biggest win and the return so far beside the exact
 /// return of the machine's paytable at the bets played. It freezes the game while it is open.
 /// </summary>
+public enum HistoryPage { LastSpins, ByMachine, Stats }
+
 public sealed class SpinHistoryScreen : PausingScreen
 {
     public const int RowsPerPage = 12;
@@ -23,6 +27,7 @@ public sealed class SpinHistoryScreen : PausingScreen
     public GameObject[] machineRowBacks = [];
     public GameObject spinsPage = null!;
     public GameObject machinesPage = null!;
+    public StatsPage stats = null!;
     public Label empty = null!;
     public Label pageLabel = null!;
     public Button previous = null!;
@@ -34,6 +39,9 @@ public sealed class SpinHistoryScreen : PausingScreen
     /// <summary>What the screen shows: the game's own record and session unless a preview hands it others.</summary>
     public Func<OptionsRecord?> record = () => GameOptions.instance?.record;
     public Func<SessionFigures?> sessionFigures = () => GameOptions.instance?.session;
+    /// <summary>This session's balances as paid spins started; the page adds the balance now.</summary>
+    public Func<IReadOnlyList<double>> sessionBalances = () => GameOptions.instance?.sessionBalances ?? [];
+    public Func<string, IExactOdds?> oddsOf = _ => null;
 
     int _page;
 
@@ -49,10 +57,12 @@ public sealed class SpinHistoryScreen : PausingScreen
         Show();
     }
 
-    public void ShowSpins(bool spins)
+    public void ShowPage(HistoryPage page)
     {
-        spinsPage.SetActive(spins);
-        machinesPage.SetActive(!spins);
+        spinsPage.SetActive(page == HistoryPage.LastSpins);
+        machinesPage.SetActive(page == HistoryPage.ByMachine);
+        stats.root.SetActive(page == HistoryPage.Stats);
+        if (page == HistoryPage.Stats) WriteStats();
     }
 
     public void Turn(int by)
@@ -66,6 +76,15 @@ public sealed class SpinHistoryScreen : PausingScreen
         WriteSpins();
         WriteMachines();
         WriteSession();
+        if (stats.root.activeSelf) WriteStats();
+    }
+
+    void WriteStats()
+    {
+        if (record() is not { } shown) return;
+        var balances = sessionBalances();
+        IReadOnlyList<double> upToNow = balances.Count == 0 ? [] : [.. balances, PXGameSettings.instance.data.coins];
+        stats.Refresh(new StatsData(shown, upToNow, oddsOf, titleOf));
     }
 
     void WriteSpins()

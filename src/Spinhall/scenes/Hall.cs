@@ -8,11 +8,27 @@ public sealed record HallMachine(string scene, string title)
 }
 
 /// <summary>
-/// What rooms show of the hall as a whole: its machines in the lobby's order, and the paytable's exact return of a
-/// machine at a total bet (null where its data cannot be read). The catalogue makes it for each room it builds.
+/// What rooms show of the hall as a whole: its machines in the lobby's order, and each machine's exact odds (null
+/// where its data cannot be read). The catalogue makes it for each room it builds.
 /// </summary>
-public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, int, double?> exactReturnOf)
+public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, IExactOdds?> oddsOf)
 {
+    /// <summary>The paytable's exact return of the reels at a total bet, scatter and bonus coin awards left out.</summary>
+    public Func<string, int, double?> exactReturnOf => (scene, bet) => oddsOf(scene)?.ReelsReturnAt(bet);
+
     /// <summary>The machine's title, or its scene name for a machine the hall no longer has.</summary>
     public string TitleOf(string scene) => machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
+}
+
+/// <summary>A machine's exact figures as its history and STATS pages set them beside play.</summary>
+public interface IExactOdds
+{
+    /// <summary>What the reels return at a total bet (paylines, free games included), scatter and bonus coin awards left out.</summary>
+    double ReelsReturnAt(int totalBet);
+
+    /// <summary>The standard deviation of a paid spin's reels' pay at a total bet, as a fraction of the bet.</summary>
+    double ReelsSpreadAt(int totalBet);
+
+    /// <summary>The chance that a paid spin starts the bonus.</summary>
+    double bonusRate { get; }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Spinhall.Scenes;
 
 namespace Spinhall.Machines.Odds;
 
@@ -7,7 +8,7 @@ namespace Spinhall.Machines.Odds;
 /// bonus starts. Worked out once per machine data, the first time a paytable asks, by the calculation the
 /// simulator's par sheets come from.
 /// </summary>
-public sealed class MachineOdds
+public sealed class MachineOdds : IExactOdds
 {
     static readonly ConditionalWeakTable<MachineDefinition, MachineOdds> Known = new();
 
@@ -17,7 +18,10 @@ public sealed class MachineOdds
         exact = ExactCalculator.Compute(rules);
         hitRate = HitOdds.Of(rules);
         bonusRate = exact.bonus.outcomes.Sum(o => o.chance);
+        _reelsSpread = new Lazy<double>(ReelsSpread);
     }
+
+    readonly Lazy<double> _reelsSpread;
 
     public static MachineOdds Of(MachineDefinition machine) => Known.GetValue(machine, m => new MachineOdds(new MachineRules(m)));
 
@@ -31,6 +35,43 @@ public sealed class MachineOdds
     /// <summary>The return to player at a total bet; a bet between the steps is priced at the step below it.</summary>
     public double ReturnAt(int totalBet) => StepAt(totalBet).total;
 
+    public double ReelsReturnAt(int totalBet) => StepAt(totalBet) is var step ? step.baseGame + step.freeGames : 0;
+
     /// <summary>The parts of the return at a total bet, priced as <see cref="ReturnAt"/> prices it.</summary>
     public StepReturn StepAt(int totalBet) => exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];
+
+    /// <summary>
+    /// The standard deviation of what the reels pay for a paid spin at a total bet (its paylines, and the free games
+    /// it starts), as a fraction of the bet: how far one spin's return strays, worked out the first time it is asked.
+    /// </summary>
+    public double ReelsSpreadAt(int totalBet)
+    {
+        var step = StepAt(totalBet);
+        return _reelsSpread.Value * step.lineBet / step.totalBet;
+    }
+
+    /// <summary>
+    /// A paid spin's reels' pay in line bets: its own paylines X and the free games F it starts, each free spin a
+    /// fresh draw: E[F²] = m² (n E[x²] + n (n − 1) E[x]²) for n free spins at multiplier m. A bonus whose free spins
+    /// or multiplier vary is taken at its means, and the paid spin's own lines apart from the scatters that start it.
+    /// </summary>
+    double ReelsSpread()
+    {
+        var plain = PayMoments.Of(rules);
+        var grown = rules.bonus.growsWilds ? PayMoments.Of(rules, grownWilds: true) : plain;
+        double bonusMean = 0, bonusSquare = 0;
+        foreach (var outcome in exact.bonus.outcomes)
+        {
+            var g = outcome.expandWild ?? 0;
+            var mean = g * grown.mean + (1 - g) * plain.mean;
+            var square = g * grown.square + (1 - g) * plain.square;
+            var factor = Math.Max(1, outcome.multiplier);
+            var n = outcome.freeSpins;
+            bonusMean += outcome.chance * factor * n * mean;
+            bonusSquare += outcome.chance * factor * factor * (n * square + n * Math.Max(0, n - 1) * mean * mean);
+        }
+        var total = plain.mean + bonusMean;
+        var totalSquare = plain.square + 2 * plain.mean * bonusMean + bonusSquare;
+        return Math.Sqrt(Math.Max(0, totalSquare - total * total));
+    }
 }

@@ -6,8 +6,8 @@ using Spinhall.Scenes.Kit;
 namespace Spinhall.Scenes.Parts;
 
 /// <summary>
-/// The spin history's screen and the top-bar button that opens it: two tabs, the latest spins a page at a time
-/// and the machines played, with this session's figures along the foot. Every room with a top bar adds it.
+/// The spin history's screen and the top-bar button that opens it: three tabs, the latest spins a page at a time,
+/// the machines played and the STATS charts, with this session's figures along the foot. Every room with a top bar adds it.
 /// </summary>
 public static class HistoryOverlay
 {
@@ -69,6 +69,7 @@ public static class HistoryOverlay
         for (var i = 0; i < note.Length; i++)
             UiKit.Text("Note", machines, note[i], TextStyles.Note, new Vector2(1560f, 40f), new Vector2(0f, NoteY - i * NotePitch)).shrinkToFit = true;
         machines.SetActive(false);
+        screen.stats = new Spinhall.Panels.Stats.StatsPage(board);
         screen.spinsPage = spins;
         screen.machinesPage = machines;
 
@@ -79,6 +80,7 @@ public static class HistoryOverlay
 
         screen.titleOf = hall.TitleOf;
         screen.exactReturnOf = hall.exactReturnOf;
+        screen.oddsOf = hall.oddsOf;
 
         var button = bar.AddIconButton("History", "shared/icon_history");
         button.onClick.AddListener(screen.Appear);
@@ -111,18 +113,19 @@ public static class HistoryOverlay
     static void Tabs(GameObject board, SpinHistoryScreen screen)
     {
         var group = board.AddComponent<ToggleGroup>();
-        Toggle Tab(string name, string text, bool spins)
+        Toggle Tab(HistoryPage page, string text)
         {
-            var toggle = Choices.Chip(board, name, "shared/tab", text, TabStyle, new Vector2(260f, 56f), group);
+            var toggle = Choices.Chip(board, page.ToString(), "shared/tab", text, TabStyle, new Vector2(260f, 56f), group);
             toggle.onValueChanged.AddListener(on =>
             {
-                if (on) screen.ShowSpins(spins);
+                if (on) screen.ShowPage(page);
             });
             return toggle;
         }
-        var last = Tab("LastSpins", "LAST SPINS", true);
-        var byMachine = Tab("ByMachine", "BY MACHINE", false);
-        Layout.Row(new Vector2(0f, TabsY), 20f, Align.Center, last.gameObject, byMachine.gameObject);
+        var last = Tab(HistoryPage.LastSpins, "LAST SPINS");
+        var byMachine = Tab(HistoryPage.ByMachine, "BY MACHINE");
+        var stats = Tab(HistoryPage.Stats, "STATS");
+        Layout.Row(new Vector2(0f, TabsY), 20f, Align.Center, last.gameObject, byMachine.gameObject, stats.gameObject);
         last.isOn = true;
     }
 }

@@ -16,6 +16,10 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     public const string FileName = "options.json";
     public const string BadFileName = FileName + ".bad";
     public const int HistoryLength = 100;
+    /// <summary>Sessions and days the balance charts keep, and the points a session's chart keeps at most.</summary>
+    public const int SessionsKept = 10;
+    public const int DaysKept = 30;
+    public const int SessionPoints = 240;
     /// <summary>Generous for a hundred spins and a tally per machine.</summary>
     public const int MaxFileLength = 256 * 1024;
     public static readonly int[] RealityCheckChoices = [0, 15, 30, 60];
@@ -41,6 +45,9 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     string? _writeFailure;
     float? _changedAt;
     bool _spinChanged;
+    BalanceSession? _sessionBalances;
+    /// <summary>The bet a free spin's win is sized by: the paid spin before it.</summary>
+    int _sizingBet;
     DateTime _lastRealityCheck;
     readonly ClockFollower _clock = new();
 
@@ -134,10 +141,48 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         if (!free)
         {
             tally.stakedByBet[bet] = tally.stakedByBet.GetValueOrDefault(bet) + bet;
+            tally.counted++;
             session.staked += bet;
+            _sizingBet = bet;
+            RecordBalance();
         }
         _spinChanged = true;
     }
+
+    /// <summary>This session's and today's balance, as a paid spin starts.</summary>
+    void RecordBalance()
+    {
+        var balance = PXGameSettings.instance.data.coins;
+        if (_sessionBalances == null)
+        {
+            _sessionBalances = new BalanceSession { start = session.start, balances = [session.startBalance] };
+            _record.sessions.Add(_sessionBalances);
+            if (_record.sessions.Count > SessionsKept) _record.sessions.RemoveRange(0, _record.sessions.Count - SessionsKept);
+        }
+        var points = _sessionBalances.balances;
+        points.Add(balance);
+        // A long session keeps every other point, its first and latest always, so the chart stays the whole session.
+        if (points.Count > SessionPoints)
+        {
+            var thinned = points.Where((_, i) => i % 2 == 0).ToList();
+            if (points.Count % 2 == 0) thinned.Add(points[^1]);
+            _sessionBalances.balances = thinned;
+        }
+        var today = PXTime.Now().Date;
+        var days = _record.days;
+        var day = days.FirstOrDefault(d => d.date == today);
+        if (day == null)
+        {
+            days.Add(day = new BalanceDay { date = today });
+            // A clock set back can bring an earlier day: the list stays in date order.
+            days.Sort((a, b) => a.date.CompareTo(b.date));
+            if (days.Count > DaysKept) days.RemoveRange(0, days.Count - DaysKept);
+        }
+        day.balance = balance;
+    }
+
+    /// <summary>This session's balances so far; empty before its first paid spin.</summary>
+    public IReadOnlyList<double> sessionBalances => _sessionBalances?.balances ?? [];
 
     /// <summary>What the latest spin won.</summary>
     public void RecordWin(float win)
@@ -152,6 +197,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         var tally = Tally(spin.machine);
         tally.won += win;
         tally.biggestWin = Math.Max(tally.biggestWin, spin.win);
+        if (tally.counted > 0) tally.winSizes[WinSizes.BandOf(win, spin.free ? _sizingBet : spin.bet)]++;
         session.won += win;
         _spinChanged = true;
     }
@@ -161,6 +207,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     {
         if (_record.history.LastOrDefault() is not { bonus: false } spin) return;
         spin.bonus = true;
+        if (!spin.free && Tally(spin.machine) is { counted: > 0 } tally) tally.bonuses++;
         _spinChanged = true;
     }
 
@@ -224,6 +271,19 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
             repaired.Add($"the tally of {name}");
             record.machines.Remove(name);
         }
+        foreach (var (name, tally) in record.machines.Where(m => m.Value.winSizes?.Length != WinSizes.Bands.Length
+                     || m.Value.winSizes.Any(n => n < 0) || m.Value.counted < 0 || m.Value.bonuses < 0 || m.Value.bonuses > m.Value.counted))
+        {
+            repaired.Add($"the counts of {name}");
+            (tally.counted, tally.bonuses, tally.winSizes) = (0, 0, new int[WinSizes.Bands.Length]);
+        }
+        record.sessions ??= [];
+        record.days ??= [];
+        var charted = record.sessions.Count + record.days.Count;
+        record.sessions.RemoveAll(s => s?.balances == null || s.balances.Count == 0 || s.balances.Any(b => !double.IsFinite(b)));
+        record.days.RemoveAll(d => d == null || !double.IsFinite(d.balance));
+        record.days.Sort((a, b) => a.date.CompareTo(b.date));
+        if (record.sessions.Count + record.days.Count != charted) repaired.Add($"{charted - record.sessions.Count - record.days.Count} balance charts");
         if (repaired.Count > 0) Services.log.Write($"{FileName} held values no game writes ({string.Join(", ", repaired)}); set them to defaults.");
         return record;
     }
