@@ -19,14 +19,16 @@ namespace Spinhall.Bench;
 /// baked once per change, covered pictures skipped, art at the window's size) beside the plain one it replaced (the
 /// whole window drawn every frame, every label laid out and outlined each frame, everything drawn, art at 1.5 × the
 /// layout). Frames here are not paced, so a resting lighter frame mostly draws nothing. Time is the frame's wall time; "CPU/frame" is the whole process's processor
-/// time per frame, the driver's drawing threads included; allocations are the main thread's.
+/// time per frame, the driver's drawing threads included, and "CPU/drawn" the same per frame that drew anything;
+/// "Main B/frame" what the main thread allocated per frame (the Allocated column counts every thread's).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
 public partial class DesktopFrameBench
 {
     const int FramesPerInvoke = 30;
-    static readonly ConcurrentDictionary<string, (double cpuMs, long frames)> Cpu = new();
+    static readonly ConcurrentDictionary<string, (double cpuMs, long frames, long drawn)> Cpu = new();
+    static readonly ConcurrentDictionary<string, (long bytes, long frames)> MainThread = new();
 
     DesktopProcess _display = null!;
     DesktopHost _host = null!;
@@ -67,13 +69,18 @@ public partial class DesktopFrameBench
     public void Frame()
     {
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var drawnBefore = _host.presented.drawn;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < FramesPerInvoke; i++)
         {
             if (spinning && _reels.enable) _reels.Spin();
             _host.Frame();
         }
         var spent = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        Cpu.AddOrUpdate(Key(lighter, spinning), (spent, FramesPerInvoke), (_, t) => (t.cpuMs + spent, t.frames + FramesPerInvoke));
+        var drawn = _host.presented.drawn - drawnBefore;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        MainThread.AddOrUpdate(Key(lighter, spinning), (allocated, FramesPerInvoke), (_, t) => (t.bytes + allocated, t.frames + FramesPerInvoke));
+        Cpu.AddOrUpdate(Key(lighter, spinning), (spent, FramesPerInvoke, drawn), (_, t) => (t.cpuMs + spent, t.frames + FramesPerInvoke, t.drawn + drawn));
     }
 
     static string Key(object lighter, object spinning) => $"{lighter}|{spinning}";
@@ -90,6 +97,10 @@ public partial class DesktopFrameBench
                 .WithInvocationCount(4).WithUnrollFactor(1).WithToolchain(InProcessEmitToolchain.Instance));
             AddColumn(new MeasuredColumn("CPU/frame", "Processor time of the whole process per frame, all threads", c =>
                 Cpu.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) ? $"{t.cpuMs / t.frames:0.00} ms" : null));
+            AddColumn(new MeasuredColumn("Main B/frame", "Bytes the main thread allocated per frame (the Allocated column counts every thread)", c =>
+                MainThread.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) ? $"{t.bytes / (double)t.frames:0}" : null));
+            AddColumn(new MeasuredColumn("CPU/drawn", "Processor time of the whole process per frame that drew anything", c =>
+                Cpu.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) && t.drawn > 0 ? $"{t.cpuMs / t.drawn:0.00} ms" : null));
         }
     }
 }

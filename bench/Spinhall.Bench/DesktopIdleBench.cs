@@ -15,8 +15,8 @@ namespace Spinhall.Bench;
 /// A screen nobody plays, in a real 1280×720 window at the game's own 60 frames a second (software GL under Xvfb
 /// where there is no GPU): the lobby and every machine at rest, with only what changed drawn again beside the whole
 /// window drawn every frame (the plain frame). "Cores" is the whole process's processor time over the wall time,
-/// the driver's drawing threads included; "Drawn" the share of frames that drew anything; allocations are the main
-/// thread's, per frame.
+/// the driver's drawing threads included; "Drawn" the share of frames that drew anything; "Main B/frame" what the
+/// main thread allocated per frame (the Allocated column counts every thread's).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -24,6 +24,7 @@ public partial class DesktopIdleBench
 {
     const int FramesPerInvoke = 120;
     static readonly ConcurrentDictionary<string, (double cpuMs, double wallMs, long frames, long drawn)> Measured = new();
+    static readonly ConcurrentDictionary<string, (long bytes, long frames)> MainThread = new();
 
     DesktopProcess _display = null!;
     DesktopHost _host = null!;
@@ -68,9 +69,12 @@ public partial class DesktopIdleBench
         var cpu = Environment.CpuUsage.TotalTime;
         var wall = Stopwatch.StartNew();
         var drawnBefore = _host.presented.drawn;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < FramesPerInvoke; i++) _host.Frame();
         var spent = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
         var drawn = _host.presented.drawn - drawnBefore;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        MainThread.AddOrUpdate(Key(screen, changesOnly), (allocated, FramesPerInvoke), (_, t) => (t.bytes + allocated, t.frames + FramesPerInvoke));
         Measured.AddOrUpdate(Key(screen, changesOnly), (spent, wall.Elapsed.TotalMilliseconds, FramesPerInvoke, drawn),
             (_, t) => (t.cpuMs + spent, t.wallMs + wall.Elapsed.TotalMilliseconds, t.frames + FramesPerInvoke, t.drawn + drawn));
     }
@@ -89,6 +93,8 @@ public partial class DesktopIdleBench
                 .WithInvocationCount(1).WithUnrollFactor(1).WithToolchain(InProcessEmitToolchain.Instance));
             AddColumn(new MeasuredColumn("Cores", "Processor time of the whole process over wall time, all threads", c =>
                 Measured.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.cpuMs / t.wallMs:0.000}" : null));
+            AddColumn(new MeasuredColumn("Main B/frame", "Bytes the main thread allocated per frame (the Allocated column counts every thread)", c =>
+                MainThread.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.bytes / (double)t.frames:0}" : null));
             AddColumn(new MeasuredColumn("Drawn", "Share of the frames that drew anything", c =>
                 Measured.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.drawn / (double)t.frames:P0}" : null));
         }
