@@ -3,6 +3,7 @@ using System.Numerics;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Kit;
+using Spinhall.Store;
 
 namespace Spinhall.Lobby;
 

@@ -70,7 +70,8 @@ public sealed class PXGameStore : PopupPanel, IGameStore
         _lower = lower > 0 ? lowerTo : null;
         lowerBet.gameObject.SetActive(_lower != null);
         if (_lower != null) lowerBetLabel.text = string.Format(LowerBetFormat, CoinText.Number(lower));
-        present.SetActive(bet > 0);
+        // No present to wait for while the gifts' file cannot be used.
+        present.SetActive(bet > 0 && LobbyGifts.standard != null);
         _presentShown = -1;
         ShowPresent();
     }

@@ -1,5 +1,5 @@
 using Spinhall.Gamble;
-using Spinhall.Lobby;
+using Spinhall.Store;
 using Spinhall.Tests.Gamble;
 using Spinhall.Tests.Lobby;
 using Spinhall.Tests.Machines;

@@ -1,6 +1,7 @@
 using Spinhall.Lobby;
 using Spinhall.Scenes.Parts;
 using Spinhall.State;
+using Spinhall.Store;
 using Spinhall.Tests.Lobby;
 using Spinhall.Tests.State;
 

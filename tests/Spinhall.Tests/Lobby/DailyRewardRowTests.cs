@@ -1,4 +1,5 @@
 using Spinhall.Lobby;
+using Spinhall.Store;
 
 namespace Spinhall.Tests.Lobby;
 

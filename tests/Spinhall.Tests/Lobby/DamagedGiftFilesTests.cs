@@ -53,6 +53,12 @@ public sealed class DamagedGiftFilesTests : IDisposable
         Assert.Equal(before, hall.saved.coins);
         Assert.False(hall.scene.dailyReward.collect.interactable);
         Assert.Null(hall.box);
+
+        // The store, opened for a bet the balance cannot pay, promises no present either.
+        var store = hall.scene.shell.store.store;
+        store.AppearShort(100_000, 0, () => { });
+        hall.host.Step(1f);
+        Assert.False(store.present.activeInHierarchy);
     }
 
     [Fact]

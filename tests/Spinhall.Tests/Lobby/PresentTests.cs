@@ -1,5 +1,4 @@
-using Spinhall.Lobby;
-
+using Spinhall.Store;
 namespace Spinhall.Tests.Lobby;
 
 /// <summary>The present: a box to tap, then 30 minutes on the local clock that survive closing the game.</summary>

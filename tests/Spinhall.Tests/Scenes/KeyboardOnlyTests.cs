@@ -1,8 +1,8 @@
 using Spinhall.Gamble;
-using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Store;
 using Spinhall.Tests.Gamble;
 using Spinhall.Tests.Lobby;
 

@@ -1,8 +1,8 @@
 using Spinhall.State;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Store;
 
-/// <summary>The coins the lobby gives away, authored in data/store/gifts.json beside the coin packs.</summary>
+/// <summary>The coins the lobby gives away, authored in data/store/gifts.json beside the coin packs; the store says when the next comes.</summary>
 public sealed class LobbyGifts
 {
     public const int DaysInWeek = 7;
