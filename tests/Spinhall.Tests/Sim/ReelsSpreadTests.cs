@@ -37,6 +37,8 @@ public class ReelsSpreadTests
         var step = exact.steps[0];
         var spread = odds.ReelsSpreadAt(step.totalBet) * step.totalBet / step.lineBet;
         // A spread is itself noisy where rare large wins carry it; a tenth is well outside a wrong pairing of lines.
-        Assert.InRange(spread, played * 0.9, played * 1.1);
+        // The mill and the graves vary their free spins and multiplier, which the band takes at their means: a little narrower.
+        var fixedAwards = machine.bonus is ClassicBonusRules;
+        Assert.InRange(spread, played * (fixedAwards ? 0.9 : 0.8), played * 1.1);
     }
 }
