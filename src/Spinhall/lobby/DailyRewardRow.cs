@@ -27,7 +27,8 @@ public static class DailyRewardRow
         var row = UiKit.Node("DailyReward", root, DaysPosition);
         var group = row.AddComponent<ToggleGroup>();
         group.allowSwitchOff = true;
-        var days = new PXLobbyDayReward[LobbyGifts.standard.dailyRewards.Length];
+        var rewards = LobbyGifts.standard?.dailyRewards;
+        var days = new PXLobbyDayReward[LobbyGifts.DaysInWeek];
         for (var d = 0; d < days.Length; d++)
         {
             var tile = UiKit.Picture("Day", row, "lobby/day_normal", new Vector2((d - (days.Length - 1) / 2f) * DayPitch, 0f), DayScale).gameObject;
@@ -46,17 +47,25 @@ public static class DailyRewardRow
             toggle.group = group;
             var day = tile.AddComponent<PXLobbyDayReward>();
             day.rewardLabel = amount;
-            day.reward = LobbyGifts.standard.dailyRewards[d];
+            if (rewards != null) day.reward = rewards[d];
+            else amount.gameObject.SetActive(false);
             day.collectedMark = collected;
             days[d] = day;
         }
-        UiKit.Text("Caption", root, "DAILY BONUS", CaptionStyle, new Vector2(300f, 44f), DailyCaptionPosition);
+        var caption = UiKit.Text("Caption", root, "DAILY BONUS", CaptionStyle, new Vector2(300f, 44f), DailyCaptionPosition);
         var collect = UiKit.TextButton("Collect", root, "shared/button_collect", "COLLECT", TextStyles.Button, new Vector2(300f, 76f), CollectPosition, 0.72f);
         collect.interactable = false;
         var daily = row.AddComponent<PXLobbyDailyReward>();
         daily.collect = collect;
         daily.days = days;
         daily.coinPanel = coins;
+        if (rewards == null)
+        {
+            // No amounts to pay: no day is ever offered, and the caption says why.
+            daily.enabled = false;
+            caption.text = "DAILY BONUS " + PresentSpot.Unavailable;
+            caption.shrinkToFit = true;
+        }
         return daily;
     }
 }

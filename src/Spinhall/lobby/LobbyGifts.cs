@@ -12,9 +12,11 @@ public sealed class LobbyGifts
     /// <summary>The daily rewards of a week, one a day; the cycle starts again after the last.</summary>
     public required float[] dailyRewards { get; init; }
 
-    static readonly Lazy<LobbyGifts> Standard = new(() => Load(PathOf));
+    /// <summary>The game's gifts; tests stand a damaged file in its place.</summary>
+    internal static AuthoredFile<LobbyGifts> file = new(PathOf, Load, "The present and the daily rewards are unavailable.");
 
-    public static LobbyGifts standard => Standard.Value;
+    /// <summary>The game's gifts, or null when their file cannot be used: the lobby then offers neither.</summary>
+    public static LobbyGifts? standard => file.contents;
 
     public static string PathOf => Path.Combine(AppContext.BaseDirectory, "data", "store", "gifts.json");
 

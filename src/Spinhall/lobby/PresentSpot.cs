@@ -12,6 +12,7 @@ public static class PresentSpot
     const float PresentScale = 0.72f;
     static readonly Vector2 PresentBarPosition = new(0f, -508f);
     internal static readonly TextStyle CountdownStyle = new(28f, Palette.Cream) { outlineWidth = 2.5f };
+    public const string Unavailable = "UNAVAILABLE";
 
     public static PXLobbyPresent Build(GameObject root, PXBankCoinPanel coins)
     {
@@ -37,7 +38,13 @@ public static class PresentSpot
         present.timerLabel = countdown;
         present.offer = offer.gameObject;
         present.coinPanel = coins;
-        present.reward = LobbyGifts.standard.present;
+        if (LobbyGifts.standard is { } gifts) present.reward = gifts.present;
+        else
+        {
+            // No amount to pay: the box is never offered, and the bar says why.
+            present.enabled = false;
+            countdown.text = Unavailable;
+        }
         return present;
     }
 

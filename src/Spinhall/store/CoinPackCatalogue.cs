@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Spinhall.State;
 
 namespace Spinhall.Store;
 
@@ -25,36 +26,27 @@ public sealed class CoinPackCatalogue
 
     public IEnumerable<PXIAPProduct> products => packs.Select(p => p.product);
 
-    static readonly Lazy<CoinPackCatalogue> Standard = new(() => Load(PathOf));
+    /// <summary>The game's catalogue; tests stand a damaged file in its place.</summary>
+    internal static AuthoredFile<CoinPackCatalogue> file = new(PathOf, Load, "The coin store is unavailable.");
 
-    public static CoinPackCatalogue standard => Standard.Value;
+    /// <summary>The game's catalogue, or null when its file cannot be used: the store then sells nothing and says so.</summary>
+    public static CoinPackCatalogue? standard => file.contents;
 
     public static string PathOf => Path.Combine(AppContext.BaseDirectory, "data", "store", "coin_packs.json");
 
-    static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    static readonly JsonSerializerOptions JsonOptions = new(AuthoredJson.Options) { Converters = { new JsonStringEnumConverter() } };
 
     /// <summary>Reads and checks a catalogue; an authoring error throws, naming the file and the fault.</summary>
     public static CoinPackCatalogue Load(string path)
     {
-        CoinPackCatalogue? catalogue;
-        try
-        {
-            catalogue = JsonSerializer.Deserialize<CoinPackCatalogue>(File.ReadAllText(path), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        if (catalogue == null || catalogue.packs.Length == 0) throw new InvalidDataException($"{path}: no coin packs.");
+        var catalogue = AuthoredJson.Read<CoinPackCatalogue>(path, "coin packs", JsonOptions);
+        if (catalogue.packs is not { Length: > 0 }) throw new InvalidDataException($"{path}: no coin packs.");
         if (catalogue.packs.Length > MaxPacks) throw new InvalidDataException($"{path}: {catalogue.packs.Length} coin packs; the store shows at most {MaxPacks}.");
+        if (Array.FindIndex(catalogue.packs, p => p?.product?.productId == null || p.picture == null) is var unnamed and >= 0)
+            throw new InvalidDataException($"{path}: packs[{unnamed}] needs a product with its productId, and a picture.");
         var ids = catalogue.packs.Select(p => p.product.productId).ToArray();
         if (ids.Distinct(StringComparer.Ordinal).Count() != ids.Length) throw new InvalidDataException($"{path}: a product id is listed twice.");
-        if (catalogue.packs.FirstOrDefault(p => !(p.product.coins > 0f)) is { } empty)
+        if (catalogue.packs.FirstOrDefault(p => !(p.product.coins > 0f) || !float.IsFinite(p.product.coins)) is { } empty)
             throw new InvalidDataException($"{path}: \"{empty.product.productId}\" brings no coins.");
         if (!ids.Contains(catalogue.bestValue)) throw new InvalidDataException($"{path}: the best value \"{catalogue.bestValue}\" is not a pack.");
         return catalogue;

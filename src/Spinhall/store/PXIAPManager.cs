@@ -16,7 +16,7 @@ public sealed class PXIAPManager : SingletonComponent<PXIAPManager>, IPurchaseLi
     public Signal<(StoreProduct product, PXIAPProduct? data)> handleSuccessPurchase { get; } = new();
     public Signal<(StoreProduct product, PXIAPProduct? data)> handleFaliedPurchase { get; } = new();
     /// <summary>The catalogue, in the order it is registered with the store.</summary>
-    public List<PXIAPProduct> products = [.. CoinPackCatalogue.standard.products];
+    public List<PXIAPProduct> products = [.. CoinPackCatalogue.standard?.products ?? []];
     // Held by the run's one manager: each engine (each test) talks to its own store.
     public IStoreController? m_StoreController { get; private set; }
     public IStoreExtensions? m_StoreExtensionProvider { get; private set; }

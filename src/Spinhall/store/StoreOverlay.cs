@@ -17,6 +17,7 @@ namespace Spinhall.Store;
 public sealed class StoreOverlay
 {
     public const string ArtFolder = "store";
+    public const string Unavailable = "THE STORE IS UNAVAILABLE";
 
     public required PXGameStore store { get; init; }
     public required GameObject root { get; init; }
@@ -26,7 +27,8 @@ public sealed class StoreOverlay
     /// <summary>The pack tiles in the catalogue's order.</summary>
     public required PXStoreCoinPack[] packs { get; init; }
     public required ToggleGroup group { get; init; }
-    public required Image bestValue { get; init; }
+    /// <summary>The best value's banner; none while the store has nothing to sell.</summary>
+    public required Image? bestValue { get; init; }
     public required Label coins { get; init; }
 
     static readonly Vector2 BoardPosition = new(0f, -12f);
@@ -66,7 +68,8 @@ public sealed class StoreOverlay
         return overlay;
     }
 
-    public static StoreOverlay Build(GameObject parent, PXBankCoinPanel coinPanel, CoinPackCatalogue catalogue)
+    /// <summary>The store selling <paramref name="catalogue"/>; without one it sells nothing and says the store is unavailable.</summary>
+    public static StoreOverlay Build(GameObject parent, PXBankCoinPanel coinPanel, CoinPackCatalogue? catalogue)
     {
         var (root, _, _) = UiKit.Overlay("Store", parent);
 
@@ -81,14 +84,16 @@ public sealed class StoreOverlay
 
         var group = board.gameObject.AddComponent<ToggleGroup>();
         var tiles = UiKit.Node("Packs", board.gameObject, Vector2.Zero);
-        var packs = new PXStoreCoinPack[catalogue.packs.Length];
+        var offered = catalogue?.packs ?? [];
+        var packs = new PXStoreCoinPack[offered.Length];
         Image? banner = null;
+        if (catalogue == null) UiKit.Text("Unavailable", tiles, Unavailable, TitleStyle, new Vector2(1300f, 90f));
         for (var i = 0; i < packs.Length; i++)
         {
-            var pack = catalogue.packs[i];
+            var pack = offered[i];
             var place = FirstTile + new Vector2(i % Columns * TileStep.X, i / Columns * TileStep.Y);
             packs[i] = Tile(tiles, "Pack" + (i + 1), pack, place, group);
-            if (pack.product.productId == catalogue.bestValue) banner = BestValue(packs[i].gameObject);
+            if (pack.product.productId == catalogue?.bestValue) banner = BestValue(packs[i].gameObject);
         }
 
         // Beside the balance line, for a player whose bet the balance could not pay.
@@ -114,7 +119,7 @@ public sealed class StoreOverlay
         return new StoreOverlay
         {
             store = store, root = root, board = board, title = title, close = close, packs = packs, group = group,
-            bestValue = banner!, coins = coins,
+            bestValue = banner, coins = coins,
         };
     }
 

@@ -24,8 +24,8 @@ public class PressesTogetherTests
         hall.host.ClickTogether(hall.scene.dailyReward.collect, hall.scene.dailyReward.collect);
         hall.host.Step(1.5f);
 
-        Assert.Equal(start + LobbyGifts.standard.present + LobbyGifts.standard.dailyRewards[0], hall.bank);
-        Assert.Equal(start + LobbyGifts.standard.present + LobbyGifts.standard.dailyRewards[0], hall.saved.coins);
+        Assert.Equal(start + LobbyGifts.standard!.present + LobbyGifts.standard!.dailyRewards[0], hall.bank);
+        Assert.Equal(start + LobbyGifts.standard!.present + LobbyGifts.standard!.dailyRewards[0], hall.saved.coins);
     }
 
     [Fact]

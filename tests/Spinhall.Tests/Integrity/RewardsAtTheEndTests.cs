@@ -204,12 +204,12 @@ public class LobbyGiftsAtTheEndTests
         var kills = KillAround(hall, () => hall.host.Click(hall.box!));
         try
         {
-            Assert.Equal(before + LobbyGifts.standard.present, hall.saved.coins);
+            Assert.Equal(before + LobbyGifts.standard!.present, hall.saved.coins);
             foreach (var killed in kills)
             {
                 using var restarted = new LobbyHall(killed.path, hall.now);
                 var waits = restarted.saved.timers.ContainsKey(PXTimerManager.PresentKey);
-                Assert.Equal(waits ? before + LobbyGifts.standard.present : before, restarted.saved.coins);
+                Assert.Equal(waits ? before + LobbyGifts.standard!.present : before, restarted.saved.coins);
                 Assert.Equal(!waits, restarted.scene.present.active);
             }
         }
@@ -227,12 +227,12 @@ public class LobbyGiftsAtTheEndTests
         var kills = KillAround(hall, () => hall.host.Click(hall.scene.dailyReward.collect));
         try
         {
-            Assert.Equal(before + LobbyGifts.standard.dailyRewards[0], hall.saved.coins);
+            Assert.Equal(before + LobbyGifts.standard!.dailyRewards[0], hall.saved.coins);
             foreach (var killed in kills)
             {
                 using var restarted = new LobbyHall(killed.path, hall.now);
                 var collected = restarted.saved.installDays == 0;
-                Assert.Equal(collected ? before + LobbyGifts.standard.dailyRewards[0] : before, restarted.saved.coins);
+                Assert.Equal(collected ? before + LobbyGifts.standard!.dailyRewards[0] : before, restarted.saved.coins);
                 Assert.Equal(!collected, restarted.scene.dailyReward.collect.interactable);
             }
         }

@@ -22,7 +22,7 @@ public sealed class DailyRewardRowTests
         hall.host.Click(Row(hall).collect);
         hall.host.Step(1.5f);
 
-        Assert.Equal(before + LobbyGifts.standard.dailyRewards[0], hall.bank);
+        Assert.Equal(before + LobbyGifts.standard!.dailyRewards[0], hall.bank);
         Assert.Equal(0, hall.saved.installDays);
         Assert.Empty(Marked(hall));
         Assert.False(Row(hall).collect.interactable);
@@ -47,7 +47,7 @@ public sealed class DailyRewardRowTests
         hall.host.Click(Row(hall).collect);
         hall.host.Step(1.5f);
 
-        Assert.Equal(before + LobbyGifts.standard.dailyRewards[3], hall.bank);
+        Assert.Equal(before + LobbyGifts.standard!.dailyRewards[3], hall.bank);
         hall.Revisit();
         Assert.Empty(Marked(hall));
     }
@@ -72,7 +72,7 @@ public sealed class DailyRewardRowTests
     {
         using var hall = new LobbyHall();
         var days = Row(hall).days;
-        Assert.Equal(LobbyGifts.standard.dailyRewards, days.Select(d => d.reward));
+        Assert.Equal(LobbyGifts.standard!.dailyRewards, days.Select(d => d.reward));
         Assert.All(days.Zip(days.Skip(1)), pair => Assert.True(pair.Second.reward > pair.First.reward));
         Assert.All(days, d => Assert.StartsWith("<sprite=0> ", d.rewardLabel.text));
     }
@@ -98,7 +98,7 @@ public sealed class DailyRewardRowTests
         hall.host.Click(Row(hall).collect);
         hall.host.Step(1.5f);
 
-        var paid = (collectedFirst ? LobbyGifts.standard.dailyRewards[0] : 0f) + LobbyGifts.standard.dailyRewards[1];
+        var paid = (collectedFirst ? LobbyGifts.standard!.dailyRewards[0] : 0f) + LobbyGifts.standard!.dailyRewards[1];
         Assert.Equal(start + paid, hall.bank);
         Assert.Equal(start + paid, hall.saved.coins);
         Assert.Equal(1, hall.saved.installDays);
@@ -118,12 +118,12 @@ public sealed class DailyRewardRowTests
         hall.host.Step(1.5f);
 
         Assert.True(hall.now >= LobbyHall.Install.AddDays(1));
-        Assert.Equal(start + LobbyGifts.standard.dailyRewards[0], hall.saved.coins);
+        Assert.Equal(start + LobbyGifts.standard!.dailyRewards[0], hall.saved.coins);
         Assert.Equal(0, hall.saved.installDays);
         Assert.Equal([1], Marked(hall));
         hall.host.Click(Row(hall).collect);
         hall.host.Step(1.5f);
-        Assert.Equal(start + LobbyGifts.standard.dailyRewards[0] + LobbyGifts.standard.dailyRewards[1], hall.saved.coins);
+        Assert.Equal(start + LobbyGifts.standard!.dailyRewards[0] + LobbyGifts.standard!.dailyRewards[1], hall.saved.coins);
     }
 
     const double HeadlessHostFrame = Spinhall.Platform.Headless.HeadlessHost.FrameSeconds * 1.5;

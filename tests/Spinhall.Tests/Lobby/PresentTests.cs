@@ -26,8 +26,8 @@ public sealed class PresentTests : IDisposable
         _hall.host.Click(_hall.box!); // a second tap before the countdown is announced
         _hall.host.Step(0.5f);
 
-        Assert.Equal(before + LobbyGifts.standard.present, _hall.bank);
-        Assert.Equal(before + LobbyGifts.standard.present, _hall.saved.coins);
+        Assert.Equal(before + LobbyGifts.standard!.present, _hall.bank);
+        Assert.Equal(before + LobbyGifts.standard!.present, _hall.saved.coins);
         Assert.Equal("29:59", _hall.scene.present.timerLabel.text);
         Assert.Contains("present", _hall.saved.timers.Keys);
         Assert.False(_hall.scene.present.active);
@@ -35,7 +35,7 @@ public sealed class PresentTests : IDisposable
 
         _hall.host.Click(_hall.box!); // the faded box, mid-countdown
         _hall.host.Step(0.5f);
-        Assert.Equal(before + LobbyGifts.standard.present, _hall.bank);
+        Assert.Equal(before + LobbyGifts.standard!.present, _hall.bank);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class PresentTests : IDisposable
         Assert.Equal(paid, _hall.bank);
         TapBox();
         _hall.host.Step(0.5f);
-        Assert.Equal(paid + LobbyGifts.standard.present, _hall.bank);
+        Assert.Equal(paid + LobbyGifts.standard!.present, _hall.bank);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal(box, focused);
         Press(Key.Enter);
         host.Step(0.5f);
-        Assert.Equal(bank + LobbyGifts.standard.present, _hall.bank);
+        Assert.Equal(bank + LobbyGifts.standard!.present, _hall.bank);
         Assert.Contains("present", _hall.saved.timers.Keys);
     }
 

@@ -215,7 +215,7 @@ public class CoinStoreTests
         Assert.Same(manager, PXIAPManager.instance);
         Assert.Single(table.host.engine.FindAll<PXIAPManager>());
         Assert.Equal(1, table.host.purchases.initializeCount);
-        Assert.Equal(CoinPackCatalogue.standard.products.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")), table.host.purchases.definitions);
+        Assert.Equal(CoinPackCatalogue.standard!.products.Select(p => new ProductDefinition(p.productId, p.type, CoinText.Number(p.coins) + " coins")), table.host.purchases.definitions);
     }
 
     [Fact]
@@ -349,11 +349,11 @@ public class CoinStoreTests
     {
         using var table = new SlotTable();
         var store = table.scene.store;
-        var catalogue = CoinPackCatalogue.standard;
+        var catalogue = CoinPackCatalogue.standard!;
 
         Assert.Equal(catalogue.products.Select(p => p.productId), store.packs.Select(p => p.productId));
         Assert.All(store.packs, p => Assert.Equal((int)p.product.coins, p.Total()));
-        Assert.Equal(catalogue.bestValue, store.bestValue.gameObject.parent!.GetComponent<PXStoreCoinPack>()!.productId);
+        Assert.Equal(catalogue.bestValue, store.bestValue!.gameObject.parent!.GetComponent<PXStoreCoinPack>()!.productId);
         Assert.All(catalogue.products, p => Assert.Equal(ProductType.Consumable, p.type));
     }
 
