@@ -61,6 +61,10 @@ public class AwardedFreeGamesTests
         }
     }
 
+    /// <summary>Rewards owed on their own that the bonus's spin earned (a trophy, a mission), paid at the next start.</summary>
+    static float OtherRewards() =>
+        PXGameSettings.instance.owed.entries.Where(e => e.kind is not (OwedKind.PendingWin or OwedKind.Reward or OwedKind.FreeGames)).Sum(e => e.coins);
+
     /// <summary>The machine opened again plays the owed free games, pays their total once and owes nothing after.</summary>
     static void ResumesOnce(SlotTable again, string machine, Shown shown, int factorShown, string folder)
     {
@@ -73,10 +77,11 @@ public class AwardedFreeGamesTests
         var total = again.CollectRewards();
         Assert.Equal(shown.coins + total, again.savedCoins);
         Assert.Null(PXGameSettings.instance.owed.Get(OwedKind.FreeGames, machine));
+        var otherRewards = OtherRewards();
         again.host.Quit();
         using var third = new SlotTable(machine, dataFolder: folder);
         Assert.False(third.reels.freeGame);
-        Assert.Equal(shown.coins + total, third.savedCoins);
+        Assert.Equal(shown.coins + total + otherRewards, third.savedCoins);
     }
 
     /// <summary>A mill bonus of three spins (multiplier, free spins, grown wilds) left by a quit or a crash at the moment given.</summary>
@@ -92,7 +97,7 @@ public class AwardedFreeGamesTests
             t.host.RunUntil(() => t.winAlert.answering, 60 * 5);
         }
         Assert.Equal(moment == Moment.WinAlert, t.winAlert.active);
-        var shown = new Shown(t.slots.coins.bank + t.slots.panel.win + t.game.coins, t.game.freeSpins, t.game.mulitplier);
+        var shown = new Shown(t.slots.coins.bank + t.slots.panel.win + t.game.coins + OtherRewards(), t.game.freeSpins, t.game.mulitplier);
         return (shown, t.game.expandWild, disks.End(t.slots, leaving));
     }
 
@@ -130,7 +135,7 @@ public class AwardedFreeGamesTests
                 t.host.RunUntil(() => t.winAlert.answering, 240);
             }
             Assert.Equal(moment == Moment.WinAlert, t.winAlert.active);
-            shown = new Shown(t.table.coins.bank + t.table.panel.win + t.bonusGame.coins, t.bonusGame.freeSpins, t.bonusGame.multiplier + 1);
+            shown = new Shown(t.table.coins.bank + t.table.panel.win + t.bonusGame.coins + OtherRewards(), t.bonusGame.freeSpins, t.bonusGame.multiplier + 1);
             folder = disks.End(t.table, leaving);
         }
         Assert.Equal((8, 3), (shown.spins, shown.multiplier));
