@@ -1,4 +1,5 @@
 using Spinhall.Goals;
+using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Owed;
 using Spinhall.Tests.Lobby;
@@ -102,7 +103,18 @@ public sealed class MissionTests : IDisposable
             table.host.Step(0.6f);
             Assert.False(table.scene.missions.screen.rows[row].collect.gameObject.activeSelf);
             Assert.True(table.scene.missions.screen.rows[row].paid.activeSelf);
+            table.host.Click(table.scene.missions.screen.board.Find("Close")!);
+            table.host.Step(0.6f);
             Assert.Equal(bank, table.savedCoins);
+
+            // The same player's STATS page, beside the spin history, shows the session just played.
+            table.host.Click(table.scene.topBar.root.Find("History")!.GetComponent<Button>()!);
+            table.host.Step(0.5f);
+            table.host.Click(table.scene.history.board.Find("Stats")!);
+            Assert.True(table.scene.history.stats.root.activeSelf);
+            Assert.True(table.scene.history.stats.session.points > 1, $"the session chart has {table.scene.history.stats.session.points} points");
+            table.host.Click(table.scene.history.board.Find("Close")!);
+            table.host.Step(0.5f);
             // What is still owed (the win box, another mission or a trophy ready) is paid at the next start, once.
             bank = table.savedCoins + PXGameSettings.instance.owed.entries.Where(e => !e.waitsForOwner).Sum(e => e.coins);
             table.host.Quit();
