@@ -52,7 +52,71 @@ def progress_bar():
     d.save("shared/progress_fill")
 
 
+# the metal of each tier, light to dark, and the grey of a tier not yet earned
+METALS = {
+    "bronze": ("#ffd2a0", "#c8803e", "#6a3410"),
+    "silver": ("#ffffff", "#b8c4d4", "#4a5668"),
+    "gold": ("#fff4b0", "#f2b82a", "#7c4300"),
+    "locked": ("#8a8496", "#55506a", "#2a2638"),
+}
+
+# each trophy's emblem, drawn in a 64 x 64 box at the badge's middle
+EMBLEMS = {
+    "spins": [path("M32 10a22 22 0 1 1-20.4 13.8", fill="none", stroke="EMBLEM", stroke_width=7, stroke_linecap="round"),
+              polygon([(6, 16), (22, 14), (14, 30)], fill="EMBLEM")],
+    "bigWin": [polygon([(12, 24), (22, 10), (42, 10), (52, 24), (32, 54)], fill="EMBLEM"),
+               path("M12 24h40M22 10l10 44M42 10 32 54", fill="none", stroke="EMBLEMLINE", stroke_width=2.5)],
+    "machines": [rect(10, 12, 44, 42, 6, fill="EMBLEM"), rect(15, 20, 10, 18, 2, fill="EMBLEMLINE"),
+                 rect(27, 20, 10, 18, 2, fill="EMBLEMLINE"), rect(39, 20, 10, 18, 2, fill="EMBLEMLINE"),
+                 rect(56, 16, 4, 22, 2, fill="EMBLEM"), circle(58, 14, 4, fill="EMBLEM")],
+    "bonuses": [polygon(star_points(32, 34, 26, 11), fill="EMBLEM")],
+    "level": [path("M12 36 32 16 52 36", fill="none", stroke="EMBLEM", stroke_width=8, stroke_linecap="round",
+                   stroke_linejoin="round"),
+              path("M12 52 32 32 52 52", fill="none", stroke="EMBLEM", stroke_width=8, stroke_linecap="round",
+                   stroke_linejoin="round")],
+    "gamble": [rect(14, 10, 26, 38, 4, fill="EMBLEMLINE", transform="rotate(-12 27 29)"),
+               rect(24, 14, 26, 38, 4, fill="EMBLEM", transform="rotate(10 37 33)"),
+               path("M37 26c-4 4-8 7-8 11a4 4 0 0 0 8 1 4 4 0 0 0 8-1c0-4-4-7-8-11z", fill="EMBLEMLINE",
+                    transform="rotate(10 37 33)")],
+    "days": [rect(10, 14, 44, 40, 6, fill="EMBLEM"), rect(10, 14, 44, 10, 5, fill="EMBLEMLINE"),
+             rect(18, 8, 6, 12, 3, fill="EMBLEM"), rect(40, 8, 6, 12, 3, fill="EMBLEM"),
+             rect(17, 30, 8, 7, 1.5, fill="EMBLEMLINE"), rect(28, 30, 8, 7, 1.5, fill="EMBLEMLINE"),
+             rect(39, 30, 8, 7, 1.5, fill="EMBLEMLINE"), rect(17, 41, 8, 7, 1.5, fill="EMBLEMLINE")],
+}
+
+
+def trophy_badge(trophy, metal):
+    """A round medal in the tier's metal with a ribbon of points around it and the trophy's emblem in the middle."""
+    light, mid, dark = METALS[metal]
+    d = Doc(160, 160)
+    rim = d.lin([(0, light), (0.5, mid), (1, dark)], 0.2, 0, 0.8, 1)
+    face = d.rad([(0, light), (0.55, mid), (1, dark)], 0.4, 0.35, 0.75)
+    d.add(circle(80, 84, 70, fill="#12041c", opacity=0.45, filter=d.blur(3)))
+    d.add(polygon(star_points(80, 80, 74, 62, n=16), fill=rim, stroke=dark, stroke_width=2))
+    d.add(circle(80, 80, 56, fill=dark))
+    d.add(circle(80, 80, 52, fill=face))
+    d.add(circle(80, 80, 46, fill="none", stroke=light, stroke_width=2, opacity=0.6))
+    body = [e.replace('"EMBLEMLINE"', f'"{mid}"').replace('"EMBLEM"', '"#2a1230"') for e in EMBLEMS[trophy]]
+    d.add(group(body, transform="translate(48 48)", opacity=0.85))
+    d.add(path("M42 56a44 30 0 0 1 76 0", fill="none", stroke="#ffffff", stroke_width=5, opacity=0.25,
+               stroke_linecap="round"))
+    d.save(f"shared/trophy_{trophy}_{metal}")
+
+
+def trophy_toast():
+    """The plate a trophy's toast slides in on, under the top bar."""
+    d = Doc(720, 120)
+    d.add(rect(6, 10, 708, 106, 30, fill="#0a0214", opacity=0.5, filter=d.blur(3)))
+    d.add(rect(4, 4, 712, 108, 30, fill=d.lin([(0, "#fff0a0"), (0.5, "#d89a20"), (1, "#7c4300")])))
+    d.add(rect(10, 10, 700, 96, 25, fill=d.lin([(0, "#5e2cb0"), (1, "#1e0846")])))
+    d.save("shared/trophy_toast")
+
+
 if __name__ == "__main__":
+    for trophy in EMBLEMS:
+        for metal in METALS:
+            trophy_badge(trophy, metal)
+    trophy_toast()
     goal_icons()
     ready_badge()
     tick()

@@ -8,7 +8,8 @@ namespace Spinhall.Platform;
 /// it while it is usable and a click at its centre would reach it, so a control hidden, covered by an overlay or
 /// outside a view that cannot scroll to it never has it; inside a view that can (an <see cref="IFocusScroller"/>)
 /// the view brings it into sight. A focused control that an overlay covers gets the focus back when the overlay
-/// goes; a new screen starts on its <see cref="FocusStart"/>. A press of the pointer moves the focus to what it
+/// goes; a new screen starts on its <see cref="FocusStart"/>, and a focus only guessed for want of one (the nearest
+/// control, while a field still slides in) moves to a start that comes in front later, until a key or the pointer uses it. A press of the pointer moves the focus to what it
 /// pressed and hides the ring until a key is used again, so pointer and keys mix freely.
 /// </summary>
 public sealed class FocusNavigator
@@ -26,6 +27,8 @@ public sealed class FocusNavigator
     readonly List<Selectable> _covered = new();
     Vector2 _lastCentre;
     float _nextSearch;
+    /// <summary>The focus went to the nearest control for want of a start, and no one has used it since.</summary>
+    bool _guessed;
 
     internal FocusNavigator(GameEngine engine)
     {
@@ -65,13 +68,22 @@ public sealed class FocusNavigator
 
         var lost = focused != null && !Holds(focused);
         if (lost) Lose();
-        if (focused == null && (keyed || lost || _engine.time.unscaledTime >= _nextSearch))
+        var searchDue = _engine.time.unscaledTime >= _nextSearch;
+        if (focused == null && (keyed || lost || searchDue))
         {
             _nextSearch = _engine.time.unscaledTime + SearchInterval;
-            if (Fresh() is { } start) MoveTo(start);
+            if (Fresh() is ({ } start, var guessed)) MoveTo(start, guessed);
+            else if (enter) input.DeliverEnterKey();
         }
         else if (focused != null)
         {
+            // A screen that comes in front after the focus was only guessed (a field still sliding in) takes it to its start.
+            if (_guessed && !keyed && searchDue)
+            {
+                _nextSearch = _engine.time.unscaledTime + SearchInterval;
+                if (Start(Candidates()) is { } start && start != focused) MoveTo(start);
+            }
+            if (keyed) _guessed = false;
             if (enter)
             {
                 if (CanTake(focused)) focused.Submit();
@@ -87,18 +99,20 @@ public sealed class FocusNavigator
             }
         }
         if (focused != null) _lastCentre = Centre(focused);
-        ring?.Place(ringShown && focused != null ? Bounds(focused) : null, focused != null ? ScreenOf(focused) : null);
+        ring?.Place(ringShown && focused != null ? ClickArea(focused) : null, focused != null ? ScreenOf(focused) : null);
     }
 
     void FocusPressed(Vector2 point)
     {
         ringShown = false;
+        _guessed = false;
         if (_engine.input.Raycast(point)?.GetComponentInParent<Selectable>() is { } pressed && CanTake(pressed)) focused = pressed;
     }
 
-    void MoveTo(Selectable control)
+    void MoveTo(Selectable control, bool guessed = false)
     {
         focused = control;
+        _guessed = guessed;
         _lastCentre = Centre(control);
         ScrollerOf(control)?.Reveal(control.rectTransform);
     }
@@ -111,7 +125,7 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Where the focus goes when it has none: back to a control the screen in front covered, else a screen's start, else the nearest.</summary>
-    Selectable? Fresh()
+    (Selectable? control, bool guessed) Fresh()
     {
         _covered.RemoveAll(s => !Alive(s));
         for (var i = _covered.Count - 1; i >= 0; i--)
@@ -119,13 +133,15 @@ public sealed class FocusNavigator
             if (!CanTake(_covered[i])) continue;
             var back = _covered[i];
             _covered.RemoveRange(i, _covered.Count - i);
-            return back;
+            return (back, false);
         }
         var candidates = Candidates();
-        // The last start marked in drawing order belongs to the screen in front.
-        return candidates.LastOrDefault(c => c.GetComponent<FocusStart>() is { enabled: true })
-            ?? candidates.OrderBy(c => Vector2.DistanceSquared(Centre(c), _lastCentre)).FirstOrDefault();
+        if (Start(candidates) is { } start) return (start, false);
+        return (candidates.OrderBy(c => Vector2.DistanceSquared(Centre(c), _lastCentre)).FirstOrDefault(), true);
     }
+
+    /// <summary>The last start marked in drawing order belongs to the screen in front.</summary>
+    static Selectable? Start(List<Selectable> candidates) => candidates.LastOrDefault(c => c.GetComponent<FocusStart>() is { enabled: true });
 
     /// <summary>The nearest control that way; within a scrolling view its own controls come first, so the row scrolls on before the focus leaves it.</summary>
     Selectable? Neighbour(Selectable from, Vector2 direction)
@@ -215,8 +231,31 @@ public sealed class FocusNavigator
 
     static Vector2 Centre(Selectable s) => s.rectTransform.TransformPoint(s.rectTransform.rect.center);
 
-    /// <summary>The control's rectangle in world units, axis-aligned around however it is scaled or turned.</summary>
-    static Rect Bounds(Selectable s) => Bounds(s.rectTransform);
+    /// <summary>
+    /// Where a click reaches the control: its rectangle and every picture of it that catches the pointer, such as a
+    /// price button hanging below its tile, so the ring frames the whole control. A control inside it is its own.
+    /// </summary>
+    static Rect ClickArea(Selectable s)
+    {
+        var area = Bounds(s.rectTransform);
+        AddCatchers(s.gameObject, ref area);
+        return area;
+    }
+
+    static void AddCatchers(GameObject go, ref Rect area)
+    {
+        foreach (var child in go.children)
+        {
+            if (!child.activeInHierarchy || child.isDestroyPending || child.GetComponent<Selectable>() != null) continue;
+            if (child.GetComponent<Graphic>() is { raycastTarget: true, isActiveAndEnabled: true })
+            {
+                var r = Bounds(child.rectTransform);
+                var (x0, y0) = (MathF.Min(area.x, r.x), MathF.Min(area.y, r.y));
+                area = new Rect(x0, y0, MathF.Max(area.xMax, r.xMax) - x0, MathF.Max(area.yMax, r.yMax) - y0);
+            }
+            AddCatchers(child, ref area);
+        }
+    }
 
     static Rect Bounds(RectTransform rt)
     {

@@ -143,22 +143,27 @@ public sealed class InputRouter
         _dragging = false;
     }
 
-    void DeliverBackKey()
+    void DeliverBackKey() => AskFromTop<IBackKeyHandler>(h => h.OnBackKey());
+
+    /// <summary>Enter with no control focused goes to the screen in front that a click presses as a whole.</summary>
+    internal void DeliverEnterKey() => AskFromTop<IEnterKeyHandler>(h => h.OnEnterKey());
+
+    void AskFromTop<T>(Func<T, bool> ask) where T : class
     {
         var roots = _engine.roots;
         for (var i = roots.Count - 1; i >= 0; i--)
-            if (BackKeyTree(roots[i])) return;
+            if (AskTree(roots[i], ask)) return;
     }
 
     /// <summary>Children are drawn after their parent and later siblings on top, so they are asked first.</summary>
-    static bool BackKeyTree(GameObject go)
+    static bool AskTree<T>(GameObject go, Func<T, bool> ask) where T : class
     {
         if (!go.activeInHierarchy || go.isDestroyPending) return false;
         var children = go.children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (BackKeyTree(children[i])) return true;
+            if (AskTree(children[i], ask)) return true;
         foreach (var c in go.components)
-            if (c is IBackKeyHandler handler && c.isActiveAndEnabled && handler.OnBackKey()) return true;
+            if (c is T handler && c.isActiveAndEnabled && ask(handler)) return true;
         return false;
     }
 

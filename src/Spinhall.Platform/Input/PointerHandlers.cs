@@ -70,5 +70,15 @@ public interface IBackKeyHandler
     bool OnBackKey();
 }
 
+/// <summary>
+/// Answers Enter (a gamepad's A) on a screen pressed as a whole, with no control of its own to focus, such as a
+/// celebration a click skips. Asked as <see cref="IBackKeyHandler"/> is, only while no control has the focus.
+/// </summary>
+public interface IEnterKeyHandler
+{
+    /// <summary>True when the handler acted on the key.</summary>
+    bool OnEnterKey();
+}
+
 /// <summary>The keys the game hears; a gamepad's buttons arrive as these too (A as Enter, B as Escape...).</summary>
 public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down, Tab, Shift, Minus, Plus, M, I }

@@ -24,4 +24,23 @@ static class GoalsPreviews
         screen.untilNextSet = () => new TimeSpan(5, 12, 3);
         screen.Appear();
     }
+
+    /// <summary>Some trophies at each tier, one waiting to be collected, the rest on their way.</summary>
+    public static void TrophyRoom(MachineScene scene)
+    {
+        var earnedOn = new DateTime(2026, 3, 4, 20, 0, 0, DateTimeKind.Local);
+        var views = TrophyTable.standard.trophies.Select((t, i) =>
+        {
+            var tiers = i % 4;
+            var best = tiers == 0 ? t.tiers[0] * 0.4 : tiers >= TrophyTable.Tiers ? t.tiers[^1] : (t.tiers[tiers - 1] + t.tiers[tiers]) / 2;
+            var earned = Enumerable.Range(0, Math.Min(tiers, TrophyTable.Tiers)).Select(n => earnedOn.AddDays(n * 3)).ToList();
+            return new TrophyView(t, best, earned, i == 1 ? 0 : null);
+        }).ToList();
+        var screen = scene.trophies.screen;
+        screen.source = () => views;
+        screen.Appear();
+    }
+
+    /// <summary>The toast of a silver tier sliding in over play.</summary>
+    public static void TrophyToast(MachineScene scene) => scene.trophies.toast.Enqueue((TrophyTable.standard.trophies[0], 1));
 }

@@ -37,7 +37,7 @@ static class PlayPreviews
         foreach (var (tally, i) in record.machines.Values.Select((t, i) => (t, i)))
         {
             tally.counted = (int)tally.spinsByBet.Sum(b => b.spins);
-            tally.bonuses = i % 2 == 0 ? 1 : 0;
+            tally.bonuses = i == 0 ? 1 : 0;
             tally.winSizes = [tally.counted / 4, tally.counted / 6, tally.counted / 30, i % 3 == 0 ? 1 : 0, i == 2 ? 1 : 0, 0];
         }
         history.Appear();

@@ -62,6 +62,10 @@ public static class Previews
         OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceCounted(scene, OpenPlayOptions)),
         OverMachine("Missions", "the daily missions panel, one mission ready to collect (made-up missions, not saved)",
             scene => OnceCounted(scene, GoalsPreviews.Missions)),
+        OverMachine("TrophyRoom", "the trophy room with trophies at each tier, one to collect (made-up, not saved)",
+            scene => OnceCounted(scene, GoalsPreviews.TrophyRoom)),
+        OverMachine("TrophyToast", "the toast of a trophy's tier earned, over the first machine (made-up, not saved)",
+            scene => OnceCounted(scene, GoalsPreviews.TrophyToast)),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),

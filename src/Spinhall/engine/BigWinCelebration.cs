@@ -14,7 +14,7 @@ public enum BigWinTier { None, Big, Huge, Mega }
 /// finishes the count, a second one (or the end) closes it. It only shows the win: the coins went where they go
 /// when the spin was priced, and the next automatic spin waits for it to close.
 /// </summary>
-public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKeyHandler
+public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKeyHandler, IEnterKeyHandler
 {
     public const float BigMultiple = 15f;
     public const float HugeMultiple = 30f;
@@ -157,7 +157,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     /// <summary>A click while counting shows the total at once; a click on the total closes it.</summary>
     public void OnPointerClick(PointerEvent e) => Skip();
 
-    public bool OnBackKey()
+    public bool OnBackKey() => SkipByKey();
+
+    public bool OnEnterKey() => SkipByKey();
+
+    bool SkipByKey()
     {
         if (!_showing) return false;
         Skip();

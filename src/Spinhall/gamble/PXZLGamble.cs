@@ -183,6 +183,7 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
         interactable = pick.won;
         _held = pick.won ? _bet * 2f : 0f;
         if (pick.won) PlayerGoals.instance?.GambleRoundWon();
+        else PlayerGoals.instance?.GambleRoundLost();
     }
 
     void OnResult((bool won, PXZLGambleContent sender) result)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Goals;
 
@@ -26,9 +27,11 @@ public sealed class MissionRow
 /// </summary>
 public sealed class MissionsScreen : PausingScreen
 {
+    public const string AlertTitle = "MISSION DONE!";
+
     public MissionRow[] rows = [];
     public Label countdown = null!;
-    public MissionAlert alert = null!;
+    public GoalRewardAlert alert = null!;
     /// <summary>What the panel shows: the player's own missions unless a preview hands it others.</summary>
     public Func<IReadOnlyList<MissionView>> source = Own;
     public Func<TimeSpan> untilNextSet = () => PXGameSettings.instance.untilNextInstallDay;
@@ -99,7 +102,7 @@ public sealed class MissionsScreen : PausingScreen
         Disappear(() =>
         {
             active = false;
-            alert.Appear(view.key, view.mission.text);
+            alert.Appear(OwedKind.Mission, view.key, MissionsScreen.AlertTitle, view.mission.text);
         });
     }
 }

@@ -7,11 +7,11 @@ using Spinhall.State.Owed;
 namespace Spinhall.Goals;
 
 /// <summary>
-/// The player's daily missions for the whole run, kept in "goals.json" beside the save. The game tells it what
+/// The player's daily missions and trophies for the whole run, kept in "goals.json" beside the save. The game tells it what
 /// happens (a spin, a win, a bonus, a won gamble round, a present, a level); each install day draws a new set, by
 /// the same rule as the daily reward (<see cref="PXGameSettings.InstallDayPassed"/>).
 /// <para>
-/// Paying exactly once: a mission that completes owes its reward in the owed-coins record at once, and that record
+/// Paying exactly once (a trophy's tier as a mission): a mission that completes owes its reward in the owed-coins record at once, and that record
 /// is on disk before the mission is written as done; the mission's alert pays it and clears the entry. A mission
 /// done with no entry left is paid. At start, a mission whose entry the start paid (or still owes) counts as done
 /// whatever the file says, so a kill between the two writes never pays it twice, and one before them loses only
@@ -29,6 +29,9 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     GoalsRecord _record = new();
     IReadOnlyList<HallMachine> _machines = [];
     MissionTable _table = null!;
+    TrophyTable _trophies = null!;
+    /// <summary>The bet of the spin under way, which a win is measured in, for the biggest win in bets.</summary>
+    int _spinBet;
     float? _changedAt;
     /// <summary>A completion waits for the owed entry to reach the disk: until then goals.json is not written.</summary>
     bool _awaitingOwed;
@@ -40,13 +43,16 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     public IReadOnlyList<DailyMission> missions => _record.missions;
 
     /// <summary>The run's goals, for the hall's machines (a machine mission names one of them).</summary>
-    public static PlayerGoals Create(IReadOnlyList<HallMachine> machines, MissionTable? table = null)
+    public static PlayerGoals Create(IReadOnlyList<HallMachine> machines)
     {
         var goals = instance ?? new GameObject(nameof(PlayerGoals)).AddComponent<PlayerGoals>();
         goals._machines = machines;
-        goals._table = table ?? MissionTable.standard;
+        goals._table = MissionTable.standard;
+        goals._trophies = TrophyTable.standard;
         return goals;
     }
+
+    public TrophyTable trophyTable => _trophies;
 
     protected override void OnBecameInstance()
     {
@@ -76,10 +82,28 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
             mission.reward = owedCoins;
             Save();
         }
+        foreach (var entry in settings.paidAtStart.Concat(settings.owed.entries).Where(e => e.kind == OwedKind.Trophy))
+        {
+            if (entry.key.Split('/') is not [var id, var tierText] || !int.TryParse(tierText, CultureInfo.InvariantCulture, out var tier)) continue;
+            var progress = ProgressOf(id);
+            if (progress.earned.Count > tier) continue;
+            Services.log.Write($"Trophy {entry.key} was owed beside the save and not yet written as earned; it counts as earned.");
+            while (progress.earned.Count <= tier) progress.earned.Add(PXTime.Now());
+            Save();
+        }
     }
 
     static GoalsRecord Repaired(GoalsRecord record)
     {
+        record.trophies ??= [];
+        record.machinesPlayed ??= [];
+        record.bonusKinds ??= [];
+        record.daysPlayed ??= [];
+        foreach (var (id, progress) in record.trophies.Where(t => t.Value?.earned == null || !double.IsFinite(t.Value.best)).ToArray())
+        {
+            Services.log.Write($"{FileName} held a trophy no game writes ({id}); it starts afresh.");
+            record.trophies.Remove(id);
+        }
         record.missions ??= [];
         var count = record.missions.Count;
         record.missions.RemoveAll(m => m == null || m.kind == null || m.text == null || m.id == null || m.machine == null
@@ -103,7 +127,10 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     public bool IsReady(int index) =>
         index < _record.missions.Count && _record.missions[index].done && PXGameSettings.instance.owed.Get(OwedKind.Mission, KeyOf(index)) != null;
 
-    public int readyCount => Enumerable.Range(0, _record.missions.Count).Count(IsReady);
+    public int readyMissions => Enumerable.Range(0, _record.missions.Count).Count(IsReady);
+
+    /// <summary>Missions and trophy tiers waiting to be collected, as the top bar's badge counts them.</summary>
+    public int readyCount => readyMissions + readyTrophies;
 
     /// <summary>The title of a machine mission's machine.</summary>
     public string TitleOf(string scene) => _machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
@@ -150,27 +177,58 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     public void Spun(string machine, int bet, bool free)
     {
         DrawIfDue();
+        _spinBet = bet;
+        _record.gambleStreak = 0;
         if (free) return;
         _record.dayStaked += bet;
         _record.dayPaidSpins++;
         Count(MissionKind.Spins, 1);
         Count(MissionKind.MachineSpins, 1, machine);
+        Reach(TrophyKind.Spins, ProgressOf(TrophyKind.Spins).best + 1);
+        Reach(TrophyKind.Machines, AddOnce(_record.machinesPlayed, machine));
+        Reach(TrophyKind.Days, AddOnce(_record.daysPlayed, _record.missionDay));
     }
 
     public void Won(float coins)
     {
-        if (coins > 0f && float.IsFinite(coins)) Count(MissionKind.WinCoins, coins);
+        if (!(coins > 0f) || !float.IsFinite(coins)) return;
+        Count(MissionKind.WinCoins, coins);
+        if (_spinBet > 0) Reach(TrophyKind.BigWin, coins / _spinBet);
     }
 
-    public void BonusStarted() => Count(MissionKind.Bonus, 1);
+    /// <summary>A bonus of <paramref name="kind"/> (its machine's family) started.</summary>
+    public void BonusStarted(string kind)
+    {
+        Count(MissionKind.Bonus, 1);
+        Reach(TrophyKind.Bonuses, AddOnce(_record.bonusKinds, kind));
+    }
 
-    public void GambleRoundWon() => Count(MissionKind.GambleWin, 1);
+    public void GambleRoundWon()
+    {
+        Count(MissionKind.GambleWin, 1);
+        Reach(TrophyKind.GambleStreak, ++_record.gambleStreak);
+    }
+
+    public void GambleRoundLost()
+    {
+        _record.gambleStreak = 0;
+        Save();
+    }
 
     public void PresentCollected() => Count(MissionKind.Present, 1);
 
-    public void LevelsReached(int levels)
+    /// <summary>The player went up <paramref name="levels"/> levels to <paramref name="level"/>.</summary>
+    public void LevelsReached(int levels, int level)
     {
-        if (levels > 0) Count(MissionKind.LevelUp, levels);
+        if (levels <= 0) return;
+        Count(MissionKind.LevelUp, levels);
+        Reach(TrophyKind.Level, level);
+    }
+
+    static int AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+        return list.Count;
     }
 
     void Count(string kind, double amount, string? machine = null)
@@ -210,6 +268,12 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
         mission.done = true;
         mission.reward = reward;
         Services.log.Write($"Mission {KeyOf(index)} ({mission.id}) completed: {reward} coins owed until collected.");
+        WriteOnceOwed();
+    }
+
+    /// <summary>goals.json, which now says a goal is reached, is written once the frame's save with its owed entry is on disk.</summary>
+    void WriteOnceOwed()
+    {
         if (_awaitingOwed) return;
         _awaitingOwed = true;
         PXGameSettings.instance.WhenWritten(() =>
@@ -218,6 +282,49 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
             _changedAt = null;
             _file.WriteNow(_record);
         });
+    }
+
+    // ---- trophies -----------------------------------------------------------------------------------------
+
+    /// <summary>Told when a trophy's tier is earned: the trophy and the tier (0 for bronze).</summary>
+    public Signal<(TrophySpec trophy, int tier)> earned { get; } = new();
+
+    public TrophyProgress ProgressOf(string id)
+    {
+        if (!_record.trophies.TryGetValue(id, out var progress)) _record.trophies[id] = progress = new TrophyProgress();
+        return progress;
+    }
+
+    /// <summary>A tier's entry among what is owed.</summary>
+    public static string TrophyKey(string id, int tier) => $"{id}/{tier.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>Earned and its reward not yet collected.</summary>
+    public static bool IsReady(string id, int tier) => PXGameSettings.instance.owed.Get(OwedKind.Trophy, TrophyKey(id, tier)) != null;
+
+    int readyTrophies => _trophies.trophies.Sum(t => Enumerable.Range(0, ProgressOf(t.id).earned.Count).Count(tier => IsReady(t.id, tier)));
+
+    /// <summary>The figures of every trophy of <paramref name="kind"/> reached <paramref name="figure"/>: the tiers it passes are earned.</summary>
+    void Reach(string kind, double figure)
+    {
+        foreach (var trophy in _trophies.trophies.Where(t => t.kind == kind))
+        {
+            var progress = ProgressOf(trophy.id);
+            if (figure <= progress.best) continue;
+            progress.best = figure;
+            Save();
+            while (progress.earned.Count < TrophyTable.Tiers && progress.best >= trophy.tiers[progress.earned.Count]) Earn(trophy, progress);
+        }
+    }
+
+    void Earn(TrophySpec trophy, TrophyProgress progress)
+    {
+        var tier = progress.earned.Count;
+        progress.earned.Add(PXTime.Now());
+        PXGameSettings.instance.owed.SetCoins(OwedKind.Trophy, TrophyKey(trophy.id, tier), trophy.rewards[tier]);
+        Services.log.Write($"Trophy {trophy.id} earned its {TrophyTable.TierNames[tier].ToLowerInvariant()} tier: {trophy.rewards[tier]} coins owed until collected.");
+        WriteOnceOwed();
+        changed.Invoke();
+        earned.Invoke((trophy, tier));
     }
 
     // ---- file ---------------------------------------------------------------------------------------------

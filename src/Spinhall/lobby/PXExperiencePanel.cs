@@ -109,7 +109,7 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
         if (reached > _level)
         {
             OweLevel(reached);
-            PlayerGoals.instance?.LevelsReached(reached - _level);
+            PlayerGoals.instance?.LevelsReached(reached - _level, reached);
         }
         _max = max;
         level = reached;

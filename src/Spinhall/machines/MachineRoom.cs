@@ -131,6 +131,7 @@ public static class MachineRoom
         var ledger = root.AddComponent<SpinLedger>();
         ledger.reels = reels;
         ledger.machine = scene.row.scene;
+        ledger.bonusKind = machine.family;
         root.AddComponent<ThemeMusic>().music = GameSounds.MusicFor(machine.family);
     }
 

@@ -11,6 +11,8 @@ public sealed class SpinLedger : Component
     public PXReels reels = null!;
     /// <summary>The machine's scene name, as the history and the tallies know it.</summary>
     public string machine = "";
+    /// <summary>The kind of bonus the machine plays (its family), as the trophies count kinds.</summary>
+    public string bonusKind = "";
 
     protected override void OnEnable()
     {
@@ -43,6 +45,6 @@ public sealed class SpinLedger : Component
     void OnBonusStarted(int scatters)
     {
         GameOptions.instance?.RecordBonus();
-        PlayerGoals.instance?.BonusStarted();
+        PlayerGoals.instance?.BonusStarted(bonusKind);
     }
 }

@@ -22,14 +22,19 @@ public sealed class BoardTweens(Image background, GameObject board, CanvasGroup 
     /// <summary>The board grows in over <paramref name="seconds"/> over a background dimmed to <paramref name="alpha"/>.</summary>
     public void Appear(float alpha, float seconds)
     {
+        boardCanvas.blocksRaycasts = true;
         AlphaBackground(alpha);
         AlphaBoard(1f);
         Scale(Ease.OutBack, seconds);
     }
 
-    /// <summary>The board shrinks away; <paramref name="completed"/> runs once the dimming has cleared.</summary>
+    /// <summary>
+    /// The board shrinks away; <paramref name="completed"/> runs once the dimming has cleared. Its controls take no
+    /// press from then on, so a press that comes with the one that closed it (or while it goes) answers nothing more.
+    /// </summary>
     public void Disappear(float seconds, Action? completed)
     {
+        boardCanvas.blocksRaycasts = false;
         Scale(Ease.InBack, seconds);
         AlphaBoard(0f);
         AlphaBackground(0f).OnComplete(() => completed?.Invoke());

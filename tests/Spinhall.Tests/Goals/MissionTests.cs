@@ -1,4 +1,5 @@
 using Spinhall.Goals;
+using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Owed;
 using Spinhall.Tests.Lobby;
@@ -82,8 +83,8 @@ public sealed class MissionTests : IDisposable
             Assert.True(goals.IsReady(row));
             var badge = table.scene.missions.badge;
             Assert.True(badge.dot.activeSelf);
-            var ready = goals.readyCount;
-            Assert.Equal(ready.ToString(), badge.count.text);
+            var ready = goals.readyMissions;
+            Assert.Equal(goals.readyCount.ToString(), badge.count.text);
             Assert.Equal(mission.reward, PXGameSettings.instance.owed.Get(OwedKind.Mission, goals.KeyOf(row))!.coins);
             // At the average bet of the day's paid spins: every spin here was at the first bet.
             Assert.Equal(mission.rewardBets * table.reels.spinBet, mission.reward);
@@ -96,22 +97,33 @@ public sealed class MissionTests : IDisposable
             Assert.Equal(before + paid, bank);
             Assert.False(goals.IsReady(row));
             Assert.Null(PXGameSettings.instance.owed.Get(OwedKind.Mission, goals.KeyOf(row)));
-            Assert.Equal(ready - 1, goals.readyCount);
-            Assert.Equal(ready > 1, badge.dot.activeSelf);
+            Assert.Equal(ready - 1, goals.readyMissions);
+            Assert.Equal(goals.readyCount > 0, badge.dot.activeSelf);
             table.host.Click(table.scene.missions.button);
             table.host.Step(0.6f);
             Assert.False(table.scene.missions.screen.rows[row].collect.gameObject.activeSelf);
             Assert.True(table.scene.missions.screen.rows[row].paid.activeSelf);
+            table.host.Click(table.scene.missions.screen.board.Find("Close")!);
+            table.host.Step(0.6f);
             Assert.Equal(bank, table.savedCoins);
-            // What is still owed (the win box, another mission ready) is paid at the next start, once.
-            bank = SavedWithWinBox(table) + PXGameSettings.instance.owed.OfKind(OwedKind.Mission).Sum(e => e.coins);
+
+            // The same player's STATS page, beside the spin history, shows the session just played.
+            table.host.Click(table.scene.topBar.root.Find("History")!.GetComponent<Button>()!);
+            table.host.Step(0.5f);
+            table.host.Click(table.scene.history.board.Find("Stats")!);
+            Assert.True(table.scene.history.stats.root.activeSelf);
+            Assert.True(table.scene.history.stats.session.points > 1, $"the session chart has {table.scene.history.stats.session.points} points");
+            table.host.Click(table.scene.history.board.Find("Close")!);
+            table.host.Step(0.5f);
+            // What is still owed (the win box, another mission or a trophy ready) is paid at the next start, once.
+            bank = table.savedCoins + PXGameSettings.instance.owed.entries.Where(e => !e.waitsForOwner).Sum(e => e.coins);
             table.host.Quit();
         }
 
         using var again = Table();
         Assert.Equal(bank, again.savedCoins);
         Assert.Contains(goals.missions, m => m.done);
-        Assert.Equal(0, goals.readyCount);
+        Assert.Equal(0, goals.readyMissions);
     }
 
     [Theory]
@@ -136,7 +148,7 @@ public sealed class MissionTests : IDisposable
             var row = FirstDone();
             Assert.True(goals.missions[row].done);
             Assert.False(goals.IsReady(row));
-            Assert.Equal(0, goals.readyCount);
+            Assert.Equal(0, goals.readyMissions);
             // More play never completes the paid mission again.
             table.SpinOnce();
             Assert.Null(PXGameSettings.instance.owed.Get(OwedKind.Mission, goals.KeyOf(row)));
@@ -144,7 +156,7 @@ public sealed class MissionTests : IDisposable
         }
 
         using var third = Table();
-        Assert.Equal(0, goals.readyCount);
+        Assert.Equal(0, goals.readyMissions);
         Assert.Contains(goals.missions, m => m.done);
     }
 
@@ -203,7 +215,7 @@ public sealed class MissionTests : IDisposable
 
         using var again = Table();
         Assert.Equal(savedBank + reward, again.savedCoins);
-        Assert.Equal(0, goals.readyCount);
+        Assert.Equal(0, goals.readyMissions);
     }
 
     /// <summary>The clock set forward, back, and forward again across the install-day boundary, with the game open and closed.</summary>

@@ -48,6 +48,8 @@ public sealed class GravesOverlay
         var graves = Enumerable.Range(0, definition.count)
             .Select(i => Grave(game, machine, hands, new Vector2((i - (definition.count - 1) / 2f) * GraveSpacing, GraveY), i))
             .ToArray();
+        // Once the field is down the keys start on its first grave, not on what lies around it.
+        graves[0].gameObject.AddComponent<FocusStart>();
 
         var hud = UiKit.Picture("Hud", root, machine.SpriteName("bonus_hud"), HudRest);
         var select = UiKit.Text("GravesLeft", hud.gameObject, "", SelectStyle, SelectSize, SelectPosition);

@@ -57,18 +57,21 @@ public sealed class DaysChart
         _box = box;
         _bars = Enumerable.Range(0, Days).Select(_ => Charts.Block("Bar", box.node, Palette.Gold)).ToArray();
         _dates = Enumerable.Range(0, Days).Select(_ => box.Text("Date", ChartBox.Small, box.width / Days * 1.6f)).ToArray();
-        _latest = box.Text("Latest", ChartBox.Figure, 300f);
+        _latest = box.Text("Latest", ChartBox.Figure, 300f, TextAlign.Right);
     }
 
     public void Refresh(IReadOnlyList<BalanceDay> days)
     {
         var shown = days.TakeLast(Days).ToArray();
         this.days = shown.Length;
+        if (shown.Length > 0)
+            ChartBox.Place(_latest, _box.right - 156f, _box.top - 18f,
+                shown[^1].date.ToString("d MMM", CultureInfo.CurrentCulture).ToUpperInvariant() + "  " + CoinText.Of(shown[^1].balance));
         _box.empty.gameObject.SetActive(shown.Length == 0);
         _latest.gameObject.SetActive(shown.Length > 0);
         var top = shown.Length == 0 ? 1 : Math.Max(1, shown.Max(d => d.balance));
         var slot = _box.width / Days;
-        var (floor, ceiling) = (_box.bottom + 34f, _box.top - 44f);
+        var (floor, ceiling) = (_box.bottom + 34f, _box.top - 40f);
         for (var i = 0; i < Days; i++)
         {
             var on = i < shown.Length;
@@ -82,8 +85,7 @@ public sealed class DaysChart
             // The month is named where it starts and on the first bar; the other bars give the day alone.
             var withMonth = i == 0 || day.date.Month != shown[i - 1].date.Month;
             ChartBox.Place(_dates[i], x, _box.bottom + 16f, day.date.ToString(withMonth ? "d MMM" : "%d", CultureInfo.CurrentCulture).ToUpperInvariant());
-            if (i == shown.Length - 1)
-                ChartBox.Place(_latest, Math.Clamp(x, _box.left + 150f, _box.right - 150f), floor + height + 18f, CoinText.Of(day.balance));
+
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class ReturnChart
         rows = Enumerable.Range(0, Rows).Select(_ => (box.Text("Machine", ChartBox.Figure, NameWidth - 10f, TextAlign.Left),
             Charts.Block("Track", box.node, Charts.Grid), Charts.Block("Band", box.node, Charts.Band), Charts.Block("Exact", box.node, Palette.Gold),
             Charts.Block("SoFar", box.node, Charts.Mark), box.Text("Figures", ChartBox.Small, FigureWidth - 10f, TextAlign.Right))).ToArray();
-        _scale = Enumerable.Range(0, 3).Select(_ => box.Text("Scale", ChartBox.Small, 90f)).ToArray();
+        _scale = Enumerable.Range(0, 6).Select(_ => box.Text("Scale", ChartBox.Small, 90f)).ToArray();
     }
 
     float barLeft => _box.left + NameWidth;
@@ -56,11 +56,11 @@ public sealed class ReturnChart
             Charts.Span(soFar, X(r.soFar) - 7f, y - 12f, X(r.soFar) + 7f, y + 12f);
             ChartBox.Place(figures, _box.right - FigureWidth / 2f, y, Percent(r.soFar) + " / " + Percent(r.exact));
         }
+        // A mark at every 100%, the scale's top being a whole or half number of them.
         for (var i = 0; i < _scale.Length; i++)
         {
-            var fraction = _scaleTop * i / (_scale.Length - 1);
-            ChartBox.Place(_scale[i], X(fraction), _box.bottom + 16f, Percent(fraction, "0"));
-            _scale[i].gameObject.SetActive(rows.Length > 0);
+            _scale[i].gameObject.SetActive(rows.Length > 0 && i <= _scaleTop);
+            if (_scale[i].gameObject.activeSelf) ChartBox.Place(_scale[i], X(i), _box.bottom + 16f, Percent(i, "0"));
         }
     }
 

@@ -12,7 +12,9 @@ public sealed class MissionsPanel
     public required MissionsScreen screen { get; init; }
     public required Button button { get; init; }
     public required ReadyBadge badge { get; init; }
-    public required AlertOverlay<MissionAlert> alert { get; init; }
+    public required AlertOverlay<GoalRewardAlert> alert { get; init; }
+    /// <summary>Opens the trophy room in the panel's place.</summary>
+    public required Button trophies { get; init; }
 }
 
 public static class MissionsOverlay
@@ -27,6 +29,7 @@ public static class MissionsOverlay
     const float ButtonY = -28f;
     const float CountdownY = -175f;
     const float NoteY = -228f;
+    const float TrophiesY = -305f;
 
     static readonly TextStyle MissionStyle = new(30f, Palette.Cream);
     static readonly TextStyle ProgressStyle = new(24f, Palette.Cream) { outlineWidth = 2f };
@@ -45,16 +48,20 @@ public static class MissionsOverlay
         UiKit.Text("Note", board, "A reward is a number of bets, at your average bet today.", NoteStyle, new Vector2(860f, 40f),
             new Vector2(0f, NoteY)).shrinkToFit = true;
 
-        var alert = AlertOverlay.Build<MissionAlert>(modal, "MissionAlert", "MISSION DONE!", "", bank);
+        var trophies = UiKit.TextButton("ToTrophies", board, "shared/button_purple", "TROPHIES", TextStyles.Button with { size = 36f },
+            new Vector2(230f, 70f), new Vector2(0f, TrophiesY), 0.9f);
+
+        var alert = AlertOverlay.Build<GoalRewardAlert>(modal, "GoalAlert", MissionsScreen.AlertTitle, "", bank);
         alert.caption.shrinkToFit = true;
         alert.caption.minFontSize = 24f;
         alert.alert.caption = alert.caption;
+        alert.alert.heading = alert.title;
         screen.alert = alert.alert;
 
         var button = bar.AddIconButton("Missions", "shared/icon_missions");
         button.onClick.AddListener(screen.Appear);
         var badge = ReadyBadge.AddTo(button.gameObject, () => PlayerGoals.instance?.readyCount ?? 0);
-        return new MissionsPanel { screen = screen, button = button, badge = badge, alert = alert };
+        return new MissionsPanel { screen = screen, button = button, badge = badge, alert = alert, trophies = trophies };
     }
 
     static MissionRow Row(GameObject board, MissionsScreen screen, int index, float y)

@@ -18,4 +18,5 @@ public abstract class RoomScene : Component
     public SpinHistoryScreen history => shell.history;
     public RealityCheck realityCheck => shell.realityCheck;
     public MissionsPanel missions => shell.missions;
+    public TrophyRoom trophies => shell.trophies;
 }

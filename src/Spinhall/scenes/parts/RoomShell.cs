@@ -24,6 +24,8 @@ public sealed class RoomShell
     public required RealityCheck realityCheck { get; init; }
     /// <summary>The day's missions, opened from the top bar, and the alert that pays one.</summary>
     public required MissionsPanel missions { get; init; }
+    /// <summary>The trophy room, reached from the missions panel, and the toast of a tier earned.</summary>
+    public required TrophyRoom trophies { get; init; }
 
     public static RoomShell Build(RoomLayers layers, TopBar topBar, Hall hall)
     {
@@ -34,9 +36,11 @@ public sealed class RoomShell
         var playOptions = PlayOptionsPage.AddTo(settings);
         var realityCheck = RealityCheckOverlay.Build(modal, history);
         var missions = MissionsOverlay.Build(modal, topBar, topBar.coins.panel);
+        var trophies = TrophyRoomOverlay.Build(modal, layers[RoomLayer.TopBar], missions);
         return new RoomShell
         {
             store = store, history = history, settings = settings, playOptions = playOptions, realityCheck = realityCheck, missions = missions,
+            trophies = trophies,
         };
     }
 

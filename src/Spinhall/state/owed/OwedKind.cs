@@ -18,4 +18,6 @@ public static class OwedKind
     public const string LevelUp = "levelUp";
     /// <summary>A completed mission's reward, keyed by the mission.</summary>
     public const string Mission = "mission";
+    /// <summary>A trophy tier's reward, keyed by the trophy and the tier.</summary>
+    public const string Trophy = "trophy";
 }
