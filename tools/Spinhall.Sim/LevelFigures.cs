@@ -1,5 +1,5 @@
-using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Sim;
 

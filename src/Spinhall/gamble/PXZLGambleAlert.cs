@@ -1,5 +1,5 @@
-using Spinhall.Lobby;
 using Spinhall.Panels;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Gamble;
 

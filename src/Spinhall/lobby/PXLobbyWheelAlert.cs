@@ -1,3 +1,5 @@
+using Spinhall.Scenes.Parts;
+
 namespace Spinhall.Lobby;
 
 /// <summary>The wheel's prize alert: collecting pays the prize and then closes the wheel, which starts its countdown.</summary>

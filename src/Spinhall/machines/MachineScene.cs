@@ -1,6 +1,5 @@
 using Spinhall.Engine;
 using Spinhall.Gamble;
-using Spinhall.Lobby;
 using Spinhall.Machines.Paytable;
 using Spinhall.Panels;
 using Spinhall.Platform;

@@ -1,4 +1,5 @@
 using Spinhall.Lobby;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 using Spinhall.Tests.Lobby;
 using Spinhall.Tests.State;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinhall.Lobby;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;

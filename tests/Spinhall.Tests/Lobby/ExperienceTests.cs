@@ -1,5 +1,5 @@
-using Spinhall.Lobby;
 using Spinhall.Platform;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Tests.Lobby;
 

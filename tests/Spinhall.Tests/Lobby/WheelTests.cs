@@ -1,5 +1,6 @@
 using Spinhall.Lobby;
 using Spinhall.Platform;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 
 namespace Spinhall.Tests.Lobby;

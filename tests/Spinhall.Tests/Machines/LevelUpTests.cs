@@ -25,7 +25,7 @@ public class LevelUpTests
     {
         using var table = new SlotTable(seed: 5, bank: StartBank);
         var alert = table.scene.levelUpAlert;
-        var experience = (Spinhall.Lobby.PXExperiencePanel)table.panel.xp!;
+        var experience = (Spinhall.Scenes.Parts.PXExperiencePanel)table.panel.xp!;
         table.host.Click(table.betMax);
         var bet = table.panel.totalBet;
         var wins = 0f;

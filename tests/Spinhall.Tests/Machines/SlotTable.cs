@@ -1,6 +1,5 @@
 using Spinhall.Catalogue;
 using Spinhall.Engine;
-using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
@@ -9,6 +8,7 @@ using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Parts;
 using Spinhall.State;
 using Spinhall.Tests.Scenes;
 

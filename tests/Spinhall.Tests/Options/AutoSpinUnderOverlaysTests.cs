@@ -1,6 +1,6 @@
 using Spinhall.Engine;
-using Spinhall.Lobby;
 using Spinhall.Platform;
+using Spinhall.Scenes.Parts;
 using Spinhall.Tests.Machines;
 
 namespace Spinhall.Tests.Options;

@@ -1,5 +1,5 @@
 using Spinhall.Engine;
-using Spinhall.Lobby;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.Classic;
 

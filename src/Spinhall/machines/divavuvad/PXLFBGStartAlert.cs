@@ -1,4 +1,4 @@
-using Spinhall.Lobby;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.DivavUvad;
 

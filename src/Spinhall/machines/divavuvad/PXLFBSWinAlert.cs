@@ -1,5 +1,5 @@
-using Spinhall.Lobby;
 using Spinhall.State;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.DivavUvad;
 

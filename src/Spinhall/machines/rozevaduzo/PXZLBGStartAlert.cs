@@ -1,7 +1,7 @@
 using System.Globalization;
 using Spinhall.Engine;
-using Spinhall.Lobby;
 using Spinhall.Platform;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Machines.Rozevaduzo;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Spinhall.Engine;
-using Spinhall.Lobby;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;

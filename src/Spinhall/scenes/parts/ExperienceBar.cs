@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Scenes.Effects;
 using Spinhall.Scenes.Kit;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spinhall.Platform;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>The authored pose of one star of the level-up alert: where it sits, how it is turned, its colour.</summary>
 public sealed record StarData(Vector3 position, Vector3 rotation, Color color)

@@ -5,7 +5,7 @@ using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Owed;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// The experience bar of a machine: every paid spin adds its bet; a full bar is the next level, whose surplus

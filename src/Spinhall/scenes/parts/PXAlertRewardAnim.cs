@@ -4,7 +4,7 @@ using Spinhall.State;
 using Spinhall.State.Owed;
 using Spinhall.Store;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// An alert that pays a reward: the reward counts up on the board, can be doubled once by watching an

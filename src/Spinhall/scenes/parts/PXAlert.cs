@@ -4,7 +4,7 @@ using Spinhall.Platform;
 using Spinhall.State;
 using Spinhall.State.Options;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// The base of every celebratory alert: the background dims, the ribbon unrolls, the title slides up into place

@@ -4,7 +4,7 @@ using Spinhall.State;
 using Spinhall.State.Options;
 using Spinhall.State.Owed;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// The level-up alert: the new level on the title, stars that burst out from behind it, and a reward of

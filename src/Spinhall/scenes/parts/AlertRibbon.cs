@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spinhall.Platform;
 
-namespace Spinhall.Lobby;
+namespace Spinhall.Scenes.Parts;
 
 /// <summary>
 /// Keeps the ribbon's two ends at the edges of its current width and stretches the band between them, so that
