@@ -25,6 +25,9 @@ public sealed class FocusNavigator
 
     readonly GameEngine _engine;
     readonly List<Selectable> _covered = new();
+    // Filled again by each search (it runs every few frames while nothing has the focus), so that it allocates nothing.
+    readonly List<Selectable> _all = new();
+    readonly List<Selectable> _candidates = new();
     Vector2 _lastCentre;
     float _nextSearch;
     /// <summary>The focus went to the nearest control for want of a start, and no one has used it since.</summary>
@@ -137,7 +140,15 @@ public sealed class FocusNavigator
         }
         var candidates = Candidates();
         if (Start(candidates) is { } start) return (start, false);
-        return (candidates.OrderBy(c => Vector2.DistanceSquared(Centre(c), _lastCentre)).FirstOrDefault(), true);
+        // The nearest, found without sorting: this search runs every few frames while nothing has the focus.
+        Selectable? nearest = null;
+        var best = float.MaxValue;
+        foreach (var c in candidates)
+        {
+            var distance = Vector2.DistanceSquared(Centre(c), _lastCentre);
+            if (distance < best) (nearest, best) = (c, distance);
+        }
+        return (nearest, true);
     }
 
     /// <summary>The last start marked in drawing order belongs to the screen in front.</summary>
@@ -178,12 +189,14 @@ public sealed class FocusNavigator
         return order[((at < 0 ? (step > 0 ? -1 : 0) : at) + step + order.Count) % order.Count];
     }
 
+    /// <summary>The controls the focus may go to, in drawing order (a list kept for the next search: use it before searching again).</summary>
     List<Selectable> Candidates()
     {
-        var found = new List<Selectable>();
-        foreach (var s in _engine.FindAll<Selectable>())
-            if (CanTake(s)) found.Add(s);
-        return found;
+        _engine.FindAll(_all);
+        _candidates.Clear();
+        foreach (var s in _all)
+            if (CanTake(s)) _candidates.Add(s);
+        return _candidates;
     }
 
     static bool Alive(Selectable s) => !s.gameObject.isDestroyPending;
@@ -216,8 +229,12 @@ public sealed class FocusNavigator
     static IFocusScroller? ScrollerOf(Selectable s)
     {
         for (var o = s.gameObject.parent; o != null; o = o.parent)
-            foreach (var c in o.components)
-                if (c is IFocusScroller { scrollsForFocus: true } scroller && c.isActiveAndEnabled) return scroller;
+        {
+            // By index: a foreach over the read-only list would allocate its enumerator.
+            var components = o.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IFocusScroller { scrollsForFocus: true } scroller && components[i].isActiveAndEnabled) return scroller;
+        }
         return null;
     }
 

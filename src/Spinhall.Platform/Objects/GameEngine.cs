@@ -131,6 +131,13 @@ public sealed class GameEngine
                 yield return c;
     }
 
+    /// <summary>The same as <see cref="FindAll{T}()"/> into a list the caller keeps, so that a search every few frames allocates nothing (no game code runs meanwhile).</summary>
+    internal void FindAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (var i = 0; i < _roots.Count; i++) _roots[i].CollectInChildren(into, includeInactive: true);
+    }
+
     /// <summary>Routines still running, for soak checks.</summary>
     public int routineCount => routines.count;
 

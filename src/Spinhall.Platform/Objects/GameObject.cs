@@ -105,7 +105,8 @@ public sealed class GameObject
         return list;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>Adds this object's and its descendants' components of the type to <paramref name="list"/>, in the order <see cref="GetComponentsInChildren{T}"/> gives.</summary>
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
         foreach (var c in _components)
