@@ -67,7 +67,20 @@ public sealed class StatsPageTests : IDisposable
         var record = GameOptions.instance!.record;
         Assert.Equal(61, Assert.Single(record.sessions).balances.Count);
         Assert.Equal(60, record.machines[SceneNames.SevenSlots].counted);
-        var reopened = OpenStats(again);
+        // By keys alone: Tab round to the STATS tab and Enter.
+        again.host.Click(again.scene.topBar.root.Find("History")!.GetComponent<Button>()!);
+        again.host.Step(0.5f);
+        var tab = again.scene.history.board.Find("Stats")!.GetComponent<Toggle>()!;
+        for (var i = 0; i < 40 && again.host.engine.focus.focused != tab; i++)
+        {
+            again.host.PressKey(Key.Tab);
+            again.host.Frame();
+        }
+        Assert.True(again.host.engine.focus.focused == tab);
+        again.host.PressKey(Key.Enter);
+        again.host.Frame();
+        var reopened = again.scene.history.stats;
+        Assert.True(reopened.root.activeSelf);
         Assert.Equal(0, reopened.session.points);
         Assert.Equal(1, reopened.days.days);
         Assert.Equal("IN 60 PAID SPINS", reopened.bonuses.spinsText.text);

@@ -41,12 +41,4 @@ public sealed class ChartBox
         label.text = text;
         label.gameObject.SetActive(true);
     }
-
-    /// <summary>A horizontal grid line across the field at <paramref name="y"/>.</summary>
-    public Image GridLine(float y)
-    {
-        var line = Charts.Block("Grid", node, Charts.Grid);
-        Charts.Span(line, left, y - 1f, right, y + 1f);
-        return line;
-    }
 }

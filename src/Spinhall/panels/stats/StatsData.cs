@@ -16,8 +16,6 @@ public readonly record struct ReturnBand(double soFar, double exact, double low,
 {
     const double Z95 = 1.96;
 
-    public bool inBand => soFar >= low && soFar <= high;
-
     /// <summary>
     /// Each bet's spins stray by its exact spread; the coins staked weigh them: the spread of the total return is
     /// √(Σ nᵢ (bᵢ σᵢ)²) over the coins staked.
