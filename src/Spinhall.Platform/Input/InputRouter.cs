@@ -59,6 +59,8 @@ public sealed class InputRouter
         while (_events.Count > 0)
         {
             var (kind, point, key) = _events.Dequeue();
+            // A game quitting answers nothing more: a key or a press that came with the one that quit is dropped.
+            if (_engine.quitRequested) continue;
             switch (kind)
             {
                 case Kind.Down: _engine.Guarded(() => Down(point)); break;

@@ -19,6 +19,7 @@ public abstract class PopupPanel : Component, IBackKeyHandler
     CanvasGroup _canvas = null!;
     protected BoardTweens _tweens = null!;
     bool _active;
+    bool _going;
 
     protected override void Awake()
     {
@@ -36,6 +37,7 @@ public abstract class PopupPanel : Component, IBackKeyHandler
         {
             if (value == _active) return;
             _active = value;
+            _going = false;
             CanvasStatus(value);
             shownChanged.Invoke(value);
         }
@@ -47,20 +49,28 @@ public abstract class PopupPanel : Component, IBackKeyHandler
     /// <summary>Grows the board in over a screen dimmed to <paramref name="alpha"/>; shown already, it replays the animations.</summary>
     protected void Show(float alpha = BackgroundAlpha)
     {
+        _going = false;
         active = true;
         _tweens.Appear(alpha, duration);
     }
 
     /// <summary>Shrinks the board away; <paramref name="callback"/> runs once the dimming has cleared. The panel stays shown until something sets <see cref="active"/> false.</summary>
-    public void Disappear(Action? callback) => _tweens.Disappear(duration, callback);
+    public void Disappear(Action? callback)
+    {
+        _going = true;
+        _tweens.Disappear(duration, callback);
+    }
 
     /// <summary>The close button.</summary>
     public virtual void OnClose() => Disappear(() => active = false);
 
-    /// <summary>Escape closes a shown panel and goes no further.</summary>
+    /// <summary>
+    /// Escape closes a shown panel and goes no further. A panel already going away is no longer in front: the key
+    /// goes on to what is beneath, which may open it again.
+    /// </summary>
     public bool OnBackKey()
     {
-        if (!_active) return false;
+        if (!_active || _going) return false;
         OnClose();
         return true;
     }

@@ -70,5 +70,33 @@ public sealed class LeaveHallTests : IDisposable
         Assert.Equal(tile, host.engine.focus.focused);
     }
 
+    /// <summary>Escape at every moment of a showing: while it grows in it closes the question, while it goes away it asks again.</summary>
+    [Theory]
+    [InlineData(0f, 0.1f, true)]
+    [InlineData(0f, 0.3f, true)]
+    [InlineData(0.05f, 0f, false)]
+    [InlineData(0.5f, 0f, false)]
+    public void Escape_while_the_question_comes_or_goes(float afterAsking, float afterStay, bool asksAgain)
+    {
+        var leave = _hall.scene.leaveHall;
+        var tile = host.engine.focus.focused;
+        host.PressKey(Key.Escape);
+        host.Step(afterAsking);
+        if (afterStay > 0f)
+        {
+            host.Step(0.5f);
+            host.Click(leave.stay);
+            host.Step(afterStay);
+        }
+
+        host.PressKey(Key.Escape);
+        host.Step(1f);
+
+        Assert.Equal(asksAgain, leave.active);
+        Assert.Equal(asksAgain ? leave.stay : tile, host.engine.focus.focused);
+        Assert.False(host.engine.quitRequested);
+        if (asksAgain) Assert.Equal(System.Numerics.Vector3.One, leave.board.rectTransform.localScale);
+    }
+
     public void Dispose() => _hall.Dispose();
 }
