@@ -19,9 +19,11 @@ public static class KillRun
     {
         var kills = Option(args, "--kills", 120);
         var seed = Option(args, "--seed", 1);
+        // The kill lands this many milliseconds (at most) after play begins; a short one aims at a bonus's moments.
+        var within = Option(args, "--within", 6000);
         var random = new Random(seed);
-        var machines = GameScenes.machines.Select(row => row.scene).ToArray();
-        var modes = Enum.GetValues<PlayMode>();
+        var machines = Names(args, "--machines") ?? GameScenes.machines.Select(row => row.scene).ToArray();
+        var modes = Names(args, "--modes")?.Select(m => Enum.Parse<PlayMode>(m, ignoreCase: true)).ToArray() ?? Enum.GetValues<PlayMode>();
         var tally = new Dictionary<string, (int kills, int lost, double lostCoins, int twice, double twiceCoins, int spinsLost)>();
         var lags = new List<int>();
         var self = Environment.ProcessPath!;
@@ -33,10 +35,10 @@ public static class KillRun
             var folder = Directory.CreateTempSubdirectory("spinhall-kill-").FullName;
             try
             {
-                var states = PlayAndKill(self, selfArgs, folder, machine, mode, random.Next(), 200 + random.Next(6000));
+                var states = PlayAndKill(self, selfArgs, folder, machine, mode, random.Next(), 200 + random.Next(within));
                 var first = Check(self, selfArgs, folder);
                 var second = Check(self, selfArgs, folder);
-                                var recent = states.TakeLast(RecentStates).ToList();
+                var recent = states.TakeLast(RecentStates).ToList();
                 var key = $"{mode}, {states[^1].phase}";
                 var t = tally.GetValueOrDefault(key);
                 t.kills++;
@@ -117,6 +119,13 @@ public static class KillRun
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         return Process.Start(info)!;
+    }
+
+    /// <summary>A comma-separated list after <paramref name="name"/>, or null for all.</summary>
+    static string[]? Names(string[] args, string name)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) : null;
     }
 
     static int Option(string[] args, string name, int fallback)

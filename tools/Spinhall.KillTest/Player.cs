@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinhall.Engine;
 using Spinhall.Gamble;
 using Spinhall.Machines;
 using Spinhall.Machines.DivavUvad;
@@ -8,6 +7,7 @@ using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Catalogue;
 using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.KillTest;
 
@@ -45,7 +45,7 @@ public static class Player
             if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             if (frame % 7 == 0 && Pick(host, random) is { } press) host.Click(press);
             host.Frame();
-            Report(Phase(reels), frame);
+            Report(scene, frame);
         }
     }
 
@@ -56,7 +56,7 @@ public static class Player
             new HeadlessOptions { dataFolder = folder });
         host.LoadScene("Start");
         host.Frame();
-        var (coins, spins) = Owed();
+        var (coins, spins) = Owed(_ => true);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"R {coins} {spins}"));
         return 0;
     }
@@ -81,20 +81,47 @@ public static class Player
         return choices.Count == 0 ? null : choices[random.Next(choices.Count)];
     }
 
-    /// <summary>What the machine is doing: free games, reels turning, a bonus or an alert under way, or at rest.</summary>
-    static string Phase(PXReels reels) =>
-        reels.freeGame ? "free-games" : !reels.enable ? "reels-turning" : reels.settled ? "at-rest" : "bonus";
+    /// <summary>
+    /// What the machine is doing: free games, reels turning, a bonus being played, a bonus's win alert before its
+    /// Collect, another alert (a bonus's start, a level), or at rest.
+    /// </summary>
+    static string Phase(MachineScene scene)
+    {
+        var reels = scene.reels;
+        if (reels.freeGame) return "free-games";
+        if (!reels.enable) return "reels-turning";
+        return scene.bonus switch
+        {
+            PXLFBonusGame { active: true } or PXZLBonusGame { running: true } => "bonus",
+            PXLFBonusGame { alert.active: true } or PXZLBonusGame { alert.active: true } => "bonus-alert",
+            _ => reels.settled ? "at-rest" : "alert",
+        };
+    }
 
-    static (double coins, int spins) Owed()
+    /// <summary>The free spins a bonus under way has awarded, as the bonus holds them; its free games have not started.</summary>
+    static int AwardedSpins(MachineScene scene) => scene.reels.freeGame ? 0 : scene.bonus switch
+    {
+        PXLFBonusGame mill when mill.active || mill.alert.active => mill.freeSpins,
+        PXZLBonusGame graves when graves.running || graves.alert.active => graves.freeSpins,
+        _ => 0,
+    };
+
+    static (double coins, int spins) Owed(Func<OwedEntry, bool> countsSpins)
     {
         var settings = PXGameSettings.instance;
         var owed = settings.owed.entries;
-        return (settings.data.coins + owed.Sum(e => (double)e.coins), owed.Sum(e => e.spins));
+        return (settings.data.coins + owed.Sum(e => (double)e.coins), owed.Where(countsSpins).Sum(e => e.spins));
     }
 
-    static void Report(string phase, int frame)
+    /// <summary>
+    /// Outside free games the spins a bonus has awarded are read off the bonus itself rather than off the owed
+    /// record, so that a bonus that failed to owe them shows up as spins lost.
+    /// </summary>
+    static void Report(MachineScene scene, int frame)
     {
-        var (coins, spins) = Owed();
-        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"S {coins} {spins} {phase} {frame}"));
+        var machine = scene.reels.basePanel.owedKey;
+        var (coins, spins) = Owed(e => scene.reels.freeGame || e.kind != OwedKind.FreeGames || e.key != machine);
+        spins += AwardedSpins(scene);
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"S {coins} {spins} {Phase(scene)} {frame}"));
     }
 }

@@ -161,6 +161,26 @@ public class PXReels : Component
         owed.Set(entry);
     }
 
+    /// <summary>
+    /// Free games a bonus has awarded are owed from the award on, as the series they will become, so that a crash or
+    /// a quit before they start still plays them when the machine opens; starting them puts the series' own entry in
+    /// its place. Awards of a bonus played inside free games go to the series under way, which is owed already.
+    /// </summary>
+    public void OweAwardedFreeGames(int spins, int multiplier, bool expandWild)
+    {
+        var key = basePanel.owedKey;
+        if (key.Length == 0 || _freeGame) return;
+        var owed = PXGameSettings.instance.owed;
+        if (spins <= 0)
+        {
+            owed.Clear(OwedKind.FreeGames, key);
+            return;
+        }
+        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, spins = spins, multiplier = multiplier, bet = spinBet > 0 ? spinBet : basePanel.totalBet };
+        if (expandWild) entry.values[ExpandWildValue] = 1f;
+        owed.Set(entry);
+    }
+
     /// <summary>Free games an earlier run left unplayed on this machine start again where they stopped.</summary>
     void ResumeFreeGames()
     {

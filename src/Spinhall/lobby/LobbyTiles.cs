@@ -26,6 +26,11 @@ public static class LobbyTiles
     static readonly TextStyle BannerStyle = new(40f, Palette.Cream) { outlineWidth = 4f };
     static readonly TextStyle ReasonStyle = new(26f, Palette.Cream) { bold = false };
     const string OutOfOrder = "OUT OF ORDER";
+    public const string FreeGamesWaiting = "FREE GAMES WAITING";
+    /// <summary>Across the top of the tile's picture, clear of the name plate.</summary>
+    static readonly Vector2 WaitingPosition = new(0f, 150f);
+    static readonly Vector2 WaitingSize = new(360f, 64f);
+    static readonly TextStyle WaitingStyle = new(30f, Palette.Gold) { outlineWidth = 3f };
     /// <summary>High on the tile, leaving room under it for the reason.</summary>
     static readonly Vector2 BannerPosition = new(0f, 80f);
     static readonly Vector2 ReasonPosition = new(0f, -78f);
@@ -96,12 +101,23 @@ public static class LobbyTiles
         toggle.graphic = highlight;
         toggle.group = group;
         var back = tile.AddComponent<PXGameBack>();
+        back.freeGamesWaiting = WaitingRibbon(tile);
         back.data = data;
         back.image = picture;
         back.playButton = play;
         toggle.onValueChanged.AddListener(_ => lobby.OnPlay(tile));
         play.onClick.AddListener(() => lobby.OnTile(back));
         return back;
+    }
+
+    /// <summary>The ribbon that tells the player free games wait on the machine; hidden until its tile finds some owed.</summary>
+    static GameObject WaitingRibbon(GameObject tile)
+    {
+        var ribbon = UiKit.Picture("FreeGamesWaiting", tile, "shared/label_box_wide", WaitingPosition);
+        ribbon.rectTransform.size = WaitingSize;
+        UiKit.Text("Text", ribbon.gameObject, FreeGamesWaiting, WaitingStyle, WaitingSize - new Vector2(24f, 8f)).shrinkToFit = true;
+        ribbon.gameObject.SetActive(false);
+        return ribbon.gameObject;
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Spinhall.Platform;
+using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Lobby;
 
@@ -11,6 +13,8 @@ public sealed class PXGameBack : Component
     /// <summary>The tile's picture, pressed to play; it switches the tile on, or replays a tile that is on already.</summary>
     public Button? playButton;
     public float imageOffset;
+    /// <summary>Shown while free games of an earlier visit or run wait on this machine, which plays them when it opens.</summary>
+    public GameObject? freeGamesWaiting;
 
     public Toggle toggle => GetComponent<Toggle>() ?? throw new InvalidOperationException($"{gameObject.path} needs its toggle.");
 
@@ -19,5 +23,6 @@ public sealed class PXGameBack : Component
         image.sprite = data.sprite;
         if (data.sprite != null) image.rectTransform.size = data.sprite.nativeSize;
         image.rectTransform.localPosition = new Vector3(0f, imageOffset, 0f);
+        freeGamesWaiting?.SetActive(PXGameSettings.instance.owed.Get(OwedKind.FreeGames, data.sceneName) is { waitsForOwner: true });
     }
 }

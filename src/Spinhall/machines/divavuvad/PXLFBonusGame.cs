@@ -149,6 +149,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         freeSpins = settings.freeSpins;
         mill.ClearPrizes();
         if (!active) active = true;
+        OweFreeGames();
         Tween.Cancel(gameObject);
         Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);
     }
@@ -166,7 +167,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
     /// <summary>The back key is taken while the mill is open, so a bonus cannot be left half played.</summary>
     public bool OnBackKey() => active;
 
-    /// <summary>Quitting with the mill open keeps the coins it has given; its free spins cannot outlive the run.</summary>
+    /// <summary>Quitting with the mill open keeps the coins it has given; its free games stay owed to the machine.</summary>
     protected override void OnApplicationQuit()
     {
         // Into the bank the win alert pays into; once the alert shows, it pays them itself.
@@ -174,6 +175,9 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         alert.Owe(0f);
         alert.coinPanel?.Add(_coins, animate: false);
     }
+
+    /// <summary>The free games the mill has collected so far, owed until the win alert's Collect starts them.</summary>
+    void OweFreeGames() => alert.reels.OweAwardedFreeGames(_freeSpins, _mulitplier, _expandWild);
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>
     public void OnSpin() => RotationStart();
@@ -195,6 +199,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
     void RotationEnded(List<PXLFBGReward> won)
     {
         foreach (var sector in won) MillRewards.Apply(sector.type, this);
+        OweFreeGames();
         _running = false;
         ShowSpinButton();
         if (millSpins > 0) return;

@@ -102,6 +102,7 @@ public class PXZLBonusGame : Component
         _owing = true;
         shield?.SetActive(true);
         _picks.ResetTotals();
+        OweFreeGames();
         select = count;
         Move(true);
     }
@@ -125,8 +126,15 @@ public class PXZLBonusGame : Component
     {
         if (!_picks.Take(rewardType)) return;
         alert.Owe(coins);
+        OweFreeGames();
         ShowSelect();
     }
+
+    /// <summary>The free games the hands have shown so far, owed until the win alert's Collect starts them.</summary>
+    void OweFreeGames() => alert.reels.OweAwardedFreeGames(_picks.freeSpins, _picks.freeGameMultiplier, expandWild: false);
+
+    /// <summary>From the opening until the win alert takes the totals over.</summary>
+    public bool running => _owing;
 
     void ShowSelect()
     {

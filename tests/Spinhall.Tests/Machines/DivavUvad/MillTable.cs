@@ -18,9 +18,9 @@ sealed class MillTable : IDisposable
     /// <summary>A mill spin's turn and a little more.</summary>
     public const float TurnSeconds = PXLFBGMill.TurnSeconds + 0.1f;
 
-    public MillTable(int seed = 1, float? bank = null, SceneCatalog? catalog = null, string scene = SceneNames.DivavUvad)
+    public MillTable(int seed = 1, float? bank = null, SceneCatalog? catalog = null, string scene = SceneNames.DivavUvad, string? dataFolder = null)
     {
-        slots = new SlotTable(scene, seed, bank, catalog);
+        slots = new SlotTable(scene, seed, bank, catalog, dataFolder);
         game = (PXLFBonusGame)slots.scene.bonus!;
     }
 

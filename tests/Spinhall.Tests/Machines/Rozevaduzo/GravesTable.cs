@@ -14,9 +14,9 @@ namespace Spinhall.Tests.Machines.Rozevaduzo;
 /// </summary>
 sealed class GravesTable : IDisposable
 {
-    public GravesTable(int seed = 1, float bank = 100_000f, SceneCatalog? catalog = null, string machine = SceneNames.Rozevaduzo)
+    public GravesTable(int seed = 1, float? bank = 100_000f, SceneCatalog? catalog = null, string machine = SceneNames.Rozevaduzo, string? dataFolder = null)
     {
-        table = new SlotTable(machine, seed, bank, catalog);
+        table = new SlotTable(machine, seed, bank, catalog, dataFolder);
         room = host.Find<GravesScene>();
     }
 
