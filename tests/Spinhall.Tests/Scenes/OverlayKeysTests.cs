@@ -195,6 +195,24 @@ public sealed class OverlayKeysTests
         }
     }
 
+    /// <summary>A screen that comes up on its own starts the keys on its answer.</summary>
+    [Fact]
+    public void The_reality_check_is_answered_by_Enter_and_the_focus_goes_back_to_SPIN()
+    {
+        using var table = new SlotTable(bank: 100_000f);
+        var host = table.host;
+        host.Step(0.5f);
+        table.scene.realityCheck.Appear();
+        host.Step(0.8f);
+        var focused = host.engine.focus.focused;
+        Assert.True(focused != null && IsWithin(focused.gameObject, table.scene.realityCheck.gameObject),
+            $"the reality check shows and the focus is on {focused?.gameObject.path ?? "nothing"}");
+        Press(host, Key.Enter);
+        host.Step(1f);
+        Assert.False(table.scene.realityCheck.active);
+        Assert.Equal(table.spinButton, host.engine.focus.focused);
+    }
+
     [Theory]
     [MemberData(nameof(MachineOverlays))]
     public void On_a_machine(string overlay)
