@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Spinhall.Machines.Odds;
 using Spinhall.Engine;
 using Spinhall.Machines;
@@ -25,7 +27,6 @@ public sealed class SpinGrid : IBonusPlayer
     readonly KindGrid _grid = new();
     readonly DrawTable[] _draws = new DrawTable[Columns];
     readonly PaylineTable _lines;
-    readonly GridResult _result;
     readonly SimRandom _random = new(0);
 
     public SpinGrid(MachineRules machine)
@@ -40,7 +41,6 @@ public sealed class SpinGrid : IBonusPlayer
         }
         var kinds = machine.definition.symbols.Select(s => s.type).ToHashSet();
         _lines = new PaylineTable(machine.lines, kind => kinds.Contains(kind) ? machine.RuleOf(kind) : null);
-        _result = new GridResult(_lines);
     }
 
     public IRandomSource random => _random;
@@ -52,8 +52,9 @@ public sealed class SpinGrid : IBonusPlayer
     {
         // The generator's state stays in registers across the fifteen draws.
         var words = _random.generator;
-        var kinds = _grid.kinds;
-        var priced = _grid.priced;
+        // Written without bounds checks: every visible cell lies in the grid.
+        ref var kinds = ref MemoryMarshal.GetArrayDataReference(_grid.kinds);
+        ref var priced = ref MemoryMarshal.GetArrayDataReference(_grid.priced);
         for (var column = 0; column < Columns; column++)
         {
             var draw = _draws[column];
@@ -64,8 +65,8 @@ public sealed class SpinGrid : IBonusPlayer
                 while (!draw.TryDraw(words.Next(), out kind))
                 {
                 }
-                kinds[cell + row] = kind;
-                priced[cell + row] = kind;
+                Unsafe.Add(ref kinds, cell + row) = kind;
+                Unsafe.Add(ref priced, cell + row) = kind;
             }
         }
         _random.generator = words;
@@ -75,16 +76,22 @@ public sealed class SpinGrid : IBonusPlayer
     public PaidSpin Spin(IBonusRules bonus)
     {
         Draw();
-        PXFindMatchManager.Evaluate(_lines, _grid, false, _result);
-        var scatters = _result.scatters;
-        return new PaidSpin(_result.lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
+        var lineMultiple = LineMultiple();
+        var scatters = PXFindMatchManager.Scatters(_grid);
+        return new PaidSpin(lineMultiple, scatters, scatters > 0 ? bonus.Play(scatters, this) : BonusWin.None);
     }
 
     public double FreeSpin(bool expandWild = false)
     {
         Draw();
         if (expandWild) _grid.GrowWilds();
-        PXFindMatchManager.Evaluate(_lines, _grid, true, _result);
-        return _result.lineMultiple;
+        return LineMultiple();
+    }
+
+    /// <summary>The lines' sum alone: the simulator never shows which lines won.</summary>
+    float LineMultiple()
+    {
+        var none = new NoWinningLines();
+        return PXFindMatchManager.LineMultiple(_lines, _grid, ref none);
     }
 }

@@ -19,4 +19,26 @@ public sealed class GridResult(PaylineTable table)
     public int wins { get; internal set; }
 
     internal readonly LineWin[] won = new LineWin[table.lines.Count];
+
+    /// <summary>Keeps an evaluation's winning lines in <see cref="won"/>.</summary>
+    internal struct Recorder(GridResult result) : IWinningLines
+    {
+        public int count;
+
+        public void Add(int line, PXSymbolType kind, float win, int length) => result.won[count++] = new LineWin(line, kind, win, length);
+    }
+}
+
+/// <summary>Takes the winning lines of an evaluation as it finds them, in line order.</summary>
+public interface IWinningLines
+{
+    void Add(int line, PXSymbolType kind, float win, int length);
+}
+
+/// <summary>For an evaluation whose lines' sum is all that counts.</summary>
+public readonly struct NoWinningLines : IWinningLines
+{
+    public void Add(int line, PXSymbolType kind, float win, int length)
+    {
+    }
 }

@@ -55,16 +55,36 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// </summary>
     public static void Evaluate(PaylineTable table, KindGrid grid, bool freeGame, GridResult result)
     {
+        var wins = new GridResult.Recorder(result);
+        result.lineMultiple = LineMultiple(table, grid, ref wins);
+        result.wins = wins.count;
+        result.scatters = freeGame ? 0 : Scatters(grid);
+    }
+
+    /// <summary>
+    /// The lines' part of <see cref="Evaluate"/>: their multipliers summed in line order, each winning line handed
+    /// to <paramref name="wins"/> as it is found; a caller that needs only the sum hands a sink that keeps nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float LineMultiple<TWins>(PaylineTable table, KindGrid grid, ref TWins wins) where TWins : struct, IWinningLines =>
+        // Five-cell lines, the usual shape, read with their width known to the compiler.
+        table.width == FiveCellLines.Width
+            ? LineMultiple<FiveCellLines, TWins>(table, grid, ref wins)
+            : LineMultiple<AnyLines, TWins>(table, grid, ref wins);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float LineMultiple<TWidth, TWins>(PaylineTable table, KindGrid grid, ref TWins wins)
+        where TWidth : struct, ILineWidth where TWins : struct, IWinningLines
+    {
         // Read without bounds checks: the table's cells all lie in the grid (its stop included) and its pays cover
         // every kind and run length, as its constructor makes sure.
         ref var kinds = ref MemoryMarshal.GetArrayDataReference(grid.kinds);
         ref var priced = ref MemoryMarshal.GetArrayDataReference(grid.priced);
         ref var cells = ref MemoryMarshal.GetArrayDataReference(table.cells);
         ref var pays = ref MemoryMarshal.GetArrayDataReference(table.pays);
-        var width = table.width;
-        var lines = table.lines.Count;
+        var width = default(TWidth).Of(table);
+        var lines = table.lineCount;
         var total = 0f;
-        var wins = 0;
         for (var l = 0; l < lines; l++)
         {
             ref var line = ref Unsafe.Add(ref cells, l * width);
@@ -91,16 +111,16 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
             var win = Unsafe.Add(ref pays, (int)price * width + length);
             if (!(win > 0f)) continue;
             total += win;
-            result.won[wins++] = new GridResult.LineWin(l, type, win, length);
+            wins.Add(l, type, win, length);
         }
-        result.lineMultiple = total;
-        result.wins = wins;
-        result.scatters = freeGame ? 0 : Scatters(grid.kinds);
+        return total;
     }
 
+    /// <summary>The visible scatters when they are enough to start a bonus, otherwise 0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int Scatters(PXSymbolType[] kinds)
+    public static int Scatters(KindGrid grid)
     {
+        var kinds = grid.kinds;
         var count = 0;
         for (var column = 0; column < Columns; column++)
         {
@@ -108,6 +128,25 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
             for (var row = 0; row < VisibleRows; row++) count += kinds[cell + row] == PXSymbolType.SymbolScatter ? 1 : 0;
         }
         return count >= MinimumScatters ? count : 0;
+    }
+
+    /// <summary>How wide an evaluation reads a table's lines: a struct, so that a known width compiles as a constant.</summary>
+    interface ILineWidth
+    {
+        int Of(PaylineTable table);
+    }
+
+    readonly struct FiveCellLines : ILineWidth
+    {
+        /// <summary>Five cells and the stop.</summary>
+        public const int Width = Columns + 1;
+
+        public int Of(PaylineTable table) => Width;
+    }
+
+    readonly struct AnyLines : ILineWidth
+    {
+        public int Of(PaylineTable table) => table.width;
     }
 
     public PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell) => CheckScatter(symbolToCell, new PXScatterPlayLine());

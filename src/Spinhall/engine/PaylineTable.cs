@@ -12,6 +12,7 @@ public sealed class PaylineTable
     public PaylineTable(IReadOnlyList<PXLine> lines, Func<PXSymbolType, PXRule?> ruleOf)
     {
         this.lines = lines;
+        lineCount = lines.Count;
         var distinct = new List<int>[lines.Count];
         rows = KindGrid.VisibleRows;
         for (var l = 0; l < lines.Count; l++)
@@ -43,6 +44,9 @@ public sealed class PaylineTable
     }
 
     public IReadOnlyList<PXLine> lines { get; }
+
+    /// <summary>How many lines; kept apart so that the evaluation reads it without the list.</summary>
+    internal readonly int lineCount;
 
     /// <summary>Line l's cells from <see cref="cells"/>[l × width], then the grid's stop up to the next line.</summary>
     internal readonly int[] cells;
