@@ -129,8 +129,24 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
 
     public int readyMissions => Enumerable.Range(0, _record.missions.Count).Count(IsReady);
 
-    /// <summary>Missions and trophy tiers waiting to be collected, as the top bar's badge counts them.</summary>
-    public int readyCount => readyMissions + readyTrophies;
+    /// <summary>Missions and trophy tiers waiting to be collected, as the top bar's badge counts them every frame.</summary>
+    public int readyCount
+    {
+        get
+        {
+            // Readiness follows the owed entries and the goals' own record; counting anew formats keys, so only after a change.
+            var owedChanges = PXGameSettings.instance.owed.changes;
+            if (owedChanges != _readyAtOwedChanges)
+            {
+                _readyCount = readyMissions + readyTrophies;
+                _readyAtOwedChanges = owedChanges;
+            }
+            return _readyCount;
+        }
+    }
+
+    int _readyCount;
+    int _readyAtOwedChanges = -1;
 
     /// <summary>The title of a machine mission's machine.</summary>
     public string TitleOf(string scene) => _machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
@@ -329,7 +345,11 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
 
     // ---- file ---------------------------------------------------------------------------------------------
 
-    void Save() => _changedAt ??= Time.unscaledTime;
+    void Save()
+    {
+        _readyAtOwedChanges = -1;
+        _changedAt ??= Time.unscaledTime;
+    }
 
     protected override void Update()
     {

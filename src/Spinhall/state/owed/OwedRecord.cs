@@ -31,6 +31,9 @@ public sealed class OwedRecord
 
     public bool isEmpty => _entries.Count == 0;
 
+    /// <summary>Counts every change, so a figure read each frame can be worked out again only when it may differ.</summary>
+    public int changes { get; private set; }
+
     public OwedEntry? Get(string kind, string key = "") => _entries.GetValueOrDefault((kind, key));
 
     public IEnumerable<OwedEntry> OfKind(string kind) => _entries.Values.Where(e => e.kind == kind);
@@ -39,6 +42,7 @@ public sealed class OwedRecord
     public void Set(OwedEntry entry)
     {
         _entries[(entry.kind, entry.key)] = entry.Copy();
+        changes++;
         _changed();
     }
 
@@ -53,6 +57,7 @@ public sealed class OwedRecord
     public bool Clear(string kind, string key = "")
     {
         if (!_entries.Remove((kind, key))) return false;
+        changes++;
         _changed();
         return true;
     }
