@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
@@ -24,16 +21,13 @@ namespace Spinhall.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
-public partial class DesktopFrameBench
+public class DesktopFrameBench
 {
     const int FramesPerInvoke = 30;
-    static readonly ConcurrentDictionary<string, (double cpuMs, long frames, long drawn)> Cpu = new();
-    static readonly ConcurrentDictionary<string, (long bytes, long frames)> MainThread = new();
+    static readonly FrameTally Tally = new(nameof(lighter), nameof(spinning));
 
-    DesktopProcess _display = null!;
-    DesktopHost _host = null!;
+    WindowRun _run = null!;
     PXReels _reels = null!;
-    string _data = null!;
 
     [Params(false, true)]
     public bool lighter { get; set; }
@@ -44,63 +38,38 @@ public partial class DesktopFrameBench
     [GlobalSetup]
     public void SetUp()
     {
-        _display = new DesktopProcess();
-        // The window library reads the display from the C environment, which the runtime's own does not reach.
-        if (_display.display is { } display) setenv("DISPLAY", display, 1);
-        _data = Path.Combine(Path.GetTempPath(), $"spinhall-frames-{Guid.NewGuid():N}");
         var render = lighter ? new RenderChoices() : new RenderChoices { cacheLabels = false, skipCovered = false, redrawChangesOnly = false, fixedArtScale = 1.5f };
-        _host = new DesktopHost(new DesktopOptions { scene = SceneNames.SevenSlots, seed = 11, dataDir = _data, render = render });
-        if (_host.Start() != null) throw new InvalidOperationException("The game did not start; see its log in " + _data);
-        _host.Unthrottle();
-        for (var i = 0; i < 180; i++) _host.Frame();
-        _reels = _host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXReels>()).First();
-        foreach (var bank in _host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXBankCoinPanel>())) bank.bank = 1_000_000_000f;
+        _run = new WindowRun("frames", SceneNames.SevenSlots, render);
+        var host = _run.host;
+        host.Unthrottle();
+        for (var i = 0; i < 180; i++) host.Frame();
+        _reels = host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXReels>()).First();
+        foreach (var bank in host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXBankCoinPanel>())) bank.bank = 1_000_000_000f;
     }
 
     [GlobalCleanup]
-    public void TearDown()
-    {
-        _host.Dispose();
-        _display.Dispose();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void TearDown() => _run.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
-    public void Frame()
+    public void Frame() => Tally.Measure(lighter, spinning, _run.host, FramesPerInvoke, NextFrame);
+
+    void NextFrame()
     {
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var drawnBefore = _host.presented.drawn;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < FramesPerInvoke; i++)
-        {
-            if (spinning && _reels.enable) _reels.Spin();
-            _host.Frame();
-        }
-        var spent = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        var drawn = _host.presented.drawn - drawnBefore;
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        MainThread.AddOrUpdate(Key(lighter, spinning), (allocated, FramesPerInvoke), (_, t) => (t.bytes + allocated, t.frames + FramesPerInvoke));
-        Cpu.AddOrUpdate(Key(lighter, spinning), (spent, FramesPerInvoke, drawn), (_, t) => (t.cpuMs + spent, t.frames + FramesPerInvoke, t.drawn + drawn));
+        if (spinning && _reels.enable) _reels.Spin();
+        _run.host.Frame();
     }
-
-    static string Key(object lighter, object spinning) => $"{lighter}|{spinning}";
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
 
     sealed class Columns : ManualConfig
     {
-        // In this process, so that the column can read what the runs measured.
+        // In this process, so that the columns can read what the runs measured.
         public Columns()
         {
             AddJob(Job.Default.WithStrategy(RunStrategy.Throughput).WithLaunchCount(1).WithWarmupCount(2).WithIterationCount(8)
                 .WithInvocationCount(4).WithUnrollFactor(1).WithToolchain(InProcessEmitToolchain.Instance));
-            AddColumn(new MeasuredColumn("CPU/frame", "Processor time of the whole process per frame, all threads", c =>
-                Cpu.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) ? $"{t.cpuMs / t.frames:0.00} ms" : null));
-            AddColumn(new MeasuredColumn("Main B/frame", "Bytes the main thread allocated per frame (the Allocated column counts every thread)", c =>
-                MainThread.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) ? $"{t.bytes / (double)t.frames:0}" : null));
-            AddColumn(new MeasuredColumn("CPU/drawn", "Processor time of the whole process per frame that drew anything", c =>
-                Cpu.TryGetValue(Key(c.Parameters[nameof(lighter)], c.Parameters[nameof(spinning)]), out var t) && t.drawn > 0 ? $"{t.cpuMs / t.drawn:0.00} ms" : null));
+            AddColumn(Tally.Column("CPU/frame", "Processor time of the whole process per frame, all threads", t => $"{t.cpuMs / t.frames:0.00} ms"));
+            AddColumn(Tally.MainThreadColumn());
+            AddColumn(Tally.Column("CPU/drawn", "Processor time of the whole process per frame that drew anything",
+                t => t.drawn > 0 ? $"{t.cpuMs / t.drawn:0.00} ms" : null));
         }
     }
 }

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
@@ -20,15 +17,12 @@ namespace Spinhall.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
-public partial class DesktopIdleBench
+public class DesktopIdleBench
 {
     const int FramesPerInvoke = 120;
-    static readonly ConcurrentDictionary<string, (double cpuMs, double wallMs, long frames, long drawn)> Measured = new();
-    static readonly ConcurrentDictionary<string, (long bytes, long frames)> MainThread = new();
+    static readonly FrameTally Tally = new(nameof(screen), nameof(changesOnly));
 
-    DesktopProcess _display = null!;
-    DesktopHost _host = null!;
-    string _data = null!;
+    WindowRun _run = null!;
 
     public static IEnumerable<string> Screens =>
     [
@@ -45,44 +39,19 @@ public partial class DesktopIdleBench
     [GlobalSetup]
     public void SetUp()
     {
-        _display = new DesktopProcess();
-        if (_display.display is { } display) setenv("DISPLAY", display, 1);
-        _data = Path.Combine(Path.GetTempPath(), $"spinhall-idle-{Guid.NewGuid():N}");
         var render = changesOnly ? new RenderChoices() : new RenderChoices { redrawChangesOnly = false };
-        _host = new DesktopHost(new DesktopOptions { scene = screen, seed = 11, dataDir = _data, render = render });
-        if (_host.Start() != null) throw new InvalidOperationException("The game did not start; see its log in " + _data);
+        _run = new WindowRun("idle", screen, render);
         // The art arrives and the opening animations end.
-        for (var i = 0; i < 300; i++) _host.Frame();
+        for (var i = 0; i < 300; i++) _run.host.Frame();
     }
 
     [GlobalCleanup]
-    public void TearDown()
-    {
-        _host.Dispose();
-        _display.Dispose();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void TearDown() => _run.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
-    public void IdleFrame()
-    {
-        var cpu = Environment.CpuUsage.TotalTime;
-        var wall = Stopwatch.StartNew();
-        var drawnBefore = _host.presented.drawn;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < FramesPerInvoke; i++) _host.Frame();
-        var spent = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
-        var drawn = _host.presented.drawn - drawnBefore;
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        MainThread.AddOrUpdate(Key(screen, changesOnly), (allocated, FramesPerInvoke), (_, t) => (t.bytes + allocated, t.frames + FramesPerInvoke));
-        Measured.AddOrUpdate(Key(screen, changesOnly), (spent, wall.Elapsed.TotalMilliseconds, FramesPerInvoke, drawn),
-            (_, t) => (t.cpuMs + spent, t.wallMs + wall.Elapsed.TotalMilliseconds, t.frames + FramesPerInvoke, t.drawn + drawn));
-    }
+    public void IdleFrame() => Tally.Measure(screen, changesOnly, _run.host, FramesPerInvoke, NextFrame);
 
-    static string Key(object screen, object changesOnly) => $"{screen}|{changesOnly}";
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
+    void NextFrame() => _run.host.Frame();
 
     sealed class Columns : ManualConfig
     {
@@ -91,12 +60,9 @@ public partial class DesktopIdleBench
         {
             AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(1).WithIterationCount(5)
                 .WithInvocationCount(1).WithUnrollFactor(1).WithToolchain(InProcessEmitToolchain.Instance));
-            AddColumn(new MeasuredColumn("Cores", "Processor time of the whole process over wall time, all threads", c =>
-                Measured.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.cpuMs / t.wallMs:0.000}" : null));
-            AddColumn(new MeasuredColumn("Main B/frame", "Bytes the main thread allocated per frame (the Allocated column counts every thread)", c =>
-                MainThread.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.bytes / (double)t.frames:0}" : null));
-            AddColumn(new MeasuredColumn("Drawn", "Share of the frames that drew anything", c =>
-                Measured.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(changesOnly)]), out var t) ? $"{t.drawn / (double)t.frames:P0}" : null));
+            AddColumn(Tally.Column("Cores", "Processor time of the whole process over wall time, all threads", t => $"{t.cpuMs / t.wallMs:0.000}"));
+            AddColumn(Tally.MainThreadColumn());
+            AddColumn(Tally.Column("Drawn", "Share of the frames that drew anything", t => $"{t.drawn / (double)t.frames:P0}"));
         }
     }
 }
