@@ -5,6 +5,7 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 using Spinhall.Tests.Machines.DivavUvad;
 using Spinhall.Tests.Machines.Rozevaduzo;
 using Spinhall.Tests.State;
@@ -159,10 +160,15 @@ public class SeriesBetTests
             Assert.True(t.reels.freeGame, "the series did not go on");
             Assert.All(BetsShown(t), shown => Assert.Equal(CoinText.Whole(wonAt), shown));
 
+            var sizesBefore = GameOptions.instance!.TallyOf(scene)!.winSizes.ToArray();
             var (bets, wins) = PlayFreeSpins(t, wonAt, () => !t.reels.freeGame);
             Assert.NotEmpty(bets);
             Assert.All(bets, b => Assert.Equal(wonAt, b));
             Assert.All(wins, w => Assert.Equal(w.expected, w.added, 3));
+            // The charts size each free win by the series' bet too.
+            var sized = new int[WinSizes.Bands.Length];
+            foreach (var (added, _) in wins) sized[WinSizes.BandOf(added, wonAt)]++;
+            Assert.Equal(sized, GameOptions.instance.TallyOf(scene)!.winSizes.Zip(sizesBefore, (after, before) => after - before));
             t.host.Step(1f);
             Assert.Equal(playerBet, t.panel.totalBet);
             Assert.Equal(CoinText.Whole(playerBet), t.betLabel.text);
