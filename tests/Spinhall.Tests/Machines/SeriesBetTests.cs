@@ -41,7 +41,7 @@ public class SeriesBetTests
         for (var frame = 0; !bonus && frame < 60 * 600; frame++)
         {
             t.SkipBigWin();
-            AnswerLevelUp(t);
+            t.CollectLevelUp();
             if (!t.reels.enable && t.spinsStarted != moved)
             {
                 moved = t.spinsStarted;
@@ -53,21 +53,12 @@ public class SeriesBetTests
         return t.reels.spinBet;
     }
 
-    static void AnswerLevelUp(SlotTable t)
-    {
-        var levelUp = t.scene.levelUpAlert;
-        if (!levelUp.alert.answering) return;
-        t.host.Step(2.6f);
-        t.host.Click(levelUp.collect);
-        t.host.RunUntil(() => !levelUp.alert.active, 60);
-    }
-
     /// <summary>Answers the bonus the spin brought as a player does, up to the first free spin.</summary>
     static void EnterFreeGames(SlotTable t)
     {
         t.SkipBigWin();
         t.host.Step(3f);
-        AnswerLevelUp(t);
+        t.CollectLevelUp();
         switch (t.scene.bonus)
         {
             case PXLFBonusGame mill:
@@ -110,7 +101,7 @@ public class SeriesBetTests
         for (var frame = 0; !done() && frame < 60 * 600; frame++)
         {
             t.SkipBigWin();
-            AnswerLevelUp(t);
+            t.CollectLevelUp();
             t.host.Frame();
             if (t.spinsStarted != started && t.reels.freeGame)
             {
