@@ -39,6 +39,8 @@ public sealed class GameEngine
     /// <summary>The share of their particles that effects emit: 1 for all of them, less to calm the screen.</summary>
     public float particleAmount { get; set; } = 1f;
 
+    internal ParticleBuffers particleBuffers { get; } = new();
+
     /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
     public bool quitRequested { get; internal set; }
 

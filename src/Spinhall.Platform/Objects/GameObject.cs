@@ -45,8 +45,8 @@ public sealed class GameObject
     }
 
     public GameObject? parent => _parent;
-    public IReadOnlyList<GameObject> children => _children;
-    public IReadOnlyList<Component> components => _components;
+    public ListView<GameObject> children => new(_children);
+    public ListView<Component> components => new(_components);
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => _activeInHierarchy && !isDestroyed;
     public bool isDestroyed { get; private set; }

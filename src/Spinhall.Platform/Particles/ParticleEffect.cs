@@ -21,7 +21,8 @@ public sealed class ParticleEffect : Component
     public MinMax rotationOverLifetime;
     public Sprite? sprite;
 
-    readonly List<Particle> _particles = new();
+    // Taken when the effect first emits and handed on when it is destroyed.
+    List<Particle>? _particles;
     ParticleBurst[] _bursts = [];
     ParticleEffect[] _nested = [];
     bool _running;
@@ -32,7 +33,7 @@ public sealed class ParticleEffect : Component
     float _thinningCarry;
     int _nextBurst;
 
-    public IReadOnlyList<Particle> particles => _particles;
+    public IReadOnlyList<Particle> particles => (IReadOnlyList<Particle>?)_particles ?? [];
 
     /// <summary>True from Play until this effect and every effect inside it have stopped emitting and lost their last particle.</summary>
     public bool isPlaying => _running || Array.Exists(_nested, e => !e.isDestroyed && e._running);
@@ -64,7 +65,14 @@ public sealed class ParticleEffect : Component
         _running = false;
         _emitting = false;
         _stopActionPending = false;
-        _particles.Clear();
+        _particles?.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_particles == null) return;
+        gameObject.engine.particleBuffers.Give(_particles);
+        _particles = null;
     }
 
     public Vector2 WorldPosition(in Particle particle) =>
@@ -95,11 +103,12 @@ public sealed class ParticleEffect : Component
     {
         Age(dt);
         if (_emitting) Emit(dt);
-        if (!_emitting && _particles.Count == 0) _running = false;
+        if (!_emitting && (_particles?.Count ?? 0) == 0) _running = false;
     }
 
     void Age(float dt)
     {
+        if (_particles == null) return;
         var kept = 0;
         for (var i = 0; i < _particles.Count; i++)
         {
@@ -146,6 +155,8 @@ public sealed class ParticleEffect : Component
         _thinningCarry += count * GameEngine.current.particleAmount;
         count = (int)_thinningCarry;
         _thinningCarry -= count;
+        if (count <= 0) return;
+        _particles ??= gameObject.engine.particleBuffers.Take();
         var random = Services.effectsRandom;
         var world = main.simulationSpace == ParticleSpace.World;
         for (var i = 0; i < count && _particles.Count < main.maxParticles; i++)
