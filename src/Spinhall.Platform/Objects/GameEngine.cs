@@ -258,6 +258,19 @@ public sealed class GameEngine
         }
     }
 
+    /// <inheritdoc cref="Guarded(Action)"/>
+    internal void Guarded<T>(Action<T> work, T argument)
+    {
+        try
+        {
+            work(argument);
+        }
+        catch (Exception e) when (hookFailed != null)
+        {
+            hookFailed(e);
+        }
+    }
+
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
     void DestroyMarked()
@@ -266,7 +279,7 @@ public sealed class GameEngine
         while (_destroyQueue.Count > 0)
         {
             (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
-            foreach (var go in _destroying) Guarded(() => DestroyNow(go));
+            foreach (var go in _destroying) Guarded(DestroyNow, go);
             _destroying.Clear();
         }
         CompactIfDirty();
