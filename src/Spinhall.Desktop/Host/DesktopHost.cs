@@ -302,6 +302,7 @@ public sealed class DesktopHost : IDisposable
             sprites = _sprites!,
             text = new DesktopTextMeasurer(_fonts!),
             writeInBackground = true,
+            computeInBackground = true,
         };
     }
 

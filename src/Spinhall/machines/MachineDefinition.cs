@@ -74,21 +74,33 @@ public sealed record MachineDefinition
     /// Reads and checks a machine's data. Whatever is wrong with the file, the one exception is an
     /// <see cref="InvalidDataException"/> naming the file and the field at fault.
     /// </summary>
-    public static MachineDefinition Load(string scene, string? folder = null)
+    public static MachineDefinition Load(string scene, string? folder = null) => Parse(Read(scene, folder), scene, folder);
+
+    /// <summary>The text of a machine's data file; an <see cref="InvalidDataException"/> naming the file where it cannot be read.</summary>
+    public static string Read(string scene, string? folder = null)
+    {
+        try
+        {
+            return File.ReadAllText(PathOf(scene, folder));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{NameOf(scene, folder)} cannot be read: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Checks and takes the <paramref name="text"/> read from a machine's data file, as <see cref="Load"/> does.</summary>
+    public static MachineDefinition Parse(string text, string scene, string? folder = null)
     {
         var name = NameOf(scene, folder);
         MachineDefinition? definition;
         try
         {
-            definition = JsonSerializer.Deserialize<MachineDefinition>(File.ReadAllText(PathOf(scene, folder)), JsonOptions);
+            definition = JsonSerializer.Deserialize<MachineDefinition>(text, JsonOptions);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException(Unreadable(name, e), e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{name} cannot be read: {e.Message}", e);
         }
         if (definition == null) throw new InvalidDataException($"{name}: the file holds no machine data.");
         definition.Check(new DataCheck(name));
