@@ -505,6 +505,7 @@ public sealed class DesktopHost : IDisposable
             _engine.Quit();
             _engine.Release();
         }
+        var held = _sprites?.textures.textureCount ?? 0;
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
         _cache?.Close(TimeSpan.FromSeconds(2));
@@ -516,7 +517,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         foreach (var signal in _signals) signal.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
-        if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB.");
+        if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB, with {held} textures held at the end.");
         _log.Dispose();
     }
 }

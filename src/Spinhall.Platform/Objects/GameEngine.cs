@@ -40,6 +40,8 @@ public sealed class GameEngine
     /// <summary>The share of their particles that effects emit: 1 for all of them, less to calm the screen.</summary>
     public float particleAmount { get; set; } = 1f;
 
+    internal ParticleBuffers particleBuffers { get; } = new();
+
     /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
     public bool quitRequested { get; internal set; }
 
@@ -270,6 +272,19 @@ public sealed class GameEngine
         }
     }
 
+    /// <inheritdoc cref="Guarded(Action)"/>
+    internal void Guarded<T>(Action<T> work, T argument)
+    {
+        try
+        {
+            work(argument);
+        }
+        catch (Exception e) when (hookFailed != null)
+        {
+            hookFailed(e);
+        }
+    }
+
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
     void DestroyMarked()
@@ -278,7 +293,7 @@ public sealed class GameEngine
         while (_destroyQueue.Count > 0)
         {
             (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
-            foreach (var go in _destroying) Guarded(() => DestroyNow(go));
+            foreach (var go in _destroying) Guarded(DestroyNow, go);
             _destroying.Clear();
         }
         CompactIfDirty();

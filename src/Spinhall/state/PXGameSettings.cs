@@ -59,6 +59,19 @@ public sealed class PXGameSettings : Component
     /// <summary>What the start paid of what the last run owed, so that an owner whose own file lagged behind knows it was paid.</summary>
     public IReadOnlyList<OwedEntry> paidAtStart { get; private set; } = [];
 
+    /// <summary>The countdowns' clock follower as the last run left it beside the save read, if it had anything to keep.</summary>
+    public ClockMark? clockFound { get; private set; }
+
+    /// <summary>The countdowns' clock follower as it is now, written beside every save while it has something to keep.</summary>
+    public Func<ClockMark?>? followedClock { get; set; }
+
+    /// <summary>The follower's state changed (the clock was set back, or forward again): it is written with the frame's commit.</summary>
+    public void ClockMoved()
+    {
+        _owedChanged = true;
+        if (writesAtOnce) Flush();
+    }
+
     static bool IsLive(PXGameSettings? settings) =>
         settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
 
@@ -101,6 +114,8 @@ public sealed class PXGameSettings : Component
     {
         if (Instance[gameObject.engine] != this) return;
         Quitting[gameObject.engine] = true;
+        // The follower's last reading goes with the quit, so the next start measures the time closed from here.
+        if (followedClock?.Invoke() is { setBack.Ticks: > 0 }) _owedChanged = true;
         Flush();
     }
 
@@ -292,14 +307,16 @@ public sealed class PXGameSettings : Component
             DamagedFile.SetAside(folder, OwedFile.FileName, OwedFile.BadFileName, e.Message, "nothing is owed from the last run");
             return false;
         }
-        var left = OwedFile.For(parts, digest);
-        if (left == null)
+        var part = OwedFile.PartFor(parts, digest);
+        if (part == null)
         {
             // Written beside another save (one restored, replaced or edited since): paying it could pay twice.
             if (parts.Any(p => p.entries.Count > 0)) Services.log.Write($"{OwedFile.FileName} belongs to another version of {FileName}; nothing from it is paid.");
             return false;
         }
-        _files.Found(digest, left);
+        var left = part.entries;
+        clockFound = UsableClock(part.clock);
+        _files.Found(digest, left, clockFound);
         var usable = left.Where(e => float.IsFinite(e.coins) && e.coins >= 0f && e.spins >= 0).ToList();
         if (usable.Count != left.Count) Services.log.Write($"{OwedFile.FileName} held {left.Count - usable.Count} entries no game writes; they are not paid.");
         owed.Restore(usable);
@@ -314,6 +331,13 @@ public sealed class PXGameSettings : Component
         var waiting = owed.entries.Select(Describe).ToList();
         if (waiting.Count > 0) Services.log.Write($"Kept for their machines: {string.Join(", ", waiting)}.");
         return payable.Count > 0;
+    }
+
+    static ClockMark? UsableClock(ClockMark? mark)
+    {
+        if (mark is null or { usable: true }) return mark;
+        Services.log.Write($"{OwedFile.FileName} held a clock set back by {mark.setBack:g}, which no game writes; the countdowns start from what the save holds.");
+        return null;
     }
 
     static string Describe(OwedEntry e) =>
@@ -360,7 +384,7 @@ public sealed class PXGameSettings : Component
         if (!_saveDue && !_owedChanged) return;
         var save = _saveDue ? SaveFileWriter.Encode(data) : null;
         _saveDue = _owedChanged = false;
-        _files.Post(new SaveFiles.Commit(save, owed.Snapshot()));
+        _files.Post(new SaveFiles.Commit(save, owed.Snapshot(), followedClock?.Invoke()));
     }
 
     /// <summary>Writes what changed now and waits until it is on disk, as quitting does.</summary>

@@ -40,8 +40,7 @@ public static class OwedFile
     }
 
     /// <summary>What was owed beside the save with <paramref name="digest"/>: the last part naming it, or none.</summary>
-    public static List<OwedEntry>? For(IReadOnlyList<OwedPart> parts, string digest) =>
-        parts.LastOrDefault(p => p.save == digest)?.entries;
+    public static OwedPart? PartFor(IReadOnlyList<OwedPart> parts, string digest) => parts.LastOrDefault(p => p.save == digest);
 
     internal sealed class Content
     {
@@ -56,4 +55,9 @@ public sealed class OwedPart
     /// <summary>The digest of that version's bytes.</summary>
     public string save = "";
     public List<OwedEntry> entries = [];
+    /// <summary>
+    /// The countdowns' clock follower as it was when that version was written (how far the clock had been set back
+    /// and the countdowns with it), so a start carries on where it was; none when the clock had not been set back.
+    /// </summary>
+    public ClockMark? clock;
 }
