@@ -15,8 +15,8 @@ namespace Spinhall.Bench;
 /// <summary>
 /// The bytes the game's main thread allocates per frame, headless, on every screen: the title, the lobby and every
 /// machine at rest ("Idle"); every machine playing paid spins back to back ("Spin"), in free games that do not
-/// run out ("Free"), and opening its bonus again whenever the reels rest ("Bonus": the award and its free
-/// games, the mill or the graves). A player answers what comes up on the way (alerts, big wins, the bonus's own
+/// run out ("Free"), and opening its bonus again whenever the reels rest ("Bonus": the award, the mill or the
+/// graves, each with one free spin of those it awards). A player answers what comes up on the way (alerts, big wins, the bonus's own
 /// buttons) with the pointer, as <see cref="TablePlayer"/> does. Files are written off the main thread, as the
 /// desktop writes them, so "Main B/frame" counts the frame alone.
 /// </summary>
@@ -100,6 +100,8 @@ public sealed class TablePlayer
     readonly MachineScene? _scene;
     readonly IReadOnlyList<Machines.Rozevaduzo.PXZLBGGrave> _graves = [];
     System.Numerics.Vector2? _pressedAt;
+    /// <summary>The bonus was opened and has not taken the reels yet (its start alert is coming in).</summary>
+    bool _bonusOpening;
 
     public TablePlayer(HeadlessHost host, Play play)
     {
@@ -146,9 +148,20 @@ public sealed class TablePlayer
             && focused.isActiveAndEnabled && focused.IsInteractable())
             return focused.gameObject;
         if (ClosedGrave(scene) is { } grave) return grave.gameObject;
-        if (!scene.reels.settled) return null;
+        if (!scene.reels.settled)
+        {
+            _bonusOpening = false;
+            // The free games a bonus awards play on for one spin only: the free games have a case of their own.
+            var freeGames = scene.bottomBar.freeGames.panel;
+            if (_play == Play.Bonus && scene.reels.freeGame && freeGames.freeSpins > 1) freeGames.freeSpins = 1;
+            return null;
+        }
         if (_play == Play.Spin) return spin.gameObject;
-        if (_play == Play.Bonus) scene.reels.BonusGame(3);
+        if (_play == Play.Bonus && !_bonusOpening)
+        {
+            _bonusOpening = true;
+            scene.reels.BonusGame(3);
+        }
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Spinhall.Machines;
 using Spinhall.Machines.Odds;
 using Spinhall.Platform;
@@ -7,15 +8,15 @@ namespace Spinhall.Catalogue;
 
 /// <summary>
 /// The machines' exact odds as the hall's rooms show them, worked out once a run for each machine's data, in the
-/// background. A room reads a machine's file the first time it asks, as the catalogue reads it each time the machine
-/// opens; the same text finds the odds worked out before, so only an edited file costs them again.
+/// background. A room reads a machine's data the first time it asks, as the catalogue reads it each time the machine
+/// opens; unchanged data is the same machine (see <see cref="MachineDefinition.Load"/>) and finds the odds worked out
+/// before, so only an edited file costs them again.
 /// </summary>
 public static class HallOdds
 {
-    // By the file's path: the text it held and the odds worked out from it.
-    static readonly Dictionary<string, (string text, InBackground odds)> Known = [];
+    static readonly ConditionalWeakTable<MachineDefinition, InBackground> Known = new();
 
-    /// <summary>A room's odds by scene name, each machine's file read once for the room; null where its data is unsound.</summary>
+    /// <summary>A room's odds by scene name, each machine's data read once for the room; null where it is unsound.</summary>
     public static Func<string, IExactOdds?> ForRoom(string? dataFolder)
     {
         var read = new Dictionary<string, InBackground?>();
@@ -28,36 +29,29 @@ public static class HallOdds
 
     static InBackground? Of(string scene, string? dataFolder)
     {
-        string text;
         try
         {
-            text = MachineDefinition.Read(scene, dataFolder);
+            return Known.GetValue(MachineDefinition.Load(scene, dataFolder), machine => new InBackground(machine));
         }
         catch (InvalidDataException)
         {
             return null;
         }
-        var path = MachineDefinition.PathOf(scene, dataFolder);
-        lock (Known)
-        {
-            if (!Known.TryGetValue(path, out var known) || known.text != text) Known[path] = known = (text, new InBackground(text, scene, dataFolder));
-            return known.odds;
-        }
     }
 
     /// <summary>
-    /// A machine's odds worked out on a worker, its spread (the slow part) with them, from the text of its file: the
-    /// history's pages fill in once they are known, and asking for a figure before then waits for it.
+    /// A machine's odds worked out on a worker, its spread (the slow part) with them: the history's pages fill in once
+    /// they are known, and asking for a figure before then waits for it.
     /// </summary>
     sealed class InBackground : IExactOdds
     {
         readonly Task<MachineOdds?> _odds;
 
-        public InBackground(string text, string scene, string? dataFolder) => _odds = BackgroundWork.Run(() =>
+        public InBackground(MachineDefinition machine) => _odds = BackgroundWork.Run(() =>
         {
             try
             {
-                var odds = MachineOdds.Of(MachineDefinition.Parse(text, scene, dataFolder));
+                var odds = MachineOdds.Of(machine);
                 odds.ReelsSpreadAt(odds.exact.steps[0].totalBet);
                 return odds;
             }
