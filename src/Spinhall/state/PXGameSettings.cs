@@ -25,11 +25,11 @@ public sealed class PXGameSettings : Component
     /// <summary>No save file of ours comes near this; a record with two timers takes about 2 KB.</summary>
     public const int MaxFileLength = 64 * 1024;
 
-    // One engine runs per thread, so the live settings are per thread too.
-    [ThreadStatic] static PXGameSettings? _instance;
+    // Each engine has its live settings.
+    static readonly EngineLocal<PXGameSettings> Instance = new();
 
-    // The engine that is quitting on this thread: from then on every change is written at once.
-    [ThreadStatic] static GameEngine? _quitting;
+    // Whether the engine is quitting: from then on every change is written at once.
+    static readonly EngineLocal<bool> Quitting = new();
 
     bool _fileFailureReported;
     SaveFiles _files = null!; // made before Load
@@ -48,7 +48,7 @@ public sealed class PXGameSettings : Component
     /// awake, or none in the scene) gets one created and loaded on the spot, so no reader ever sees an unloaded
     /// record, whatever order a scene creates its objects in.
     /// </summary>
-    public static PXGameSettings instance => IsLive(_instance) ? _instance! : CreateLoaded();
+    public static PXGameSettings instance => Instance.value is { } live && IsLive(live) ? live : CreateLoaded();
 
     /// <summary>The record in use; it is the authority, the file a copy.</summary>
     public PXGameData data { get; private set; } = null!; // set by Load before the instance is handed out
@@ -79,14 +79,15 @@ public sealed class PXGameSettings : Component
     {
         var settings = new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
         // While a scene is being built, waking is held back; take the place now rather than at Awake.
-        if (_instance != settings) settings.BecomeInstance();
+        if (Instance.value != settings) settings.BecomeInstance();
         return settings;
     }
 
     protected override void Awake()
     {
-        if (!IsLive(_instance)) BecomeInstance();
-        else if (_instance != this) Destroy(gameObject);
+        var live = Instance[gameObject.engine];
+        if (!IsLive(live)) BecomeInstance();
+        else if (live != this) Destroy(gameObject);
     }
 
     /// <summary>What changed during the frame is written once, as the frame ends.</summary>
@@ -111,8 +112,8 @@ public sealed class PXGameSettings : Component
     /// <summary>What the quit banks in the last moments is written at once, whichever component banks it.</summary>
     protected override void OnApplicationQuit()
     {
-        if (_instance != this) return;
-        _quitting = gameObject.engine;
+        if (Instance[gameObject.engine] != this) return;
+        Quitting[gameObject.engine] = true;
         // The follower's last reading goes with the quit, so the next start measures the time closed from here.
         if (followedClock?.Invoke() is { setBack.Ticks: > 0 }) _owedChanged = true;
         Flush();
@@ -121,12 +122,12 @@ public sealed class PXGameSettings : Component
     /// <summary>A duplicate that gave way at once has nothing to write.</summary>
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
+        if (Instance[gameObject.engine] != this) return;
         Flush();
-        _instance = null;
+        Instance[gameObject.engine] = null;
     }
 
-    bool writesAtOnce => _quitting != null && _quitting == GameEngine.current;
+    bool writesAtOnce => Quitting.value;
 
     /// <summary>True while the data folder takes no writes (read-only or full): the game plays on, but progress is not kept.</summary>
     public bool progressNotKept => _files.failing;
@@ -136,7 +137,7 @@ public sealed class PXGameSettings : Component
 
     void BecomeInstance()
     {
-        _instance = this;
+        Instance[gameObject.engine] = this;
         _files = new SaveFiles(Services.data, Services.writeInBackground);
         DontDestroyOnLoad(gameObject);
         Load();

@@ -36,6 +36,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true, WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = GameJson.records,
     };
 
     OptionsRecord _record = new();
