@@ -5,4 +5,6 @@ namespace Spinhall.Desktop.Services;
 public sealed class SystemClock : IClock
 {
     public DateTime Now => DateTime.Now;
+
+    public TimeSpan SinceBoot => TimeSpan.FromMilliseconds(Environment.TickCount64);
 }

@@ -93,8 +93,11 @@ public sealed class Label : Graphic
 
     const string SpriteTag = "<sprite=";
 
+    /// <summary>A new array for every new text: renderers tell a changed text by the array it is parsed into.</summary>
     static LabelRun[] Parse(string text)
     {
+        // Most texts, counters among them, have no icon: one run, without a list to gather them.
+        if (!text.Contains(SpriteTag, StringComparison.Ordinal)) return text.Length == 0 ? [] : [new LabelRun(text, -1)];
         var runs = new List<LabelRun>();
         var i = 0;
         while (i < text.Length)

@@ -15,6 +15,7 @@ public sealed class RecordFile<T> where T : class, new()
     static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true, WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = GameJson.records,
     };
 
     readonly IDataFolder _folder;
