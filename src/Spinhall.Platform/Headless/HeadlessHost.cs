@@ -17,6 +17,8 @@ public sealed record HeadlessOptions
     public IReadOnlyCollection<string>? clips { get; init; }
     /// <summary>Writes files off the main thread as the desktop does, rather than in step with the frames.</summary>
     public bool writeInBackground { get; init; }
+    /// <summary>Does work too long for a frame on a worker as the desktop does, rather than at once in the frame that asks.</summary>
+    public bool computeInBackground { get; init; }
     /// <summary>An audio service that plays every source as well, as a device would; null records only.</summary>
     public IAudioService? playOn { get; init; }
 }
@@ -61,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
             screenshots = screenshots,
             sprites = sprites,
             writeInBackground = options.writeInBackground,
+            computeInBackground = options.computeInBackground,
         }, catalog);
         engine.MakeCurrent();
     }
