@@ -354,6 +354,7 @@ public sealed class DesktopHost : IDisposable
             sprites = _sprites!,
             text = new DesktopTextMeasurer(fonts),
             writeInBackground = true,
+            computeInBackground = true,
         };
     }
 

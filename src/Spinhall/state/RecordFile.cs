@@ -20,7 +20,7 @@ public sealed class RecordFile<T> where T : class, new()
 
     readonly IDataFolder _folder;
     readonly int _maxLength;
-    readonly WriteQueue<byte[]> _writes;
+    readonly JsonWrites<T> _writes;
     string? _failure;
     bool _failureReported;
 
@@ -29,7 +29,7 @@ public sealed class RecordFile<T> where T : class, new()
         this.fileName = fileName;
         _maxLength = maxLength;
         _folder = Services.data;
-        _writes = new WriteQueue<byte[]>(Write, (_, newer) => newer, Services.writeInBackground);
+        _writes = new JsonWrites<T>(Json, bytes => Write(bytes.Span), Services.writeInBackground);
     }
 
     public string fileName { get; }
@@ -54,7 +54,7 @@ public sealed class RecordFile<T> where T : class, new()
     }
 
     /// <summary>Writes the record as it is now, in the background.</summary>
-    public void Post(T record) => _writes.Post(JsonSerializer.SerializeToUtf8Bytes(record, Json));
+    public void Post(T record) => _writes.Post(record);
 
     /// <summary>Writes the record and waits until it is on disk.</summary>
     public void WriteNow(T record)
@@ -77,7 +77,7 @@ public sealed class RecordFile<T> where T : class, new()
         Services.log.Write($"Could not write {fileName} ({reason}); the game goes on and retries at the next change.");
     }
 
-    void Write(byte[] bytes)
+    void Write(ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -185,14 +185,17 @@ public sealed class DivavUvadBonusRules : IBonusRules
         /// <summary>Adds the ways of <paramref name="m"/> followed by <paramref name="spin"/>, which happens with chance <paramref name="q"/>.</summary>
         public void AddAfter(Sums m, MillSpin spin, double q)
         {
-            // (F + f)ⁱ (M + b)ʲ expands by the binomial theorem into sums the state keeps already.
+            // (F + f)ⁱ (M + b)ʲ expands by the binomial theorem into sums the state keeps already; most spins add
+            // nothing to one of the two, and their terms are skipped.
+            ReadOnlySpan<double> f = [1, spin.freeSpins, spin.freeSpins * spin.freeSpins];
+            ReadOnlySpan<double> b = [1, spin.multiplier, spin.multiplier * spin.multiplier];
             for (var i = 0; i < Powers; i++)
             for (var j = 0; j < Powers; j++)
             {
                 var sum = 0.0;
-                for (var b = j; b >= 0; b--)
-                for (var a = i; a >= 0; a--)
-                    sum += Binomial[i][a] * Binomial[j][b] * Math.Pow(spin.freeSpins, i - a) * Math.Pow(spin.multiplier, j - b) * m._powers[a, b];
+                for (var mj = j; mj >= 0; mj--)
+                for (var fi = i; fi >= 0; fi--)
+                    if (f[i - fi] != 0 && b[j - mj] != 0) sum += Binomial[i][fi] * Binomial[j][mj] * f[i - fi] * b[j - mj] * m._powers[fi, mj];
                 _powers[i, j] += q * sum;
             }
             coins += q * (m.coins + spin.coins * m.chance);

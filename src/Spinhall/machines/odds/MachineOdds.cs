@@ -6,7 +6,7 @@ namespace Spinhall.Machines.Odds;
 /// <summary>
 /// A machine's exact figures as its paytable states them: the return at each bet, the hit rate and how often the
 /// bonus starts. Worked out once per machine data, the first time a paytable asks, by the calculation the
-/// simulator's par sheets come from.
+/// simulator's par sheets come from; the hit rate and the spread, the slow parts, when first asked for.
 /// </summary>
 public sealed class MachineOdds : IExactOdds
 {
@@ -16,11 +16,12 @@ public sealed class MachineOdds : IExactOdds
     {
         this.rules = rules;
         exact = ExactCalculator.Compute(rules);
-        hitRate = HitOdds.Of(rules);
+        _hitRate = new Lazy<double>(() => HitOdds.Of(rules));
         bonusRate = exact.bonus.outcomes.Sum(o => o.chance);
         _reelsSpread = new Lazy<double>(ReelsSpread);
     }
 
+    readonly Lazy<double> _hitRate;
     readonly Lazy<double> _reelsSpread;
 
     public static MachineOdds Of(MachineDefinition machine) => Known.GetValue(machine, m => new MachineOdds(new MachineRules(m)));
@@ -28,7 +29,7 @@ public sealed class MachineOdds : IExactOdds
     public MachineRules rules { get; }
     public ExactFigures exact { get; }
     /// <summary>The chance that a paid spin wins a payline or starts the bonus.</summary>
-    public double hitRate { get; }
+    public double hitRate => _hitRate.Value;
     /// <summary>The chance that a paid spin starts the bonus.</summary>
     public double bonusRate { get; }
 
@@ -39,6 +40,9 @@ public sealed class MachineOdds : IExactOdds
 
     /// <summary>The parts of the return at a total bet, priced as <see cref="ReturnAt"/> prices it.</summary>
     public StepReturn StepAt(int totalBet) => exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];
+
+    /// <summary>Never: what is not worked out yet is worked out on the thread that first asks for it.</summary>
+    public bool pending => false;
 
     /// <summary>
     /// The standard deviation of what the reels pay for a paid spin at a total bet (its paylines, and the free games

@@ -42,7 +42,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     OptionsRecord _record = new();
     bool _reducedMotionForRun;
     bool _writeFailureReported;
-    WriteQueue<byte[]> _writes = null!; // made before the record is loaded
+    JsonWrites<OptionsRecord> _writes = null!; // made before the record is loaded
     string? _writeFailure;
     float? _changedAt;
     bool _spinChanged;
@@ -68,7 +68,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     protected override void OnBecameInstance()
     {
         var folder = Services.data;
-        _writes = new WriteQueue<byte[]>(bytes => Write(folder, bytes), (_, newer) => newer, Services.writeInBackground);
+        _writes = new JsonWrites<OptionsRecord>(Json, bytes => Write(folder, bytes.Span), Services.writeInBackground);
         session.start = _lastRealityCheck = PXTime.Now();
         session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
@@ -329,10 +329,10 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         if (_changedAt == null && !_spinChanged) return;
         _changedAt = null;
         _spinChanged = false;
-        _writes.Post(JsonSerializer.SerializeToUtf8Bytes(_record, Json));
+        _writes.Post(_record);
     }
 
-    void Write(IDataFolder folder, byte[] bytes)
+    void Write(IDataFolder folder, ReadOnlySpan<byte> bytes)
     {
         try
         {
