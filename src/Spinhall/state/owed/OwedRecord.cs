@@ -38,10 +38,15 @@ public sealed class OwedRecord
 
     public IEnumerable<OwedEntry> OfKind(string kind) => _entries.Values.Where(e => e.kind == kind);
 
-    /// <summary>Stores the entry under its kind and key, replacing what was there; a copy is kept, so later changes to the argument count only when set again.</summary>
+    /// <summary>
+    /// Stores the entry under its kind and key, replacing what was there; a copy is kept, so later changes to the
+    /// argument count only when set again. The moment it was first owed stays that of the entry it replaces.
+    /// </summary>
     public void Set(OwedEntry entry)
     {
-        _entries[(entry.kind, entry.key)] = entry.Copy();
+        var copy = entry.Copy();
+        copy.at = Get(entry.kind, entry.key)?.at ?? entry.at ?? DateTime.SpecifyKind(PXTime.Now(), DateTimeKind.Unspecified);
+        _entries[(entry.kind, entry.key)] = copy;
         changes++;
         _changed();
     }
