@@ -9,7 +9,7 @@ public static class OwedKind
     public const string FreeGames = "freeGames";
     /// <summary>
     /// The coins a reward alert shows and has not yet paid, keyed by machine and alert: a free-game series' total,
-    /// a bonus's coins (from the first coin the bonus shows until its win alert pays them), a gamble's stake.
+    /// a bonus's coins (from its last result until its win alert pays them), a gamble's stake.
     /// </summary>
     public const string Reward = "reward";
     /// <summary>
