@@ -7,4 +7,6 @@ public sealed class SystemClock : IClock
     public DateTime Now => DateTime.Now;
 
     public TimeSpan SinceBoot => TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+    public TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow);
 }

@@ -9,6 +9,8 @@ public sealed record HeadlessOptions
     public DateTime start { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
     /// <summary>How long the device has run when the host starts: carried on from an earlier host, the same device running on.</summary>
     public TimeSpan sinceBoot { get; init; }
+    /// <summary>How far the host's local time is ahead of UTC when it starts.</summary>
+    public TimeSpan utcOffset { get; init; }
     /// <summary>A data folder to use; null makes a fresh temporary one that is deleted on dispose.</summary>
     public string? dataFolder { get; init; }
     /// <summary>The art folder; null finds "assets" beside the binaries.</summary>
@@ -41,7 +43,7 @@ public sealed class HeadlessHost : IDisposable
         dataPath = options.dataFolder ?? Path.Combine(Path.GetTempPath(), "spinhall-test-" + Guid.NewGuid().ToString("N"));
         _ownsDataFolder = options.dataFolder == null;
         Directory.CreateDirectory(dataPath);
-        clock = new ManualClock(options.start, options.sinceBoot);
+        clock = new ManualClock(options.start, options.sinceBoot, options.utcOffset);
         random = new SeededRandom(options.seed);
         effectsRandom = SeededRandom.ForEffects(options.seed);
         audio = new HeadlessAudio(options.clips, options.playOn);

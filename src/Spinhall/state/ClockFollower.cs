@@ -2,15 +2,16 @@ namespace Spinhall.State;
 
 /// <summary>
 /// Follows the wall clock from one reading to the next and says how far what is measured on it must move to keep its
-/// time. Between two readings at least as much time really passed as the device's running time counted (after the
-/// device restarted, at least as long as it has run since), so what the wall clock moved beyond that is a change of
-/// the clock. Set back (by hand, a daylight-saving fall-back, travel west), what waits on it moves back with it, and
-/// the follower remembers how far; set forward again, it first takes that back, so moving the clock back and forth
-/// never ends a wait early; beyond that, time ahead counts, as it does after a sleep.
+/// time. A daylight-saving change moves local time by exactly what it moves the offset from UTC, and no time passes
+/// by it, so what waits moves with it either way. Beyond that, between two readings at least as much time really
+/// passed as the device's running time counted (after the device restarted, at least as long as it has run since),
+/// so what the wall clock moved beyond that is a change of the clock. Set back (by hand, travel west), what waits on
+/// it moves back with it, and the follower remembers how far; set forward again, it first takes that back, so moving
+/// the clock back and forth never ends a wait early; beyond that, time ahead counts, as it does after a sleep.
 /// <para>
 /// Its <see cref="mark"/> is saved beside the countdowns it moved and <see cref="Resume"/>d at the next start, so the
 /// rule holds across a restart too: a clock set back while the game ran and restored while it was closed frees no
-/// wait early, and one set back while the game was closed is seen as such.
+/// wait early, and one set back, or a daylight-saving change, while the game was closed is seen as such.
 /// </para>
 /// </summary>
 public sealed class ClockFollower
@@ -20,22 +21,29 @@ public sealed class ClockFollower
 
     DateTime? _seen;
     TimeSpan _seenSinceBoot;
+    TimeSpan? _seenUtcOffset;
     TimeSpan _setBack;
 
-    /// <summary>The last change of the clock seen, for the log.</summary>
+    /// <summary>The last change of the clock seen (a daylight-saving change apart), for the log.</summary>
     public TimeSpan drift { get; private set; }
+
+    /// <summary>The last daylight-saving (or time-zone) change seen, for the log.</summary>
+    public TimeSpan zoneChange { get; private set; }
 
     /// <summary>How far the clock has been set back and not yet forward again: what a clock set forward takes back first.</summary>
     public TimeSpan setBack => _setBack;
 
     /// <summary>What to save to carry on after a restart; none before the first reading.</summary>
-    public ClockMark? mark => _seen is { } seen ? new ClockMark { seen = seen, sinceBoot = _seenSinceBoot, setBack = _setBack } : null;
+    public ClockMark? mark => _seen is { } seen
+        ? new ClockMark { seen = seen, sinceBoot = _seenSinceBoot, utcOffset = _seenUtcOffset, setBack = _setBack }
+        : null;
 
     /// <summary>Carries on from what an earlier run saved: the next reading measures the time the game was closed.</summary>
     public void Resume(ClockMark mark)
     {
         _seen = mark.seen;
         _seenSinceBoot = mark.sinceBoot;
+        _seenUtcOffset = mark.utcOffset;
         _setBack = mark.setBack;
     }
 
@@ -47,24 +55,32 @@ public sealed class ClockFollower
     {
         var now = PXTime.Now();
         var sinceBoot = PXTime.SinceBoot();
-        var (seen, seenSinceBoot) = (_seen, _seenSinceBoot);
-        (_seen, _seenSinceBoot) = (now, sinceBoot);
+        var utcOffset = PXTime.UtcOffset();
+        var (seen, seenSinceBoot, seenUtcOffset) = (_seen, _seenSinceBoot, _seenUtcOffset);
+        (_seen, _seenSinceBoot, _seenUtcOffset) = (now, sinceBoot, utcOffset);
         if (seen == null) return TimeSpan.Zero;
+        zoneChange = seenUtcOffset is { } before ? utcOffset - before : TimeSpan.Zero;
         var passed = sinceBoot >= seenSinceBoot ? sinceBoot - seenSinceBoot : sinceBoot;
-        drift = now - seen.Value - passed;
-        if (drift < -Tolerance)
+        drift = now - seen.Value - zoneChange - passed;
+        return zoneChange + Set(drift);
+    }
+
+    /// <summary>What a change of the clock by <paramref name="change"/> moves the countdowns by.</summary>
+    TimeSpan Set(TimeSpan change)
+    {
+        if (change < -Tolerance)
         {
-            _setBack -= drift;
-            return drift;
+            _setBack -= change;
+            return change;
         }
-        if (drift <= Tolerance || _setBack <= TimeSpan.Zero) return TimeSpan.Zero;
-        var back = drift < _setBack ? drift : _setBack;
+        if (change <= Tolerance || _setBack <= TimeSpan.Zero) return TimeSpan.Zero;
+        var back = change < _setBack ? change : _setBack;
         _setBack -= back;
         return back;
     }
 }
 
-/// <summary>A <see cref="ClockFollower"/>'s state as saved: its last reading of both clocks, and what it has to take back.</summary>
+/// <summary>A <see cref="ClockFollower"/>'s state as saved: its last reading of the clocks, and what it has to take back.</summary>
 public sealed class ClockMark
 {
     /// <summary>Far beyond any clock change a follower sees; a mark holding more was not written by the game.</summary>
@@ -72,8 +88,11 @@ public sealed class ClockMark
 
     public DateTime seen;
     public TimeSpan sinceBoot;
+    /// <summary>Local time's offset from UTC at that reading; none in a mark that did not keep it.</summary>
+    public TimeSpan? utcOffset;
     public TimeSpan setBack;
 
     /// <summary>True for values a follower writes.</summary>
-    public bool usable => sinceBoot >= TimeSpan.Zero && setBack >= TimeSpan.Zero && setBack <= MostSetBack;
+    public bool usable => sinceBoot >= TimeSpan.Zero && setBack >= TimeSpan.Zero && setBack <= MostSetBack
+        && (utcOffset == null || utcOffset.Value.Duration() <= TimeSpan.FromDays(1));
 }

@@ -59,10 +59,10 @@ public sealed class PXGameSettings : Component
     /// <summary>What the start paid of what the last run owed, so that an owner whose own file lagged behind knows it was paid.</summary>
     public IReadOnlyList<OwedEntry> paidAtStart { get; private set; } = [];
 
-    /// <summary>The countdowns' clock follower as the last run left it beside the save read, if it had anything to keep.</summary>
+    /// <summary>The countdowns' clock follower as the last run left it beside the save read (at its quit, or while the clock was set back).</summary>
     public ClockMark? clockFound { get; private set; }
 
-    /// <summary>The countdowns' clock follower as it is now, written beside every save while it has something to keep.</summary>
+    /// <summary>The countdowns' clock follower as it is now, written beside every save while it has something to take back, and at the quit.</summary>
     public Func<ClockMark?>? followedClock { get; set; }
 
     /// <summary>The follower's state changed (the clock was set back, or forward again): it is written with the frame's commit.</summary>
@@ -115,7 +115,7 @@ public sealed class PXGameSettings : Component
         if (Instance[gameObject.engine] != this) return;
         Quitting[gameObject.engine] = true;
         // The follower's last reading goes with the quit, so the next start measures the time closed from here.
-        if (followedClock?.Invoke() is { setBack.Ticks: > 0 }) _owedChanged = true;
+        if (followedClock != null) _owedChanged = true;
         Flush();
     }
 
@@ -384,7 +384,7 @@ public sealed class PXGameSettings : Component
         if (!_saveDue && !_owedChanged) return;
         var save = _saveDue ? SaveFileWriter.Encode(data) : null;
         _saveDue = _owedChanged = false;
-        _files.Post(new SaveFiles.Commit(save, owed.Snapshot(), followedClock?.Invoke()));
+        _files.Post(new SaveFiles.Commit(save, owed.Snapshot(), followedClock?.Invoke(), keepClock: writesAtOnce));
     }
 
     /// <summary>Writes what changed now and waits until it is on disk, as quitting does.</summary>

@@ -10,4 +10,7 @@ public static class PXTime
 
     /// <summary>How long the device has run, which no clock setting moves (see <see cref="IClock.SinceBoot"/>).</summary>
     public static TimeSpan SinceBoot() => Services.clock.SinceBoot;
+
+    /// <summary>How far local time is ahead of UTC now (see <see cref="IClock.UtcOffset"/>).</summary>
+    public static TimeSpan UtcOffset() => Services.clock.UtcOffset;
 }

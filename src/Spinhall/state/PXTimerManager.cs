@@ -62,8 +62,12 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
         var shift = _clock.Follow();
         if (shift == TimeSpan.Zero) return;
         Move(shift);
+        var zone = _clock.zoneChange;
+        var moved = zone == TimeSpan.Zero ? $"The clock moved by {_clock.drift:g} {when}beyond the time that passed"
+            : $"Local time's offset from UTC moved by {zone:g} {when}(daylight saving or a new time zone)"
+              + (_clock.drift.Duration() > ClockFollower.Tolerance ? $", and the clock by {_clock.drift:g} beyond that and the time that passed" : "");
         var what = _timers.Count > 0 ? $"the countdowns moved {shift:g} with it and keep the time they had left" : $"countdowns started from now move {shift:g} with it";
-        Services.log.Write($"The clock moved by {_clock.drift:g} {when}beyond the time that passed; {what} (set back by {_clock.setBack:g} in all).");
+        Services.log.Write($"{moved}; {what} (set back by {_clock.setBack:g} in all).");
     }
 
     /// <summary>Moves every countdown by <paramref name="shift"/>, keeping its length, and saves them with the follower's state.</summary>

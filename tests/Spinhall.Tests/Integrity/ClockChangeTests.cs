@@ -92,15 +92,17 @@ public sealed class ClockChangeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Countdowns))]
-    public void Set_back_while_the_game_is_closed_a_countdown_waits_its_own_length_at_most_and_the_restart_agrees(string gift, int minutesBack)
+    public void Set_back_while_the_game_is_closed_a_countdown_keeps_the_time_it_had_left_and_the_restart_agrees(string gift, int minutesBack)
     {
         Start(gift);
-        var length = gift == "present" ? TimeSpan.FromMinutes(30) : TimeSpan.FromHours(24);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
 
         _hall.Reopen(_hall.now - TimeSpan.FromMinutes(minutesBack));
         _hall.host.Step(2f);
         var left = Left(LabelOf(gift));
-        Assert.InRange(left, length - TimeSpan.FromSeconds(3), length - TimeSpan.FromSeconds(1));
+        Assert.InRange(left, shown - TimeSpan.FromSeconds(3), shown - TimeSpan.FromSeconds(1));
 
         // The snapshot was moved: a restart a minute later finds a minute less, not the whole wait again.
         _hall.Reopen(_hall.now + TimeSpan.FromMinutes(1));
@@ -209,5 +211,35 @@ public sealed class ClockChangeTests : IDisposable
         _hall.host.Step(0.1f);
         Assert.Contains(_hall.host.log.lines, line => line.Contains("which no game writes", StringComparison.Ordinal));
         AssertLeft("present", shown);
+    }
+
+    public static TheoryData<string, bool, int> DaylightSaving => new()
+    {
+        // the gift, whether the game is closed over the change, and the change in minutes (forward in spring, back in autumn)
+        { "present", false, 60 }, { "present", true, 60 }, { "present", false, -60 }, { "present", true, -60 },
+        { "wheel", false, 60 }, { "wheel", true, 60 }, { "wheel", false, -60 }, { "wheel", true, -60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DaylightSaving))]
+    public void A_daylight_saving_change_neither_ends_a_countdown_early_nor_holds_it_back(string gift, bool closed, int minutes)
+    {
+        Start(gift);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
+        var change = TimeSpan.FromMinutes(minutes);
+        var passed = TimeSpan.FromMinutes(2);
+
+        if (closed) _hall.Reopen(_hall.now + change + passed, passed, computerRestarted: true, daylightSaving: change);
+        else
+        {
+            _hall.host.clock.utcOffset += change;
+            _hall.now += change;
+            _hall.host.clock.Advance(passed);
+        }
+        _hall.host.Step(0.1f);
+        AssertLeft(gift, shown - passed);
+        Assert.Contains(_hall.host.log.lines, line => line.StartsWith("Local time's offset from UTC moved by", StringComparison.Ordinal));
     }
 }

@@ -13,9 +13,10 @@ public sealed class SaveFiles
 {
     /// <summary>
     /// The record's bytes, or null when only the owed entries changed, the owed entries as they are now, and the
-    /// countdowns' clock follower as it is now.
+    /// countdowns' clock follower as it is now: kept while it has something to take back, or always with
+    /// <paramref name="keepClock"/> (the quit's, so the next start can measure the time the game was closed).
     /// </summary>
-    public sealed record Commit(byte[]? save, IReadOnlyList<OwedEntry> owed, ClockMark? clock = null);
+    public sealed record Commit(byte[]? save, IReadOnlyList<OwedEntry> owed, ClockMark? clock = null, bool keepClock = false);
 
     readonly IDataFolder _folder;
     readonly WriteQueue<Commit> _queue;
@@ -29,7 +30,7 @@ public sealed class SaveFiles
     public SaveFiles(IDataFolder folder, bool background)
     {
         _folder = folder;
-        _queue = new WriteQueue<Commit>(Write, (waiting, newer) => new Commit(newer.save ?? waiting.save, newer.owed, newer.clock), background);
+        _queue = new WriteQueue<Commit>(Write, (waiting, newer) => new Commit(newer.save ?? waiting.save, newer.owed, newer.clock, newer.keepClock), background);
     }
 
     /// <summary>True while the latest commit could not be written: the game's progress is not being kept.</summary>
@@ -55,8 +56,9 @@ public sealed class SaveFiles
     {
         try
         {
-            if (commit.save is { } bytes) WriteBoth(bytes, commit.owed, Kept(commit.clock));
-            else if (_savedDigest != null) WriteOwed(_savedDigest, commit.owed, Kept(commit.clock));
+            var clock = commit.keepClock || commit.clock is { setBack.Ticks: not 0 } ? commit.clock : null;
+            if (commit.save is { } bytes) WriteBoth(bytes, commit.owed, clock);
+            else if (_savedDigest != null) WriteOwed(_savedDigest, commit.owed, clock);
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -66,9 +68,6 @@ public sealed class SaveFiles
             Interlocked.CompareExchange(ref _failure, e.Message, null);
         }
     }
-
-    /// <summary>A follower with nothing to take back needs no saving: a start without a mark measures nothing, and loses nothing by it.</summary>
-    static ClockMark? Kept(ClockMark? clock) => clock is { setBack.Ticks: > 0 } ? clock : null;
 
     void WriteBoth(byte[] save, IReadOnlyList<OwedEntry> owed, ClockMark? clock)
     {
