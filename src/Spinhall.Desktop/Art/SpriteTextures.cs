@@ -42,7 +42,7 @@ public sealed class SpriteTextures : IDisposable
         _library = library;
         _cache = cache;
         _quality = quality;
-        _workers = new ArtWorkers(Run);
+        _workers = new ArtWorkers(Run, GiveBackWhatDrawingLeft);
     }
 
     public float quality => _quality;
@@ -85,6 +85,22 @@ public sealed class SpriteTextures : IDisposable
             .ToList();
         _workers.Enqueue(jobs.OfType<RasterJob>().Where(j => !j.isDone).ToList(), ArtWorkers.InFolder);
         return jobs.Select(j => new RasterJobHandle(j)).ToList();
+    }
+
+    int _rasterizedWhenQuiet;
+
+    /// <summary>
+    /// Once the workers fall quiet after rasterizing (a cold cache), the memory the drawing let go of is given back
+    /// to the system: the parsed documents in the managed heap, which outlive a young collection and would stay
+    /// until a full one, Skia's caches, and the C heap's free pages. A start from a warm cache has nothing to give.
+    /// </summary>
+    void GiveBackWhatDrawingLeft()
+    {
+        var rasterized = _cache.misses;
+        if (Interlocked.Exchange(ref _rasterizedWhenQuiet, rasterized) == rasterized) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        Host.NativeHeap.GiveBackFree();
     }
 
     void Run(RasterJob job)
