@@ -24,6 +24,7 @@ public sealed class SpriteTextures : IDisposable
     // Resting pictures that animation frames are made from, kept while their folder is in use.
     readonly ConcurrentDictionary<string, RasterJob> _rests = new(StringComparer.Ordinal);
     readonly ArtWorkers _workers;
+    readonly DrawingMemory _memory;
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     // Sprites a frame has asked for: their pictures are uploaded as they arrive.
@@ -42,7 +43,8 @@ public sealed class SpriteTextures : IDisposable
         _library = library;
         _cache = cache;
         _quality = quality;
-        _workers = new ArtWorkers(Run, GiveBackWhatDrawingLeft);
+        _memory = new DrawingMemory(cache);
+        _workers = new ArtWorkers(Run, _memory.WhenQuiet);
     }
 
     public float quality => _quality;
@@ -87,22 +89,6 @@ public sealed class SpriteTextures : IDisposable
         return jobs.Select(j => new RasterJobHandle(j)).ToList();
     }
 
-    int _rasterizedWhenQuiet;
-
-    /// <summary>
-    /// Once the workers fall quiet after rasterizing (a cold cache), the memory the drawing let go of is given back
-    /// to the system: the parsed documents in the managed heap, which outlive a young collection and would stay
-    /// until a full one, Skia's caches, and the C heap's free pages. A start from a warm cache has nothing to give.
-    /// </summary>
-    void GiveBackWhatDrawingLeft()
-    {
-        var rasterized = _cache.misses;
-        if (Interlocked.Exchange(ref _rasterizedWhenQuiet, rasterized) == rasterized) return;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        SkiaSharp.SKGraphics.PurgeAllCaches();
-        Host.NativeHeap.GiveBackFree();
-    }
-
     void Run(RasterJob job)
     {
         // Ahead of need a picture goes no further than the cache; a frame that draws it reads it from there. A cache
@@ -144,7 +130,12 @@ public sealed class SpriteTextures : IDisposable
         var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
         Func<RasterImage> draw = frame.isGenerated
             ? () => ComposeFrame(frame, nativeSize)
-            : () => SvgRasterizer.Rasterize(file, nativeSize, w, h);
+            : () =>
+            {
+                var image = SvgRasterizer.Rasterize(file, nativeSize, w, h);
+                _memory.AfterRasterizing();
+                return image;
+            };
         return new RasterJob(name, file, frame, w, h, _quality, _cache, draw);
     }
 
