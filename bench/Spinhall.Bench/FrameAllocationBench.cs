@@ -15,8 +15,8 @@ namespace Spinhall.Bench;
 /// <summary>
 /// The bytes the game's main thread allocates per frame, headless, on every screen: the title, the lobby and every
 /// machine at rest ("Idle"); every machine playing paid spins back to back ("Spin"), in free games that do not
-/// run out ("Free"), and opening its bonus again whenever the reels rest ("Bonus": the award and its free
-/// games, the mill or the graves). A player answers what comes up on the way (alerts, big wins, the bonus's own
+/// run out ("Free"), and opening its bonus again whenever the reels rest ("Bonus": the award, the mill or the
+/// graves, each with one free spin of those it awards). A player answers what comes up on the way (alerts, big wins, the bonus's own
 /// buttons) with the pointer, as <see cref="TablePlayer"/> does. Files are written off the main thread, as the
 /// desktop writes them, so "Main B/frame" counts the frame alone.
 /// </summary>
@@ -55,7 +55,7 @@ public class FrameAllocationBench
         _host.LoadScene(scene);
         // The opening animations end; a played screen then plays a minute first, so that what it keeps for reuse is made.
         _host.Step(3f);
-        _player = new TablePlayer(_host, play);
+        _player = new TablePlayer(_host.engine, _host.Frame, play);
         _frame = _player.Frame;
         if (play != TablePlayer.Play.Idle) for (var i = 0; i < 3600; i++) _player.Frame();
     }
@@ -95,20 +95,25 @@ public sealed class TablePlayer
 {
     public enum Play { Idle, Spin, Free, Bonus }
 
-    readonly HeadlessHost _host;
+    readonly GameEngine _engine;
+    readonly Action _frame;
     readonly Play _play;
     readonly MachineScene? _scene;
     readonly IReadOnlyList<Machines.Rozevaduzo.PXZLBGGrave> _graves = [];
     System.Numerics.Vector2? _pressedAt;
+    /// <summary>The bonus was opened and has not taken the reels yet (its start alert is coming in).</summary>
+    bool _bonusOpening;
 
-    public TablePlayer(HeadlessHost host, Play play)
+    /// <param name="frame">Runs one frame of the host the engine is in, headless or in a window.</param>
+    public TablePlayer(GameEngine engine, Action frame, Play play)
     {
-        _host = host;
+        _engine = engine;
+        _frame = frame;
         _play = play;
         if (play == Play.Idle) return;
-        _scene = host.Find<MachineScene>();
+        _scene = engine.FindAll<MachineScene>().Single();
         _scene.topBar.coins.panel.bank = 1e12f;
-        if (host.engine.FindAll<Machines.Rozevaduzo.GravesScene>().FirstOrDefault() is { } graves) _graves = graves.overlay.graves;
+        if (engine.FindAll<Machines.Rozevaduzo.GravesScene>().FirstOrDefault() is { } graves) _graves = graves.overlay.graves;
         if (play == Play.Free) StartEndlessFreeGames(_scene);
     }
 
@@ -124,7 +129,7 @@ public sealed class TablePlayer
 
     public void Frame()
     {
-        var input = _host.engine.input;
+        var input = _engine.input;
         if (_pressedAt is { } at)
         {
             input.PointerUp(at);
@@ -135,20 +140,31 @@ public sealed class TablePlayer
             _pressedAt = HeadlessHost.CentreOf(target);
             input.PointerDown(_pressedAt.Value);
         }
-        _host.Frame();
+        _frame();
     }
 
     GameObject? NextPress(MachineScene scene)
     {
         if (scene.bigWin.showing) return scene.bigWin.gameObject;
         var spin = scene.bottomBar.spin.button;
-        if (_host.engine.focus.focused is { } focused && focused != spin && focused.GetComponent<FocusStart>() is { enabled: true }
+        if (_engine.focus.focused is { } focused && focused != spin && focused.GetComponent<FocusStart>() is { enabled: true }
             && focused.isActiveAndEnabled && focused.IsInteractable())
             return focused.gameObject;
         if (ClosedGrave(scene) is { } grave) return grave.gameObject;
-        if (!scene.reels.settled) return null;
+        if (!scene.reels.settled)
+        {
+            _bonusOpening = false;
+            // The free games a bonus awards play on for one spin only: the free games have a case of their own.
+            var freeGames = scene.bottomBar.freeGames.panel;
+            if (_play == Play.Bonus && scene.reels.freeGame && freeGames.freeSpins > 1) freeGames.freeSpins = 1;
+            return null;
+        }
         if (_play == Play.Spin) return spin.gameObject;
-        if (_play == Play.Bonus) scene.reels.BonusGame(3);
+        if (_play == Play.Bonus && !_bonusOpening)
+        {
+            _bonusOpening = true;
+            scene.reels.BonusGame(3);
+        }
         return null;
     }
 

@@ -132,7 +132,7 @@ public sealed class GameObject
     /// </summary>
     public GameObject? Find(string path) => FindAmong(_children, path);
 
-    internal static GameObject? FindAmong(IReadOnlyList<GameObject> nodes, ReadOnlySpan<char> path)
+    internal static GameObject? FindAmong(List<GameObject> nodes, ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         var head = slash < 0 ? path : path[..slash];

@@ -46,11 +46,45 @@ public sealed class ParticleEffect : Component
     }
 
     /// <summary>Starts this effect and the active ones inside it from the beginning, keeping particles already alive.</summary>
-    public void Play()
+    public void Play() => Play(afresh: false);
+
+    /// <summary>Starts this effect and the active ones inside it as new ones start: without the particles still alive.</summary>
+    public void PlayAfresh() => Play(afresh: true);
+
+    void Play(bool afresh)
     {
-        var all = GetComponentsInChildren<ParticleEffect>();
-        _nested = all.Where(e => e != this).ToArray();
-        foreach (var effect in all) effect.Restart();
+        var all = _playing ??= new List<ParticleEffect>();
+        all.Clear();
+        gameObject.CollectInChildren(all, includeInactive: false);
+        // The effects inside change only when the tree does: an effect played again keeps the array it had.
+        if (!SameNested(all)) _nested = all.Count > 1 ? all.Where(e => e != this).ToArray() : [];
+        foreach (var effect in all)
+        {
+            if (afresh) effect.Empty();
+            effect.Restart();
+        }
+        all.Clear();
+    }
+
+    void Empty()
+    {
+        _particles?.Clear();
+        _thinningCarry = 0f;
+    }
+
+    /// <summary>The effects of a tree as one Play finds them, kept for the next one (Play never runs inside another).</summary>
+    [ThreadStatic] static List<ParticleEffect>? _playing;
+
+    bool SameNested(List<ParticleEffect> all)
+    {
+        var n = 0;
+        foreach (var effect in all)
+        {
+            if (effect == this) continue;
+            if (n >= _nested.Length || _nested[n] != effect) return false;
+            n++;
+        }
+        return n == _nested.Length;
     }
 
     /// <summary>Stops emitting here and inside; live particles play out their lives.</summary>
@@ -86,7 +120,22 @@ public sealed class ParticleEffect : Component
         _cycleTime = 0f;
         _rateCarry = 0f;
         _nextBurst = 0;
-        _bursts = emission.bursts.OrderBy(b => b.time).ToArray();
+        SortBursts();
+    }
+
+    /// <summary>The bursts in the order of their times, equal times as listed, in the array of the last play when it fits.</summary>
+    void SortBursts()
+    {
+        var bursts = emission.bursts;
+        if (_bursts.Length != bursts.Count) _bursts = new ParticleBurst[bursts.Count];
+        bursts.CopyTo(_bursts);
+        for (var i = 1; i < _bursts.Length; i++)
+        {
+            var burst = _bursts[i];
+            var j = i - 1;
+            for (; j >= 0 && _bursts[j].time.CompareTo(burst.time) > 0; j--) _bursts[j + 1] = _bursts[j];
+            _bursts[j + 1] = burst;
+        }
     }
 
     protected override void Update()

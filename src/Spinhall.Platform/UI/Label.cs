@@ -46,6 +46,15 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Shows the characters, making a string of them only when they differ from the text shown: a label written every
+    /// frame (formatted into a span on the stack) allocates nothing while what it shows stays the same.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (!value.SequenceEqual(_text)) text = new string(value);
+    }
+
     public IReadOnlyList<LabelRun> runs => _runs;
 
     /// <summary>The text without markup, as a player reads it (an icon shows as nothing).</summary>

@@ -32,6 +32,9 @@ public class PXBottomPanel : Component
     /// <summary>The machine's scene name, under which the pending win is owed until banked; none on a panel that pays nothing.</summary>
     public string owedKey = "";
 
+    /// <summary>True when the panel plays for the player; one that pays nothing (a preview) only shows, and its play counts for nothing.</summary>
+    public bool pays => owedKey.Length > 0;
+
     protected int _step = 1;
     protected Button[] _buttons = [];
     int _totalBet;
@@ -163,7 +166,7 @@ public class PXBottomPanel : Component
     /// <summary>What the player holds of the pending win (the gamble's stake while it plays) is owed until banked.</summary>
     public void Owe(float value)
     {
-        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.PendingWin, owedKey, value);
+        if (pays) PXGameSettings.instance.owed.SetCoins(OwedKind.PendingWin, owedKey, value);
     }
 
     public void SetEnable(bool value)

@@ -36,7 +36,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         var log = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log"));
         var audio = Assert.Single(log, l => l.Contains("Audio:", StringComparison.Ordinal));
-        if (!Directory.Exists("/dev/snd")) Assert.Contains("runs silent", audio);
+        // A run this short may end before its sounds are made, which it says as well.
+        if (!Directory.Exists("/dev/snd")) Assert.Matches("runs silent|ran silent", audio);
         Assert.Contains(log, l => l.Contains("First frame", StringComparison.Ordinal));
     }
 

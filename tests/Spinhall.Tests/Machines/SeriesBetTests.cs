@@ -5,6 +5,7 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Options;
 using Spinhall.Tests.Machines.DivavUvad;
 using Spinhall.Tests.Machines.Rozevaduzo;
 using Spinhall.Tests.State;
@@ -40,7 +41,7 @@ public class SeriesBetTests
         for (var frame = 0; !bonus && frame < 60 * 600; frame++)
         {
             t.SkipBigWin();
-            AnswerLevelUp(t);
+            t.CollectLevelUp();
             if (!t.reels.enable && t.spinsStarted != moved)
             {
                 moved = t.spinsStarted;
@@ -52,21 +53,12 @@ public class SeriesBetTests
         return t.reels.spinBet;
     }
 
-    static void AnswerLevelUp(SlotTable t)
-    {
-        var levelUp = t.scene.levelUpAlert;
-        if (!levelUp.alert.answering) return;
-        t.host.Step(2.6f);
-        t.host.Click(levelUp.collect);
-        t.host.RunUntil(() => !levelUp.alert.active, 60);
-    }
-
     /// <summary>Answers the bonus the spin brought as a player does, up to the first free spin.</summary>
     static void EnterFreeGames(SlotTable t)
     {
         t.SkipBigWin();
         t.host.Step(3f);
-        AnswerLevelUp(t);
+        t.CollectLevelUp();
         switch (t.scene.bonus)
         {
             case PXLFBonusGame mill:
@@ -109,7 +101,7 @@ public class SeriesBetTests
         for (var frame = 0; !done() && frame < 60 * 600; frame++)
         {
             t.SkipBigWin();
-            AnswerLevelUp(t);
+            t.CollectLevelUp();
             t.host.Frame();
             if (t.spinsStarted != started && t.reels.freeGame)
             {
@@ -159,10 +151,15 @@ public class SeriesBetTests
             Assert.True(t.reels.freeGame, "the series did not go on");
             Assert.All(BetsShown(t), shown => Assert.Equal(CoinText.Whole(wonAt), shown));
 
+            var sizesBefore = GameOptions.instance!.TallyOf(scene)!.winSizes.ToArray();
             var (bets, wins) = PlayFreeSpins(t, wonAt, () => !t.reels.freeGame);
             Assert.NotEmpty(bets);
             Assert.All(bets, b => Assert.Equal(wonAt, b));
             Assert.All(wins, w => Assert.Equal(w.expected, w.added, 3));
+            // The charts size each free win by the series' bet too.
+            var sized = new int[WinSizes.Bands.Length];
+            foreach (var (added, _) in wins) sized[WinSizes.BandOf(added, wonAt)]++;
+            Assert.Equal(sized, GameOptions.instance.TallyOf(scene)!.winSizes.Zip(sizesBefore, (after, before) => after - before));
             t.host.Step(1f);
             Assert.Equal(playerBet, t.panel.totalBet);
             Assert.Equal(CoinText.Whole(playerBet), t.betLabel.text);
