@@ -3,9 +3,6 @@ using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Engines;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Spinhall.Bench;
 
@@ -82,8 +79,7 @@ public partial class DesktopMemoryBench
         // In this process, so that the column can read what the runs measured.
         public Columns()
         {
-            AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(0).WithIterationCount(3)
-                .WithToolchain(InProcessEmitToolchain.Instance));
+            AddJob(DesktopProcess.RunsOfTheGame(warmups: 0, iterations: 3));
             AddColumn(new MeasuredColumn("Peak RSS", "Highest whole-process resident memory of the runs, from the game's log", c =>
                 Peaks.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(window)], c.Parameters[nameof(warmCache)]), out var mb) ? $"{mb} MB" : null));
         }

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Spinhall.Bench;
 
@@ -49,6 +52,14 @@ public sealed partial class DesktopProcess : IDisposable
         game.WaitForExit();
         if (game.ExitCode != 0) throw new InvalidOperationException($"The game failed ({game.ExitCode}): {output.Result}");
     }
+
+    /// <summary>
+    /// The job of a benchmark whose every iteration is one whole run of the game: in this process, so that its
+    /// columns can read what the runs reported.
+    /// </summary>
+    public static Job RunsOfTheGame(int warmups, int iterations) =>
+        Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(warmups).WithIterationCount(iterations)
+            .WithToolchain(InProcessEmitToolchain.Instance);
 
     /// <summary>The display the game draws on, for a window opened in this process.</summary>
     public string? display => _display ?? Environment.GetEnvironmentVariable("DISPLAY");

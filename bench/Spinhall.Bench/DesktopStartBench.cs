@@ -1,17 +1,23 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Configs;
 
 namespace Spinhall.Bench;
 
 /// <summary>
 /// The whole desktop process from its start through its first drawn frame (it draws one frame, saves it and
 /// quits), on the lobby and every machine, with the art cache warm and cold, as built (compiled as it runs) and as
-/// published (compiled ahead of time); a cold run also waits for its cache files to be written. The game's log
-/// also reports each start ("First frame ... ms after the process started").
+/// published (compiled ahead of time); a cold run starts with an empty data folder, so it also rasterizes the fonts
+/// and waits for its cache files to be written. The time is the whole process's, to its exit; the "First frame"
+/// column is the median of what the game's log reports for each run ("First frame ... ms after the process
+/// started"), which is what a player waits for.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
-public class DesktopStartBench
+[Config(typeof(Columns))]
+public partial class DesktopStartBench
 {
+    static readonly ConcurrentDictionary<string, ConcurrentBag<int>> FirstFrames = new();
+
     DesktopProcess _game = null!;
     string _warmData = null!;
     string _scratch = null!;
@@ -41,11 +47,36 @@ public class DesktopStartBench
     }
 
     [Benchmark]
-    public void StartUpToFirstFrameWarmCache() => RunGame(_warmData);
+    public void StartUpToFirstFrameWarmCache() => Note(nameof(StartUpToFirstFrameWarmCache), RunGame(_warmData));
 
     [Benchmark]
-    public void StartUpToFirstFrameColdCache() => RunGame(Path.Combine(_scratch, Guid.NewGuid().ToString("N")));
+    public void StartUpToFirstFrameColdCache() =>
+        Note(nameof(StartUpToFirstFrameColdCache), RunGame(Path.Combine(_scratch, Guid.NewGuid().ToString("N"))));
 
-    void RunGame(string dataFolder) =>
+    /// <summary>Runs the game on the data folder; the milliseconds its log gives for the first frame.</summary>
+    int RunGame(string dataFolder)
+    {
         _game.Run(["--scene", screen, "--screenshot", Path.Combine(_scratch, "frame.png"), "--frames", "1", "--data-dir", dataFolder]);
+        var report = File.ReadLines(Path.Combine(dataFolder, "logs", "spinhall.log")).Select(l => FirstFrameLine().Match(l)).Last(m => m.Success);
+        return int.Parse(report.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    void Note(string method, int milliseconds) => FirstFrames.GetOrAdd(Key(method, screen, readyToRun), _ => new()).Add(milliseconds);
+
+    static string Key(string method, object screen, object readyToRun) => $"{method}|{screen}|{readyToRun}";
+
+    [GeneratedRegex(@"First frame of .* (\d+) ms after the process started")]
+    private static partial Regex FirstFrameLine();
+
+    sealed class Columns : ManualConfig
+    {
+        public Columns()
+        {
+            AddJob(DesktopProcess.RunsOfTheGame(warmups: 1, iterations: 10));
+            AddColumn(new MeasuredColumn("First frame", "Median of the first-frame times the game's log reports for the runs", c =>
+                FirstFrames.TryGetValue(Key(c.Descriptor.WorkloadMethod.Name, c.Parameters[nameof(screen)], c.Parameters[nameof(readyToRun)]), out var times)
+                    ? $"{times.Order().ElementAt(times.Count / 2)} ms"
+                    : null));
+        }
+    }
 }

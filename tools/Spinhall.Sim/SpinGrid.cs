@@ -65,8 +65,8 @@ public sealed class SpinGrid : IBonusPlayer
                 while (!draw.TryDraw(words.Next(), out kind))
                 {
                 }
-                Unsafe.Add(ref kinds, cell + row) = kind;
-                Unsafe.Add(ref priced, cell + row) = kind;
+                Unsafe.Add(ref kinds, cell + row) = (byte)kind;
+                Unsafe.Add(ref priced, cell + row) = (byte)kind;
             }
         }
         _random.generator = words;

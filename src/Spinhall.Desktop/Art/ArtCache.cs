@@ -34,7 +34,7 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
 
     public string folder { get; } = Path.Combine(dataFolder, "cache", "art");
 
-    /// <summary>Pictures read from the cache, and pictures that had to be rasterized, since start.</summary>
+    /// <summary>Pictures found in the cache (read, or only looked for), and pictures that had to be rasterized, since start.</summary>
     public int hits => _hits;
     public int misses => _misses;
 
@@ -47,6 +47,34 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
     }
 
     string PathOf(string key) => Path.Combine(folder, key + EntryExtension);
+
+    /// <summary>Whether entries are kept: pictures let go after their upload can then be read again.</summary>
+    public bool keeps => writable;
+
+    /// <summary>Whether the cache has the picture whole, by its size on the disk (reading it checks the rest).</summary>
+    public bool Contains(string key, int width, int height)
+    {
+        var path = PathOf(key);
+        try
+        {
+            var entry = new FileInfo(path);
+            var whole = entry.Exists && entry.Length == HeaderSize + (long)width * height * RasterImage.BytesPerPixel;
+            if (!whole) return false;
+            KeepFresh(path);
+            Interlocked.Increment(ref _hits);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The file's time says when it was last used; it is moved on at most once a day.</summary>
+    static void KeepFresh(string path)
+    {
+        if (File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddDays(-1)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+    }
 
     /// <summary>The cached picture, or null when there is none or it cannot be read (it is then drawn again).</summary>
     public RasterImage? TryLoad(string key, int width, int height)
@@ -81,8 +109,7 @@ public sealed class ArtCache(string dataFolder, IDebugLog log, bool writable = t
                     read += n;
                 }
             }
-            // The file's time says when it was last used; it is moved on at most once a day.
-            if (File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddDays(-1)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            KeepFresh(path);
             return image;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -5,11 +5,12 @@ namespace Spinhall.Desktop.Art;
 /// <summary>
 /// Producing one sprite's pixels: from the art cache when it has them, else by drawing them
 /// (and then keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or
-/// the main thread when it needs the picture before a worker got to it.
+/// the main thread when it needs the picture before a worker got to it. A worker getting a picture ready ahead of
+/// need only makes sure the cache has it, and reads no pixels that are there already.
 /// </summary>
 sealed class RasterJob(string name, string file, SpriteFrame frame, int width, int height, float scale, ArtCache cache, Func<RasterImage> draw)
 {
-    readonly TaskCompletionSource<RasterImage> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource<RasterImage?> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int _claimed;
 
     public string name { get; } = name;
@@ -31,12 +32,21 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     /// <summary>Finished when the cache has been written (or was not needed).</summary>
     public Task stored { get; private set; } = Task.CompletedTask;
 
-    public void RunIfUnclaimed()
+    /// <summary>
+    /// Produces the pixels, unless another thread has claimed the job; with <paramref name="pixelsWanted"/> false a
+    /// picture the cache has already is left there, and the job ends with no pixels.
+    /// </summary>
+    public void RunIfUnclaimed(bool pixelsWanted = true)
     {
         if (Interlocked.Exchange(ref _claimed, 1) != 0) return;
         try
         {
             var key = ArtCache.Key(File.ReadAllBytes(file), width, height, frame);
+            if (!pixelsWanted && cache.Contains(key, width, height))
+            {
+                _result.SetResult(null);
+                return;
+            }
             var cached = cache.TryLoad(key, width, height);
             if (cached != null)
             {
@@ -67,8 +77,8 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
         visible = opaque ? null : image.VisibleBounds();
     }
 
-    /// <summary>The pixels, waiting for them (and producing them here if nobody has started).</summary>
-    public RasterImage Wait()
+    /// <summary>The pixels, waiting for them (and producing them here if nobody has started); null when they were left in the cache.</summary>
+    public RasterImage? Wait()
     {
         RunIfUnclaimed();
         return _result.Task.GetAwaiter().GetResult();
@@ -76,7 +86,7 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
 
     int _taken;
 
-    /// <summary>The pixels for the one who uploads them and then disposes them; null for anyone after.</summary>
+    /// <summary>The pixels for the one who uploads them and then disposes them; null for anyone after, or when they were left in the cache.</summary>
     public RasterImage? Take()
     {
         var image = Wait();
@@ -87,5 +97,13 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     public void Discard()
     {
         if (isDone && !isFaulted) Take()?.Dispose();
+    }
+
+    /// <summary>A job to produce the same picture again, once this one's cache write is done (its pixels were let go).</summary>
+    public RasterJob Again()
+    {
+        // Read again before it is written, it would be drawn again; a failed write has said so in the log.
+        Task.WaitAny(stored);
+        return new RasterJob(name, file, frame, width, height, scale, cache, draw);
     }
 }

@@ -10,7 +10,10 @@ namespace Spinhall.Desktop.Art;
 /// <summary>
 /// The GPU textures of the sprites. Pictures are produced on worker threads (from the art cache, or rasterized)
 /// and uploaded on the main thread: a few per frame as they finish, or at once when a frame needs one that is
-/// not there yet. Textures of folders no scene uses can be let go; they come back from the cache when needed.
+/// not there yet. Only pictures a frame has drawn are uploaded: the rest of a scene (its panels, celebrations and
+/// animation frames, most of its art) is made ready in the art cache and read from there when first drawn, since
+/// a texture holds the process's memory as long as it lives (a software rasterizer keeps every one in it).
+/// Textures of folders no scene uses can be let go; they come back from the cache when needed.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -23,6 +26,10 @@ public sealed class SpriteTextures : IDisposable
     readonly ArtWorkers _workers;
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    // Sprites a frame has asked for: their pictures are uploaded as they arrive.
+    readonly ConcurrentDictionary<string, byte> _drawn = new(StringComparer.Ordinal);
+    // Sprites no frame has drawn yet whose pictures, at this scale, the cache has: nothing more to get ready.
+    readonly ConcurrentDictionary<string, byte> _readyInCache = new(StringComparer.Ordinal);
     readonly List<Task> _writes = new();
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
@@ -64,7 +71,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Starts producing a sprite's picture in the background (the library calls it when a sprite is first named).</summary>
     public void Track(Sprite sprite)
     {
-        var job = JobFor(sprite.name, sprite.nativeSize);
+        var job = PreparationFor(sprite.name, sprite.nativeSize);
         if (job != null) _workers.Enqueue(new[] { job }, ArtWorkers.Named);
     }
 
@@ -75,7 +82,7 @@ public sealed class SpriteTextures : IDisposable
         // Sizes come from the files, not from the library's sprites, whose creation would queue each on its own.
         var jobs = _library.names
             .Where(n => wanted.Contains(FolderOf(n)))
-            .Select(n => JobFor(n, SvgSpriteLibrary.ReadSize(_library.FileOf(n))))
+            .Select(n => PreparationFor(n, SvgSpriteLibrary.ReadSize(_library.FileOf(n))))
             .ToList();
         _workers.Enqueue(jobs.OfType<RasterJob>().Where(j => !j.isDone).ToList(), ArtWorkers.InFolder);
         return jobs.Select(j => new RasterJobHandle(j)).ToList();
@@ -83,8 +90,28 @@ public sealed class SpriteTextures : IDisposable
 
     void Run(RasterJob job)
     {
-        job.RunIfUnclaimed();
+        // Ahead of need a picture goes no further than the cache; a frame that draws it reads it from there. A cache
+        // that keeps nothing leaves the picture to be uploaded now.
+        var ahead = _cache.keeps && !_drawn.ContainsKey(job.name);
+        job.RunIfUnclaimed(pixelsWanted: !ahead);
+        if (ahead && !job.isFaulted && !_drawn.ContainsKey(job.name))
+        {
+            job.Discard();
+            if (job.scale == _quality) _readyInCache[job.name] = 0;
+            _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
+            return;
+        }
         _finished.Enqueue(job);
+    }
+
+    /// <summary>The job that gets a sprite's picture ready, or null when its texture is uploaded or the cache has it.</summary>
+    RasterJob? PreparationFor(string name, Vector2 nativeSize) => _readyInCache.ContainsKey(name) ? null : JobFor(name, nativeSize);
+
+    /// <summary>The job for a sprite a frame draws, whose texture is not uploaded yet (main thread).</summary>
+    RasterJob JobToDraw(Sprite sprite)
+    {
+        _drawn.TryAdd(sprite.name, 0);
+        return JobFor(sprite.name, sprite.nativeSize)!;
     }
 
     /// <summary>The job for a sprite whose texture is not uploaded yet, or null when it is.</summary>
@@ -115,7 +142,7 @@ public sealed class SpriteTextures : IDisposable
         while (true)
         {
             var job = _rests.GetOrAdd(frame.baseName, n => NewJob(n, nativeSize));
-            using var rest = job.Wait().Share();
+            using var rest = job.Wait()?.Share();
             if (rest != null) return FrameStyles.Compose(rest, nativeSize, frame);
             // Let go of just now (its folder was released): made again.
             _rests.TryRemove(new KeyValuePair<string, RasterJob>(frame.baseName, job));
@@ -126,7 +153,7 @@ public sealed class SpriteTextures : IDisposable
     public Texture2D TextureOf(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite.name, out var texture)) return texture;
-        return Install(JobFor(sprite.name, sprite.nativeSize)!);
+        return Install(JobToDraw(sprite));
     }
 
     /// <summary>Whether the sprite's uploaded picture hides whatever is drawn under it (main thread).</summary>
@@ -172,7 +199,7 @@ public sealed class SpriteTextures : IDisposable
         var anyMissing = false;
         foreach (var s in sprites) anyMissing |= !_textures.ContainsKey(s.name);
         if (!anyMissing) return;
-        var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(s => JobFor(s.name, s.nativeSize)!).ToList();
+        var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(JobToDraw).ToList();
         if (missing.Count > 1) Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = 4 }, job => job.RunIfUnclaimed());
         foreach (var job in missing) Install(job);
     }
@@ -203,7 +230,15 @@ public sealed class SpriteTextures : IDisposable
     Texture2D Install(RasterJob job)
     {
         var image = job.Take();
-        if (image == null) return _textures.TryGetValue(job.name, out var installed) ? installed : white;
+        if (image == null)
+        {
+            if (_textures.TryGetValue(job.name, out var installed)) return installed;
+            // A worker let its pixels go, the cache having them, just as a frame came to draw it: read again.
+            job = _jobs[job.name] = job.Again();
+            job.RunIfUnclaimed();
+            image = job.Take();
+            if (image == null) return white;
+        }
         Texture2D texture;
         using (image) texture = GpuUpload.Texture(image.pixels.span, image.width, image.height, 1, PixelFormat.UncompressedR8G8B8A8);
         changes++;
@@ -237,6 +272,7 @@ public sealed class SpriteTextures : IDisposable
         if (scale <= _quality) return false;
         _quality = scale;
         _jobs.Clear();
+        _readyInCache.Clear();
         DropRests(_ => true);
         string[] stale;
         lock (_textures)
@@ -261,6 +297,7 @@ public sealed class SpriteTextures : IDisposable
                 if (keepFolder(FolderOf(name))) continue;
                 Raylib.UnloadTexture(_textures[name]);
                 _textures.Remove(name);
+                _drawn.TryRemove(name, out _);
                 _stale.Remove(name);
                 released++;
             }

@@ -15,8 +15,9 @@ using Spinhall.Catalogue;
 namespace Spinhall.Desktop.Host;
 
 /// <summary>
-/// The game in a window: it opens the window, the fonts, the art and the sound (the slow parts in parallel),
-/// runs the engine's frame at the target rate, draws, and shuts everything down in order when the window closes.
+/// The game in a window: it builds the first scene while the window opens, with the fonts and the art on their way
+/// beside it, runs the engine's frame at the target rate, draws, and shuts everything down in order when the window
+/// closes. What the first frame does not need (the sounds, the window's icon) starts once it shows.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -51,6 +52,9 @@ public sealed class DesktopHost : IDisposable
     FramePresenter? _presenter;
     Action<ScreenRect>? _drawRegion;
     int _textureChanges = -1;
+    Task<(int size, byte[] pixels)[]>? _icon;
+    LabelCache? _labelCache;
+    Task? _labelsKept;
     bool _unthrottled;
     bool _wholeSteps;
     int _frames;
@@ -120,22 +124,73 @@ public sealed class DesktopHost : IDisposable
         return exit.Value;
     }
 
-    /// <summary>Opens the window and the first scene; null when the game can run, else the exit code.</summary>
+    /// <summary>
+    /// Opens the window and the first scene; null when the game can run, else the exit code. The scene is built on
+    /// a worker while the window opens (building draws nothing, so it needs no window), with the fonts and the art
+    /// on their way beside it; what draws waits for the window, on this thread.
+    /// </summary>
     public int? Start()
     {
         var catalog = Spinhall.Catalogue.GameScenes.Create().AddPreviews();
         if (StartSceneOf(catalog) is not { } startScene) return 2;
         var writable = StartSession();
-        var (fontLoading, regularFont) = StartLoadingFonts();
-        var icon = StartLoadingArt(catalog[startScene].assetFolders, writable);
-        if (!OpenWindow()) return 1;
-        WindowIcon.Set(icon, _log);
-        PrepareDrawing(fontLoading, regularFont);
-        var engine = StartEngine(catalog);
-        ApplyLaunchOptions(engine);
-        // A start scene that cannot open leaves the game on its first scene, which says why.
-        if (!engine.scenes.SwitchNow(startScene) && startScene != catalog.names[0] && !engine.scenes.SwitchNow(catalog.names[0])) return 1;
-        return null;
+        var fontLoading = StartLoadingFonts(writable);
+        StartLoadingArt(catalog[startScene].assetFolders, writable);
+        _labelCache = _options.render.cacheLabels ? new LabelCache(_dataFolder, startScene, _log, writable) : null;
+        // The scene measures text with the fonts as soon as they are read; without a usable font file they come
+        // from raylib, which needs the window.
+        var fonts = new TaskCompletionSource<FontSet>(TaskCreationOptions.RunContinuationsAsynchronously);
+        fontLoading.ContinueWith(t =>
+        {
+            if (t.IsCompletedSuccessfully && t.Result is { } set) fonts.TrySetResult(set);
+        }, TaskScheduler.Default);
+        var building = Task.Run(() => BuildFirstScene(catalog, startScene, fonts.Task));
+        // Whatever stops the start, the half-built scene is torn down with the rest, which must wait for its builder.
+        void Abandon()
+        {
+            fonts.TrySetCanceled();
+            Task.WhenAny(building).Wait();
+        }
+        if (!OpenWindow())
+        {
+            Abandon();
+            return 1;
+        }
+        try
+        {
+            _fonts = fontLoading.GetAwaiter().GetResult() ?? FontSet.Fallback();
+        }
+        catch (Exception)
+        {
+            Abandon();
+            throw;
+        }
+        fonts.TrySetResult(_fonts);
+        _fonts.Upload(_log);
+        PrepareDrawing();
+        if (_labelCache != null) _bakery?.KeepFirstFrameIn(_labelCache);
+        var opened = building.GetAwaiter().GetResult();
+        _engine!.MakeCurrent();
+        return opened ? null : 1;
+    }
+
+    /// <summary>
+    /// The engine and the first scene, on a worker; false when neither that scene nor the first could open. A start
+    /// scene that cannot open leaves the game on its first scene, which says why.
+    /// </summary>
+    bool BuildFirstScene(SceneCatalog catalog, string startScene, Task<FontSet> fonts)
+    {
+        var engine = StartEngine(catalog, fonts);
+        try
+        {
+            ApplyLaunchOptions(engine);
+            return engine.scenes.SwitchNow(startScene) || (startScene != catalog.names[0] && engine.scenes.SwitchNow(catalog.names[0]));
+        }
+        finally
+        {
+            // The main thread runs the engine from here on.
+            engine.Release();
+        }
     }
 
     /// <summary>The scene the run opens with: the one asked for, or the first; null, having said why, when there is none.</summary>
@@ -165,35 +220,32 @@ public sealed class DesktopHost : IDisposable
         return writable;
     }
 
-    (Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? loading, string? regular) StartLoadingFonts()
+    Task<FontSet?> StartLoadingFonts(bool writable)
     {
         var (regularFont, boldFont) = FontLocator.Find(_options.font);
         if (_options.font != null && regularFont == null) _log.Write($"Warning: the font {_options.font} does not exist.");
-        return (FontSet.StartLoading(regularFont, boldFont), regularFont);
+        return FontSet.StartLoading(regularFont, boldFont, new FontCache(_dataFolder, _log, writable), _log);
     }
 
-    /// <summary>The art starts on its way before the window opens, at the scale the window will have; the window's icon with it.</summary>
-    Task<(int size, byte[] pixels)[]> StartLoadingArt(IReadOnlyList<string> firstFolders, bool writable)
+    /// <summary>The art starts on its way before the window opens, at the scale the window will have.</summary>
+    void StartLoadingArt(IReadOnlyList<string> firstFolders, bool writable)
     {
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var icon = WindowIcon.StartDrawing(assets);
         _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
         // What a killed or starved run left in the cache goes while the first scene opens.
         _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
         Task.Run(() => textures.PrepareFolders(firstFolders));
-        return icon;
     }
 
-    /// <summary>The fonts, shaders, renderer and overlay painter, once the window gives them a context.</summary>
-    void PrepareDrawing(Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? fontLoading, string? regularFont)
+    /// <summary>The shaders, renderer and overlay painter, once the window gives them a context and the fonts are uploaded.</summary>
+    void PrepareDrawing()
     {
         var textures = _sprites!.textures;
-        _fonts = FontSet.Finish(fontLoading, regularFont, _log);
         _shaders = new ShaderLibrary(_log);
         _painter = new Painter();
-        var labels = new LabelDrawer(_painter, _fonts, textures, _sprites, _log);
+        var labels = new LabelDrawer(_painter, _fonts!, textures, _sprites, _log);
         _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
         if (_options.render.redrawChangesOnly)
         {
@@ -201,14 +253,14 @@ public sealed class DesktopHost : IDisposable
             _drawRegion = r => DrawRegion(r);
         }
         _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
-        _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts.layout);
+        _overlayPainter = new OverlayPainter(_painter, textures, _sprites, labels, _fonts!.layout);
         _screenshots.Attach(() => ScreenCapture.Capture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DrawFrame));
     }
 
     /// <summary>The engine on this thread, logging a fault and going on, preparing each scene's art as it opens.</summary>
-    GameEngine StartEngine(SceneCatalog catalog)
+    GameEngine StartEngine(SceneCatalog catalog, Task<FontSet> fonts)
     {
-        var engine = _engine = new GameEngine(CreateServices(), catalog);
+        var engine = _engine = new GameEngine(CreateServices(fonts), catalog);
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
@@ -283,7 +335,7 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
-    ServiceSet CreateServices()
+    ServiceSet CreateServices(Task<FontSet> fonts)
     {
         var failing = _options.failing;
         var seed = _options.seed ?? Environment.TickCount;
@@ -301,8 +353,9 @@ public sealed class DesktopHost : IDisposable
             sharing = new DemoSharing(_overlay, _log, _dataFolder, _screenshots, failing.HasFlag(FailingService.Share)),
             screenshots = _screenshots,
             sprites = _sprites!,
-            text = new DesktopTextMeasurer(_fonts!),
+            text = new DesktopTextMeasurer(fonts),
             writeInBackground = true,
+            computeInBackground = true,
         };
     }
 
@@ -353,7 +406,16 @@ public sealed class DesktopHost : IDisposable
         _frames++;
         if (!_unthrottled) _pacer.Wait(engine.time.targetFrameRate);
 
-        if (_frames == 1) ReportFirstFrame();
+        if (_frames == 1)
+        {
+            ReportFirstFrame();
+            StartWhatWaitedForTheFirstFrame();
+        }
+        if (_icon is { IsCompleted: true } icon)
+        {
+            WindowIcon.Set(icon, _log);
+            _icon = null;
+        }
         if (_options.screenshot != null && _frames >= _options.frames) return SaveScreenshot();
         return null;
     }
@@ -421,11 +483,23 @@ public sealed class DesktopHost : IDisposable
         if (region != null) _painter.PopClip();
     }
 
+    /// <summary>
+    /// What the first frame does not show waits for it, rather than sharing the processors with it: the sounds, the
+    /// window's icon, keeping the first frame's labels for the next start.
+    /// </summary>
+    void StartWhatWaitedForTheFirstFrame()
+    {
+        _audio!.Begin();
+        _icon = WindowIcon.StartDrawing(Path.Combine(AppContext.BaseDirectory, "assets"));
+        _labelsKept = _bakery?.KeepFirstFrame();
+    }
+
     void ReportFirstFrame()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
-            $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
+            $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized, " +
+            $"{_labelCache?.hits ?? 0} labels from the label cache).");
     }
 
     int SaveScreenshot()
@@ -455,7 +529,9 @@ public sealed class DesktopHost : IDisposable
             _engine.Quit();
             _engine.Release();
         }
+        var held = _sprites?.textures.textureCount ?? 0;
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
+        _labelsKept?.Wait(TimeSpan.FromSeconds(2));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
         _cache?.Close(TimeSpan.FromSeconds(2));
         _sprites?.textures.Dispose();
@@ -466,7 +542,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         foreach (var signal in _signals) signal.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
-        if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB.");
+        if (ProcessMemory.PeakMegabytes() is { } peak) _log.Write($"Peak memory {peak} MB, with {held} textures held at the end.");
         _log.Dispose();
     }
 }

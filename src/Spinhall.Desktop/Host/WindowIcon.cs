@@ -6,8 +6,8 @@ using IDebugLog = Spinhall.Platform.IDebugLog;
 namespace Spinhall.Desktop.Host;
 
 /// <summary>
-/// The game's icon on its window's title bar and task list. It is drawn while the window opens and set once it
-/// is there; where the window system takes icons only from an application bundle or a desktop entry (macOS,
+/// The game's icon on its window's title bar and task list. It is drawn on a worker once the first frame shows (so
+/// that it does not hold that frame back) and set as soon as it is drawn; where the window system takes icons only from an application bundle or a desktop entry (macOS,
 /// Wayland) the package's files show it instead.
 /// </summary>
 public static class WindowIcon

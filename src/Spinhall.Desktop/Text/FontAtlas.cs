@@ -10,21 +10,24 @@ public readonly record struct Glyph(float x, float y, float width, float height,
 
 /// <summary>
 /// A font rasterized at one size into a texture, with the placement of each of its code points. The texture
-/// holds coverage as grey and alpha alike, which samples as premultiplied white.
+/// holds coverage as grey and alpha alike, which samples as premultiplied white. The placements measure text
+/// from the start; the texture exists once <see cref="Upload"/> has made it.
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
-    const int BytesPerPixel = 2;
+    public const int BytesPerPixel = 2;
 
     readonly Dictionary<int, Glyph> _glyphs;
     readonly Glyph _missing;
+    Pixels? _waiting;
 
-    FontAtlas(int baseSize, Texture2D texture, Dictionary<int, Glyph> glyphs)
+    /// <summary>The atlas of the pixels, measuring at once; the pixels are kept until they are uploaded.</summary>
+    public FontAtlas(Pixels pixels)
     {
-        this.baseSize = baseSize;
-        this.texture = texture;
-        _glyphs = glyphs;
-        _missing = glyphs.GetValueOrDefault('?');
+        baseSize = pixels.baseSize;
+        _glyphs = pixels.glyphs;
+        _missing = _glyphs.GetValueOrDefault('?');
+        _waiting = pixels;
     }
 
     public int baseSize { get; }
@@ -138,10 +141,13 @@ public sealed class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Makes the texture (main thread).</summary>
-    public static FontAtlas Upload(Pixels pixels) =>
-        new(pixels.baseSize, GpuUpload.Texture(pixels.data, pixels.width, pixels.height, pixels.levels, PixelFormat.UncompressedGrayAlpha, pixels.smooth),
-            pixels.glyphs);
+    /// <summary>Makes the texture and lets go of the pixels (main thread, once the window is open).</summary>
+    public void Upload()
+    {
+        if (_waiting is not { } pixels) return;
+        texture = GpuUpload.Texture(pixels.data, pixels.width, pixels.height, pixels.levels, PixelFormat.UncompressedGrayAlpha, pixels.smooth);
+        _waiting = null;
+    }
 
     public void Dispose()
     {

@@ -5,8 +5,8 @@ namespace Spinhall.Desktop.Text;
 
 /// <summary>
 /// The game's fonts: regular and bold, each rasterized at a few sizes so that text of any size on screen is drawn
-/// from an atlas at most twice as large (sharp, without shimmer). The atlases are rasterized on worker threads
-/// while the window opens.
+/// from an atlas at most twice as large (sharp, without shimmer). The atlases are read from the cache, or
+/// rasterized, on worker threads while the window opens.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -51,47 +51,68 @@ public sealed class FontSet : IDisposable
         return ranges.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).ToArray();
     }
 
-    /// <summary>Starts rasterizing the font files on worker threads.</summary>
-    public static Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? StartLoading(string? regularFile, string? boldFile)
+    /// <summary>
+    /// Starts getting the atlases on worker threads: from the cache, or rasterized (and then kept). The set measures
+    /// text as soon as it is there and draws once <see cref="Upload"/> has run; null, with a warning in the log, when
+    /// there is no usable font file (the host then falls back on raylib's font, see <see cref="Fallback"/>).
+    /// </summary>
+    public static Task<FontSet?> StartLoading(string? regularFile, string? boldFile, FontCache cache, IDebugLog log)
     {
-        if (regularFile == null) return null;
+        if (regularFile == null)
+        {
+            log.Write("Warning: no TTF font found (give one with --font or SPINHALL_FONT); text is drawn with raylib's built-in font, without accents or currency signs.");
+            return Task.FromResult<FontSet?>(null);
+        }
         var codepoints = Codepoints();
         return Task.Run(() =>
         {
-            var bold = boldFile ?? regularFile;
-            var jobs = Sizes.Select(s => Task.Run(() => FontAtlas.Rasterize(regularFile, s, codepoints)))
-                .Concat(Sizes.Select(s => Task.Run(() => FontAtlas.Rasterize(bold, s, codepoints))))
-                .ToArray();
-            Task.WaitAll(jobs);
-            var pixels = jobs.Select(j => j.Result).ToArray();
-            return (pixels[..Sizes.Length], pixels[Sizes.Length..]);
-        });
-    }
-
-    /// <summary>Makes the textures (main thread); without a font file, raylib's small font with one warning.</summary>
-    public static FontSet Finish(Task<(FontAtlas.Pixels[] regular, FontAtlas.Pixels[] bold)>? loading, string? regularFile, IDebugLog log)
-    {
-        var watch = Stopwatch.StartNew();
-        if (loading != null)
-        {
             try
             {
-                var (regular, bold) = loading.GetAwaiter().GetResult();
-                var set = new FontSet(regular.Select(FontAtlas.Upload).ToArray(), bold.Select(FontAtlas.Upload).ToArray());
-                log.Write($"Text: {Path.GetFileName(regularFile)} at {string.Join("/", Sizes)} px (uploaded in {watch.ElapsedMilliseconds} ms).");
+                var files = new[] { regularFile, boldFile ?? regularFile };
+                var jobs = files.Select(file => (file, bytes: File.ReadAllBytes(file)))
+                    .SelectMany(f => Sizes.Select(size => Task.Run(() => Get(f.file, f.bytes, size, codepoints, cache))))
+                    .ToArray();
+                var atlases = jobs.Select(j => j.GetAwaiter().GetResult()).ToArray();
+                if (atlases.Any(a => !a.cached))
+                    Task.Run(() => cache.Store(atlases.Select(a => (a.key, a.pixels)).ToArray()));
+                var set = new FontSet(atlases[..Sizes.Length].Select(a => new FontAtlas(a.pixels)).ToArray(),
+                    atlases[Sizes.Length..].Select(a => new FontAtlas(a.pixels)).ToArray());
+                set.identity = string.Join(",", atlases.Select(a => a.key));
+                set._described = $"{Path.GetFileName(regularFile)} at {string.Join("/", Sizes)} px ({atlases.Count(a => a.cached)} of {atlases.Length} from the cache)";
                 return set;
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 log.Write($"Warning: the font {regularFile} cannot be used ({e.Message}); text is drawn with raylib's built-in font, without accents or currency signs.");
+                return null;
             }
-        }
-        else
-        {
-            log.Write("Warning: no TTF font found (give one with --font or SPINHALL_FONT); text is drawn with raylib's built-in font, without accents or currency signs.");
-        }
-        var fallback = FontAtlas.Upload(FontAtlas.FromDefaultFont());
-        return new FontSet([fallback], [fallback]);
+        });
+    }
+
+    static (string key, FontAtlas.Pixels pixels, bool cached) Get(string file, byte[] bytes, int size, int[] codepoints, FontCache cache)
+    {
+        var key = FontCache.Key(bytes, size, codepoints);
+        return cache.TryLoad(key) is { } kept ? (key, kept, true) : (key, FontAtlas.Rasterize(file, size, codepoints), false);
+    }
+
+    /// <summary>raylib's small font, for a game without a usable font file (main thread, once the window is open).</summary>
+    public static FontSet Fallback()
+    {
+        var fallback = new FontAtlas(FontAtlas.FromDefaultFont());
+        return new FontSet([fallback], [fallback]) { _described = "raylib's built-in font", identity = "raylib" };
+    }
+
+    string _described = "";
+
+    /// <summary>Names the fonts by the content of their files and sizes, for caches of what is drawn with them.</summary>
+    public string identity { get; private set; } = "";
+
+    /// <summary>Makes the textures (main thread, once the window is open).</summary>
+    public void Upload(IDebugLog log)
+    {
+        var watch = Stopwatch.StartNew();
+        foreach (var atlas in _regular.Concat(_bold).Distinct()) atlas.Upload();
+        log.Write($"Text: {_described}, uploaded in {watch.ElapsedMilliseconds} ms.");
     }
 
     public void Dispose()

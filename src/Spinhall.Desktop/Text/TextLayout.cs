@@ -118,9 +118,12 @@ public sealed class TextLayout
     }
 }
 
-/// <summary>The engine's text measurer on the desktop: the layouts the renderer draws each weight with.</summary>
-public sealed class DesktopTextMeasurer(FontSet fonts) : ITextMeasurer
+/// <summary>
+/// The engine's text measurer on the desktop: the layouts the renderer draws each weight with. A scene built while
+/// the fonts are still on their way waits for them only when it first measures.
+/// </summary>
+public sealed class DesktopTextMeasurer(Task<FontSet> fonts) : ITextMeasurer
 {
     public Vector2 Measure(string text, float fontSize, bool bold) =>
-        fonts.LayoutOf(bold).Measure([new LabelRun(text, -1)], fontSize);
+        fonts.GetAwaiter().GetResult().LayoutOf(bold).Measure([new LabelRun(text, -1)], fontSize);
 }

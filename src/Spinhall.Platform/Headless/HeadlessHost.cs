@@ -7,6 +7,10 @@ public sealed record HeadlessOptions
     public int seed { get; init; } = 1;
     /// <summary>The device's local time when the host starts.</summary>
     public DateTime start { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>How long the device has run when the host starts: carried on from an earlier host, the same device running on.</summary>
+    public TimeSpan sinceBoot { get; init; }
+    /// <summary>How far the host's local time is ahead of UTC when it starts.</summary>
+    public TimeSpan utcOffset { get; init; }
     /// <summary>A data folder to use; null makes a fresh temporary one that is deleted on dispose.</summary>
     public string? dataFolder { get; init; }
     /// <summary>The art folder; null finds "assets" beside the binaries.</summary>
@@ -15,6 +19,8 @@ public sealed record HeadlessOptions
     public IReadOnlyCollection<string>? clips { get; init; }
     /// <summary>Writes files off the main thread as the desktop does, rather than in step with the frames.</summary>
     public bool writeInBackground { get; init; }
+    /// <summary>Does work too long for a frame on a worker as the desktop does, rather than at once in the frame that asks.</summary>
+    public bool computeInBackground { get; init; }
     /// <summary>An audio service that plays every source as well, as a device would; null records only.</summary>
     public IAudioService? playOn { get; init; }
 }
@@ -37,7 +43,7 @@ public sealed class HeadlessHost : IDisposable
         dataPath = options.dataFolder ?? Path.Combine(Path.GetTempPath(), "spinhall-test-" + Guid.NewGuid().ToString("N"));
         _ownsDataFolder = options.dataFolder == null;
         Directory.CreateDirectory(dataPath);
-        clock = new ManualClock(options.start);
+        clock = new ManualClock(options.start, options.sinceBoot, options.utcOffset);
         random = new SeededRandom(options.seed);
         effectsRandom = SeededRandom.ForEffects(options.seed);
         audio = new HeadlessAudio(options.clips, options.playOn);
@@ -59,6 +65,7 @@ public sealed class HeadlessHost : IDisposable
             screenshots = screenshots,
             sprites = sprites,
             writeInBackground = options.writeInBackground,
+            computeInBackground = options.computeInBackground,
         }, catalog);
         engine.MakeCurrent();
     }

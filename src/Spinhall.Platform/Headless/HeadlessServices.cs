@@ -2,13 +2,26 @@ using System.Buffers.Binary;
 
 namespace Spinhall.Platform.Headless;
 
-/// <summary>A clock that tests set; the headless host moves it on with every frame, as a device clock would.</summary>
-public sealed class ManualClock(DateTime start) : IClock
+/// <summary>
+/// A clock that tests set; the headless host moves it on with every frame, as a device clock would. Setting
+/// <see cref="now"/> by hand moves the wall clock alone, as a player setting the computer's clock does; a
+/// daylight-saving change moves <see cref="utcOffset"/> and <see cref="now"/> together.
+/// </summary>
+public sealed class ManualClock(DateTime start, TimeSpan sinceBoot = default, TimeSpan utcOffset = default) : IClock
 {
     public DateTime now = start;
+    public TimeSpan sinceBoot = sinceBoot;
+    public TimeSpan utcOffset = utcOffset;
     public DateTime Now => now;
+    public TimeSpan SinceBoot => sinceBoot;
+    public TimeSpan UtcOffset => utcOffset;
 
-    public void Advance(TimeSpan span) => now += span;
+    /// <summary>Time passes: both the wall clock and the device's running time move on.</summary>
+    public void Advance(TimeSpan span)
+    {
+        now += span;
+        sinceBoot += span;
+    }
 }
 
 /// <summary>A seeded generator: the same seed gives the same game.</summary>

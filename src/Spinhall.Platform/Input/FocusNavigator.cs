@@ -229,12 +229,8 @@ public sealed class FocusNavigator
     static IFocusScroller? ScrollerOf(Selectable s)
     {
         for (var o = s.gameObject.parent; o != null; o = o.parent)
-        {
-            // By index: a foreach over the read-only list would allocate its enumerator.
-            var components = o.components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is IFocusScroller { scrollsForFocus: true } scroller && components[i].isActiveAndEnabled) return scroller;
-        }
+            foreach (var c in o.components)
+                if (c is IFocusScroller { scrollsForFocus: true } scroller && c.isActiveAndEnabled) return scroller;
         return null;
     }
 

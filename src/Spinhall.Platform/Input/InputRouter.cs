@@ -29,7 +29,14 @@ public sealed class InputRouter
 
     enum Kind { Down, Move, Up, KeyDown, KeyUp }
 
-    internal InputRouter(GameEngine engine) => _engine = engine;
+    // Made once: a lambda over the event's point would be a new object for every press, move and release.
+    readonly Action<Vector2> _down, _move, _up;
+
+    internal InputRouter(GameEngine engine)
+    {
+        _engine = engine;
+        (_down, _move, _up) = (Down, Move, Up);
+    }
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld { get; private set; }
@@ -63,9 +70,9 @@ public sealed class InputRouter
             if (_engine.quitRequested) continue;
             switch (kind)
             {
-                case Kind.Down: _engine.Guarded(() => Down(point)); break;
-                case Kind.Move: _engine.Guarded(() => Move(point)); break;
-                case Kind.Up: _engine.Guarded(() => Up(point)); break;
+                case Kind.Down: _engine.Guarded(_down, point); break;
+                case Kind.Move: _engine.Guarded(_move, point); break;
+                case Kind.Up: _engine.Guarded(_up, point); break;
                 case Kind.KeyDown:
                     _keysDown.Add(key);
                     _keysHeld.Add(key);

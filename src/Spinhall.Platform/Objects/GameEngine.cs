@@ -3,7 +3,8 @@ namespace Spinhall.Platform;
 
 /// <summary>
 /// One running game world: its objects, components, time, tweens, routines, scenes, input and services.
-/// Game code reaches the engine of its thread through <see cref="current"/>; each thread may run its own engine.
+/// Game code reaches the engine of its thread through <see cref="current"/>; each thread may run its own engine, and
+/// an engine built on one thread may be handed to another (its run-long state is the engine's, see <see cref="EngineLocal{T}"/>).
 /// </summary>
 public sealed class GameEngine
 {
@@ -39,11 +40,15 @@ public sealed class GameEngine
     /// <summary>The share of their particles that effects emit: 1 for all of them, less to calm the screen.</summary>
     public float particleAmount { get; set; } = 1f;
 
+    internal ParticleBuffers particleBuffers { get; } = new();
+
     /// <summary>The game asked to end; the host ends the run as closing the window does.</summary>
     public bool quitRequested { get; internal set; }
 
     readonly Action _activatePending;
     readonly Action _stepFocus;
+    static int _localSlots;
+    object?[] _locals = [];
 
     public GameEngine(ServiceSet services, SceneCatalog catalog)
     {
@@ -55,6 +60,17 @@ public sealed class GameEngine
         input = new InputRouter(this);
         focus = new FocusNavigator(this);
         _stepFocus = focus.Step;
+    }
+
+    /// <summary>A place in every engine for one <see cref="EngineLocal{T}"/>.</summary>
+    internal static int ClaimLocalSlot() => Interlocked.Increment(ref _localSlots) - 1;
+
+    internal object? GetLocal(int slot) => slot < _locals.Length ? _locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= _locals.Length) Array.Resize(ref _locals, Math.Max(slot + 1, _locals.Length * 2));
+        _locals[slot] = value;
     }
 
     /// <summary>Makes this engine the one that game code on the calling thread talks to.</summary>
@@ -256,6 +272,19 @@ public sealed class GameEngine
         }
     }
 
+    /// <inheritdoc cref="Guarded(Action)"/>
+    internal void Guarded<T>(Action<T> work, T argument)
+    {
+        try
+        {
+            work(argument);
+        }
+        catch (Exception e) when (hookFailed != null)
+        {
+            hookFailed(e);
+        }
+    }
+
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
     void DestroyMarked()
@@ -264,7 +293,7 @@ public sealed class GameEngine
         while (_destroyQueue.Count > 0)
         {
             (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
-            foreach (var go in _destroying) Guarded(() => DestroyNow(go));
+            foreach (var go in _destroying) Guarded(DestroyNow, go);
             _destroying.Clear();
         }
         CompactIfDirty();

@@ -45,8 +45,8 @@ public sealed class GameObject
     }
 
     public GameObject? parent => _parent;
-    public IReadOnlyList<GameObject> children => _children;
-    public IReadOnlyList<Component> components => _components;
+    public ListView<GameObject> children => new(_children);
+    public ListView<Component> components => new(_components);
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => _activeInHierarchy && !isDestroyed;
     public bool isDestroyed { get; private set; }
@@ -132,7 +132,7 @@ public sealed class GameObject
     /// </summary>
     public GameObject? Find(string path) => FindAmong(_children, path);
 
-    internal static GameObject? FindAmong(IReadOnlyList<GameObject> nodes, ReadOnlySpan<char> path)
+    internal static GameObject? FindAmong(List<GameObject> nodes, ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         var head = slash < 0 ? path : path[..slash];

@@ -2,26 +2,23 @@ namespace Spinhall.Platform;
 
 /// <summary>
 /// A run-long manager: the first one awake in an engine becomes <see cref="instance"/> and is kept across scene
-/// changes; a later duplicate destroys its own object at once. One engine runs per thread, so the instance is
-/// per thread too.
+/// changes; a later duplicate destroys its own object at once. Each engine has its own instance.
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
 {
-    [ThreadStatic] static T? _instance;
+    static readonly EngineLocal<T> Instance = new();
 
-    public static T? instance => _instance is { isDestroyed: false } live && GameEngine.isRunning && live.gameObject.engine == GameEngine.current
-        ? live
-        : null;
+    public static T? instance => Instance.value is { isDestroyed: false } live ? live : null;
 
     protected sealed override void Awake()
     {
-        var current = instance;
-        if (current != null && current != this)
+        var current = Instance[gameObject.engine];
+        if (current is { isDestroyed: false } && current != this)
         {
             Destroy(gameObject);
             return;
         }
-        _instance = (T)this;
+        Instance[gameObject.engine] = (T)this;
         DontDestroyOnLoad(gameObject);
         OnBecameInstance();
     }
@@ -31,6 +28,6 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instance[gameObject.engine] == this) Instance[gameObject.engine] = null;
     }
 }

@@ -21,7 +21,8 @@ public sealed class ParticleEffect : Component
     public MinMax rotationOverLifetime;
     public Sprite? sprite;
 
-    readonly List<Particle> _particles = new();
+    // Taken when the effect first emits and handed on when it is destroyed.
+    List<Particle>? _particles;
     ParticleBurst[] _bursts = [];
     ParticleEffect[] _nested = [];
     bool _running;
@@ -32,7 +33,7 @@ public sealed class ParticleEffect : Component
     float _thinningCarry;
     int _nextBurst;
 
-    public IReadOnlyList<Particle> particles => _particles;
+    public IReadOnlyList<Particle> particles => (IReadOnlyList<Particle>?)_particles ?? [];
 
     /// <summary>True from Play until this effect and every effect inside it have stopped emitting and lost their last particle.</summary>
     public bool isPlaying => _running || Array.Exists(_nested, e => !e.isDestroyed && e._running);
@@ -45,11 +46,45 @@ public sealed class ParticleEffect : Component
     }
 
     /// <summary>Starts this effect and the active ones inside it from the beginning, keeping particles already alive.</summary>
-    public void Play()
+    public void Play() => Play(afresh: false);
+
+    /// <summary>Starts this effect and the active ones inside it as new ones start: without the particles still alive.</summary>
+    public void PlayAfresh() => Play(afresh: true);
+
+    void Play(bool afresh)
     {
-        var all = GetComponentsInChildren<ParticleEffect>();
-        _nested = all.Where(e => e != this).ToArray();
-        foreach (var effect in all) effect.Restart();
+        var all = _playing ??= new List<ParticleEffect>();
+        all.Clear();
+        gameObject.CollectInChildren(all, includeInactive: false);
+        // The effects inside change only when the tree does: an effect played again keeps the array it had.
+        if (!SameNested(all)) _nested = all.Count > 1 ? all.Where(e => e != this).ToArray() : [];
+        foreach (var effect in all)
+        {
+            if (afresh) effect.Empty();
+            effect.Restart();
+        }
+        all.Clear();
+    }
+
+    void Empty()
+    {
+        _particles?.Clear();
+        _thinningCarry = 0f;
+    }
+
+    /// <summary>The effects of a tree as one Play finds them, kept for the next one (Play never runs inside another).</summary>
+    [ThreadStatic] static List<ParticleEffect>? _playing;
+
+    bool SameNested(List<ParticleEffect> all)
+    {
+        var n = 0;
+        foreach (var effect in all)
+        {
+            if (effect == this) continue;
+            if (n >= _nested.Length || _nested[n] != effect) return false;
+            n++;
+        }
+        return n == _nested.Length;
     }
 
     /// <summary>Stops emitting here and inside; live particles play out their lives.</summary>
@@ -64,7 +99,14 @@ public sealed class ParticleEffect : Component
         _running = false;
         _emitting = false;
         _stopActionPending = false;
-        _particles.Clear();
+        _particles?.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_particles == null) return;
+        gameObject.engine.particleBuffers.Give(_particles);
+        _particles = null;
     }
 
     public Vector2 WorldPosition(in Particle particle) =>
@@ -78,7 +120,22 @@ public sealed class ParticleEffect : Component
         _cycleTime = 0f;
         _rateCarry = 0f;
         _nextBurst = 0;
-        _bursts = emission.bursts.OrderBy(b => b.time).ToArray();
+        SortBursts();
+    }
+
+    /// <summary>The bursts in the order of their times, equal times as listed, in the array of the last play when it fits.</summary>
+    void SortBursts()
+    {
+        var bursts = emission.bursts;
+        if (_bursts.Length != bursts.Count) _bursts = new ParticleBurst[bursts.Count];
+        bursts.CopyTo(_bursts);
+        for (var i = 1; i < _bursts.Length; i++)
+        {
+            var burst = _bursts[i];
+            var j = i - 1;
+            for (; j >= 0 && _bursts[j].time.CompareTo(burst.time) > 0; j--) _bursts[j + 1] = _bursts[j];
+            _bursts[j + 1] = burst;
+        }
     }
 
     protected override void Update()
@@ -95,11 +152,12 @@ public sealed class ParticleEffect : Component
     {
         Age(dt);
         if (_emitting) Emit(dt);
-        if (!_emitting && _particles.Count == 0) _running = false;
+        if (!_emitting && (_particles?.Count ?? 0) == 0) _running = false;
     }
 
     void Age(float dt)
     {
+        if (_particles == null) return;
         var kept = 0;
         for (var i = 0; i < _particles.Count; i++)
         {
@@ -146,6 +204,8 @@ public sealed class ParticleEffect : Component
         _thinningCarry += count * GameEngine.current.particleAmount;
         count = (int)_thinningCarry;
         _thinningCarry -= count;
+        if (count <= 0) return;
+        _particles ??= gameObject.engine.particleBuffers.Take();
         var random = Services.effectsRandom;
         var world = main.simulationSpace == ParticleSpace.World;
         for (var i = 0; i < count && _particles.Count < main.maxParticles; i++)

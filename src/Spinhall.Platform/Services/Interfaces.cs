@@ -4,6 +4,15 @@ namespace Spinhall.Platform;
 public interface IClock
 {
     DateTime Now { get; }
+
+    /// <summary>
+    /// How long the device has run since it started. No setting of the wall clock moves it, so two readings tell at
+    /// least how much time really passed between them; it starts again from zero when the device restarts.
+    /// </summary>
+    TimeSpan SinceBoot { get; }
+
+    /// <summary>How far local time is ahead of UTC now; a daylight-saving change moves it, and local time with it.</summary>
+    TimeSpan UtcOffset { get; }
 }
 
 /// <summary>Uniform random draws: integers in [min, max), floats in the closed range [min, max], and 64 random bits.</summary>

@@ -22,6 +22,8 @@ public sealed class ServiceSet
     public ITextMeasurer text { get; init; } = new FixedWidthTextMeasurer();
     /// <summary>Files are written off the main thread (see <see cref="WriteQueue{TJob}"/>); headless runs write in step with their frames.</summary>
     public bool writeInBackground { get; init; }
+    /// <summary>Work too long for a frame runs on a worker (see <see cref="BackgroundWork"/>); headless runs do it in step with their frames.</summary>
+    public bool computeInBackground { get; init; }
 }
 
 /// <summary>Shortcuts to the services of the engine running on this thread.</summary>
@@ -42,4 +44,5 @@ public static class Services
     public static ISpriteSource sprites => set.sprites;
     public static ITextMeasurer text => set.text;
     public static bool writeInBackground => set.writeInBackground;
+    public static bool computeInBackground => set.computeInBackground;
 }

@@ -9,7 +9,7 @@ namespace Spinhall.Platform;
 /// A write that throws is not lost in the worker: the exception comes out of the next <see cref="Post"/> or
 /// <see cref="Flush"/>.
 /// </summary>
-public sealed class WriteQueue<TJob> where TJob : class
+public sealed class WriteQueue<TJob> : IThreadPoolWorkItem where TJob : class
 {
     readonly Action<TJob> _write;
     readonly Func<TJob, TJob, TJob> _merge;
@@ -41,7 +41,8 @@ public sealed class WriteQueue<TJob> where TJob : class
             if (_running) return;
             _running = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+        // The queue is its own work item: a write posted each spin makes no callback object for the pool.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>Waits until every posted job is written, as quitting must.</summary>
@@ -54,6 +55,8 @@ public sealed class WriteQueue<TJob> where TJob : class
             ThrowFailure();
         }
     }
+
+    void IThreadPoolWorkItem.Execute() => Drain();
 
     void Drain()
     {

@@ -62,13 +62,9 @@ public sealed class CanvasGroup : Component
 
     static bool AllGroups(GameObject go, Func<CanvasGroup, bool> test)
     {
-        // By index: a foreach over the read-only list would allocate its enumerator, and this is asked every frame.
         for (var o = go; o != null; o = o.parent)
-        {
-            var components = o.components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is CanvasGroup { enabled: true, isDestroyed: false } g && !test(g)) return false;
-        }
+            foreach (var c in o.components)
+                if (c is CanvasGroup { enabled: true, isDestroyed: false } g && !test(g)) return false;
         return true;
     }
 }

@@ -17,11 +17,13 @@ public sealed class FocusRing : Component
     /// <summary>How far the pictures reach beyond the control's edge.</summary>
     public float outset = 12f;
 
-    IEnumerable<Image> pieces => new[] { topLeft, topRight, bottomLeft, bottomRight, top, bottom, left, right }.OfType<Image>();
+    // Gathered once: the ring is placed every frame.
+    Image[] _pieces = [];
 
     protected override void Awake()
     {
-        foreach (var piece in pieces) piece.raycastTarget = false;
+        _pieces = new[] { topLeft, topRight, bottomLeft, bottomRight, top, bottom, left, right }.OfType<Image>().ToArray();
+        foreach (var piece in _pieces) piece.raycastTarget = false;
         Place(null);
     }
 
@@ -35,7 +37,7 @@ public sealed class FocusRing : Component
     /// <summary>Around the world rectangle, or hidden for null; kept inside <paramref name="within"/>, the screen, where given.</summary>
     internal void Place(Rect? around, Rect? within = null)
     {
-        foreach (var piece in pieces) piece.enabled = around != null;
+        foreach (var piece in _pieces) piece.enabled = around != null;
         if (around is not { } r) return;
         GameEngine.current.KeepOnTop(gameObject);
         var c = cornerSize;

@@ -46,6 +46,15 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Shows the characters, making a string of them only when they differ from the text shown: a label written every
+    /// frame (formatted into a span on the stack) allocates nothing while what it shows stays the same.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (!value.SequenceEqual(_text)) text = new string(value);
+    }
+
     public IReadOnlyList<LabelRun> runs => _runs;
 
     /// <summary>The text without markup, as a player reads it (an icon shows as nothing).</summary>
@@ -93,8 +102,11 @@ public sealed class Label : Graphic
 
     const string SpriteTag = "<sprite=";
 
+    /// <summary>A new array for every new text: renderers tell a changed text by the array it is parsed into.</summary>
     static LabelRun[] Parse(string text)
     {
+        // Most texts, counters among them, have no icon: one run, without a list to gather them.
+        if (!text.Contains(SpriteTag, StringComparison.Ordinal)) return text.Length == 0 ? [] : [new LabelRun(text, -1)];
         var runs = new List<LabelRun>();
         var i = 0;
         while (i < text.Length)

@@ -3,9 +3,9 @@ namespace Spinhall.Platform;
 /// <summary>An observer list: listeners are called in subscription order; changes during a call apply to the next one.</summary>
 public sealed class Signal
 {
-    readonly List<Action> _listeners = new();
+    readonly Listeners<Action> _listeners = new();
 
-    public int listenerCount => _listeners.Count;
+    public int listenerCount => _listeners.count;
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
@@ -15,16 +15,16 @@ public sealed class Signal
 
     public void Invoke()
     {
-        foreach (var l in _listeners.ToArray()) l();
+        foreach (var l in _listeners.calling) l();
     }
 }
 
 /// <inheritdoc cref="Signal"/>
 public sealed class Signal<T>
 {
-    readonly List<Action<T>> _listeners = new();
+    readonly Listeners<Action<T>> _listeners = new();
 
-    public int listenerCount => _listeners.Count;
+    public int listenerCount => _listeners.count;
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
@@ -34,6 +34,37 @@ public sealed class Signal<T>
 
     public void Invoke(T value)
     {
-        foreach (var l in _listeners.ToArray()) l(value);
+        foreach (var l in _listeners.calling) l(value);
+    }
+}
+
+/// <summary>
+/// The listeners of a signal, with the copy a call walks: made again only after a change, so that signals raised
+/// every frame allocate nothing, while a listener added or removed during a call changes only the calls after it.
+/// </summary>
+sealed class Listeners<TListener> where TListener : Delegate
+{
+    readonly List<TListener> _list = new();
+    TListener[]? _calling;
+
+    public int count => _list.Count;
+
+    public TListener[] calling => _calling ??= _list.ToArray();
+
+    public void Add(TListener listener)
+    {
+        _list.Add(listener);
+        _calling = null;
+    }
+
+    public void Remove(TListener listener)
+    {
+        if (_list.Remove(listener)) _calling = null;
+    }
+
+    public void Clear()
+    {
+        _list.Clear();
+        _calling = null;
     }
 }

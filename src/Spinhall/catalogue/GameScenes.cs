@@ -1,5 +1,4 @@
 using Spinhall.Lobby;
-using Spinhall.Machines.Odds;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Machines.DivavUvad;
@@ -24,8 +23,8 @@ public static class GameScenes
     public static IReadOnlyList<MachineRow> machines { get; } =
         [ClassicMachines.rows[0], .. DivavUvadFamily.rows, RozevaduzoFamily.row, .. ClassicMachines.rows.Skip(1)];
 
-    /// <summary>The hall as its rooms show it; each room gets its own, which works a machine's exact return out once.</summary>
-    public static Hall Hall() => new(hallMachines, Odds());
+    /// <summary>The hall as its rooms show it, the machines' odds from their data in <paramref name="dataFolder"/> (see <see cref="HallOdds"/>).</summary>
+    public static Hall Hall(string? dataFolder = null) => new(hallMachines, HallOdds.ForRoom(dataFolder));
 
     /// <summary>The hall's machines by their names, in the lobby's order.</summary>
     public static IReadOnlyList<HallMachine> hallMachines => machines.Select(r => new HallMachine(r.scene, r.title)).ToList();
@@ -34,7 +33,7 @@ public static class GameScenes
     public static SceneCatalog Create(string? dataFolder = null)
     {
         var catalog = new SceneCatalog()
-            .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(Hall()), LobbyRoom.ArtFolders)
+            .AddRoom(SceneNames.Lobby, () => LobbyRoom.Build(Hall(dataFolder)), LobbyRoom.ArtFolders)
             .AddRoom(SceneNames.Title, TitleRoom.Build, "shared");
         foreach (var row in machines) catalog.AddMachineFromData(row, dataFolder);
         foreach (var row in machines)
@@ -68,7 +67,7 @@ public static class GameScenes
             checkedMachine = machine;
             return null;
         }
-        return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder), Hall()),
+        return catalog.AddRoom(new SceneEntry(row.scene, () => MachineRoom.Build(row, checkedMachine ?? MachineDefinition.Load(row.scene, dataFolder), Hall(dataFolder)),
             MachineRoom.ArtFolders(row, MachineDefinition.ArtFolderOf(row.scene, dataFolder)), Check));
     }
 
@@ -90,26 +89,4 @@ public static class GameScenes
     /// <summary>A machine's scene, drawing on the shared art, the folder its data names and what its roles need.</summary>
     public static SceneCatalog AddMachine(this SceneCatalog catalog, MachineRow row, MachineDefinition machine) =>
         catalog.AddRoom(row.scene, () => MachineRoom.Build(row, machine, Hall()), MachineRoom.ArtFolders(row, machine));
-
-    /// <summary>A machine's exact odds, worked out once per machine the first time they are asked.</summary>
-    static Func<string, IExactOdds?> Odds()
-    {
-        var known = new Dictionary<string, MachineOdds?>();
-        return scene =>
-        {
-            if (!known.TryGetValue(scene, out var odds))
-            {
-                try
-                {
-                    odds = MachineOdds.Of(MachineDefinition.Load(scene));
-                }
-                catch (InvalidDataException)
-                {
-                    odds = null;
-                }
-                known[scene] = odds;
-            }
-            return odds;
-        };
-    }
 }

@@ -109,6 +109,8 @@ public static class Previews
         return new(name, shows, () =>
         {
             var room = MachineRoom.Build(row, MachineDefinition.Load(row.scene), GameScenes.Hall());
+            // What the preview's reels win and the free games it plays belong to no one: nothing is owed for them.
+            room.bottomBar.panel.owedKey = "";
             var step = room.gameObject.AddComponent<WhenReady>();
             step.ready = () => room.reels.enable;
             step.action = () => open(room);

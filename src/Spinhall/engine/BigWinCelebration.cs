@@ -47,7 +47,7 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
     int _bet;
     TweenHandle? _count;
     TweenHandle? _close;
-    GameObject? _fireworks;
+    KeptEffect? _fireworks;
     bool _showing;
 
     public bool showing => _showing;
@@ -98,8 +98,11 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
             group.SetActive(true);
             foreach (var effect in group.GetComponentsInChildren<ParticleEffect>()) effect.Play();
         }
-        if (!calm && fireworks != null) _fireworks = Instantiate(fireworks, gameObject);
-        _fireworks?.SetSiblingIndex(rays.gameObject.GetSiblingIndex() + 1);
+        if (!calm && fireworks != null)
+        {
+            _fireworks ??= new KeptEffect(fireworks);
+            _fireworks.Show(gameObject).SetSiblingIndex(rays.gameObject.GetSiblingIndex() + 1);
+        }
 
         _tier = BigWinTier.None;
         ShowTier(BigWinTier.Big);
@@ -213,8 +216,7 @@ public sealed class BigWinCelebration : Component, IPointerClickHandler, IBackKe
         canvas.alpha = 0f;
         canvas.TakeInput(false);
         foreach (var group in coins) group.SetActive(false);
-        if (_fireworks != null) Destroy(_fireworks);
-        _fireworks = null;
+        _fireworks?.Hide();
         _showing = false;
         _tier = BigWinTier.None;
     }

@@ -25,6 +25,8 @@ public sealed class GridResult(PaylineTable table)
     {
         public int count;
 
+        public bool keeps => true;
+
         public void Add(int line, PXSymbolType kind, float win, int length) => result.won[count++] = new LineWin(line, kind, win, length);
     }
 }
@@ -32,12 +34,17 @@ public sealed class GridResult(PaylineTable table)
 /// <summary>Takes the winning lines of an evaluation as it finds them, in line order.</summary>
 public interface IWinningLines
 {
+    /// <summary>Whether it keeps the lines at all: an evaluation hands none to a sink that does not.</summary>
+    bool keeps { get; }
+
     void Add(int line, PXSymbolType kind, float win, int length);
 }
 
 /// <summary>For an evaluation whose lines' sum is all that counts.</summary>
 public readonly struct NoWinningLines : IWinningLines
 {
+    public bool keeps => false;
+
     public void Add(int line, PXSymbolType kind, float win, int length)
     {
     }

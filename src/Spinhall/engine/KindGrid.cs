@@ -5,8 +5,9 @@ namespace Spinhall.Engine;
 /// <summary>
 /// The reel set as the evaluation reads it: the kind at each cell, five columns of four rows (row 3 the hidden
 /// one), and the kind whose data the cell shows, which differs only under a grown wild (it keeps the kind it was
-/// drawn as, and prices a run of wilds alone that it starts). The reels copy their symbols into it when they stop;
-/// the simulator draws straight into it.
+/// drawn as, and prices a run of wilds alone that it starts). A kind is held in a byte, so that the evaluation
+/// reads the whole grid in two vectors. The reels copy their symbols into it when they stop; the simulator draws
+/// straight into it.
 /// </summary>
 public sealed class KindGrid
 {
@@ -21,11 +22,14 @@ public sealed class KindGrid
     /// </summary>
     internal const int Stop = Cells;
 
-    /// <summary>Cell (column, row) at <see cref="Index"/>.</summary>
-    public readonly PXSymbolType[] kinds = new PXSymbolType[Cells + 1];
-    public readonly PXSymbolType[] priced = new PXSymbolType[Cells + 1];
+    /// <summary>The cells, the stop and room up to two whole vectors of bytes.</summary>
+    public const int Size = 32;
 
-    public KindGrid() => kinds[Stop] = PXSymbolType.SymbolScatter;
+    /// <summary>Cell (column, row) at <see cref="Index"/>.</summary>
+    public readonly byte[] kinds = new byte[Size];
+    public readonly byte[] priced = new byte[Size];
+
+    public KindGrid() => kinds[Stop] = (byte)PXSymbolType.SymbolScatter;
 
     public static int Index(int column, int row) => column * Rows + row;
 
@@ -33,12 +37,15 @@ public sealed class KindGrid
 
     public static bool Holds(PXCell cell) => cell.column is >= 0 and < Columns && cell.row is >= 0 and < Rows;
 
+    /// <summary>The kind shown at a cell.</summary>
+    public PXSymbolType this[int index] => (PXSymbolType)kinds[index];
+
     /// <summary>Shows a drawn kind at a cell, priced as itself.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(int index, PXSymbolType kind)
     {
-        kinds[index] = kind;
-        priced[index] = kind;
+        kinds[index] = (byte)kind;
+        priced[index] = (byte)kind;
     }
 
     /// <summary>Copies the kinds of the symbols the lookup finds in the lowest <paramref name="rows"/> rows.</summary>
@@ -49,8 +56,8 @@ public sealed class KindGrid
         {
             var symbol = symbolAt(new PXCell(column, row));
             var i = Index(column, row);
-            kinds[i] = symbol.type;
-            priced[i] = symbol.curr?.type ?? PXSymbolType.SymbolNone;
+            kinds[i] = (byte)symbol.type;
+            priced[i] = (byte)(symbol.curr?.type ?? PXSymbolType.SymbolNone);
         }
     }
 
@@ -60,13 +67,14 @@ public sealed class KindGrid
     /// </summary>
     public void GrowWilds()
     {
+        const byte wild = (byte)PXSymbolType.SymbolWild;
         for (var column = 0; column < Columns; column++)
         {
             var start = Index(column, 0);
-            var wild = false;
-            for (var row = 0; row < VisibleRows; row++) wild |= kinds[start + row] == PXSymbolType.SymbolWild;
-            if (!wild) continue;
-            for (var row = 0; row < VisibleRows; row++) kinds[start + row] = PXSymbolType.SymbolWild;
+            var grows = false;
+            for (var row = 0; row < VisibleRows; row++) grows |= kinds[start + row] == wild;
+            if (!grows) continue;
+            for (var row = 0; row < VisibleRows; row++) kinds[start + row] = wild;
         }
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Spinhall.Platform;
 
 namespace Spinhall.Engine;
@@ -64,54 +66,57 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     /// <summary>
     /// The lines' part of <see cref="Evaluate"/>: their multipliers summed in line order, each winning line handed
     /// to <paramref name="wins"/> as it is found; a caller that needs only the sum hands a sink that keeps nothing.
+    /// The runs of <see cref="PaylineTable.Lanes"/> lines are followed side by side, a line in each byte of a
+    /// vector, cell by cell along them: without a branch per cell, which a run's unpredictable end costs many
+    /// times over. Kept out of line: inlined into a long loop, its running sum would be kept on the stack.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float LineMultiple<TWins>(PaylineTable table, KindGrid grid, ref TWins wins) where TWins : struct, IWinningLines =>
-        // Five-cell lines, the usual shape, read with their width known to the compiler.
-        table.width == FiveCellLines.Width
-            ? LineMultiple<FiveCellLines, TWins>(table, grid, ref wins)
-            : LineMultiple<AnyLines, TWins>(table, grid, ref wins);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static float LineMultiple<TWidth, TWins>(PaylineTable table, KindGrid grid, ref TWins wins)
-        where TWidth : struct, ILineWidth where TWins : struct, IWinningLines
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static float LineMultiple<TWins>(PaylineTable table, KindGrid grid, ref TWins wins) where TWins : struct, IWinningLines
     {
-        // Read without bounds checks: the table's cells all lie in the grid (its stop included) and its pays cover
-        // every kind and run length, as its constructor makes sure.
-        ref var kinds = ref MemoryMarshal.GetArrayDataReference(grid.kinds);
-        ref var priced = ref MemoryMarshal.GetArrayDataReference(grid.priced);
-        ref var cells = ref MemoryMarshal.GetArrayDataReference(table.cells);
+        var scatter = Vector128.Create((byte)PXSymbolType.SymbolScatter);
+        var wild = Vector128.Create((byte)PXSymbolType.SymbolWild);
+        var kinds = GridVectors.Of(grid.kinds);
+        var priced = GridVectors.Of(grid.priced);
+        // Read without bounds checks: the lanes hold a whole number of groups of every position, their indexes
+        // all pick from the grid's two vectors (its stop included), and the pays cover every kind and run length.
+        ref var lanes = ref MemoryMarshal.GetArrayDataReference(table.lanes);
         ref var pays = ref MemoryMarshal.GetArrayDataReference(table.pays);
-        var width = default(TWidth).Of(table);
-        var lines = table.lineCount;
+        var width = table.width;
+        var positions = table.positions;
         var total = 0f;
-        for (var l = 0; l < lines; l++)
+        // Every lane is written before it is read.
+        Unsafe.SkipInit(out GroupRuns runs);
+        for (var group = 0; group < table.groups; group++)
         {
-            ref var line = ref Unsafe.Add(ref cells, l * width);
-            var type = Unsafe.Add(ref kinds, line);
+            ref var at = ref Unsafe.Add(ref lanes, group * positions * 2 * PaylineTable.Lanes);
+            var first = kinds.At(ref at);
             // A scatter ends every run, also in first place (and the stop ends a line of no cells).
-            if (type == PXSymbolType.SymbolScatter) continue;
-            var length = 1;
-            for (; length < width; length++)
+            var going = ~Vector128.Equals(first, scatter);
+            var type = first;
+            var length = going & Vector128<byte>.One;
+            for (var position = 1; position < positions; position++)
             {
-                var kind = Unsafe.Add(ref kinds, Unsafe.Add(ref line, length));
-                if (kind == PXSymbolType.SymbolScatter) break;
-                if (type == PXSymbolType.SymbolWild)
-                {
-                    // Leading wilds take the kind of the first symbol that is not one.
-                    type = kind;
-                    continue;
-                }
-                if (kind != type && kind != PXSymbolType.SymbolWild) break;
+                var kind = kinds.At(ref Unsafe.Add(ref at, position * 2 * PaylineTable.Lanes));
+                // Leading wilds take the kind of the first symbol that is not one; after it, the kind and wilds go on.
+                var wildSoFar = Vector128.Equals(type, wild);
+                going &= ~Vector128.Equals(kind, scatter) & (wildSoFar | Vector128.Equals(kind, type) | Vector128.Equals(kind, wild));
+                type = Vector128.ConditionalSelect(going & wildSoFar, kind, type);
+                // A lane that goes on is all ones: taking it away adds one.
+                length -= going;
             }
             // The rule of the run's first symbol of its kind prices it: the kind's own (a symbol shows the data of its
             // kind), but for a run of wilds alone the first one's, which for a grown wild is the kind it was drawn as.
-            // A run of no kind pays nothing.
-            var price = type == PXSymbolType.SymbolWild ? Unsafe.Add(ref priced, line) : type;
-            var win = Unsafe.Add(ref pays, (int)price * width + length);
-            if (!(win > 0f)) continue;
-            total += win;
-            wins.Add(l, type, win, length);
+            var price = Vector128.ConditionalSelect(Vector128.Equals(type, wild), priced.At(ref at), type);
+            runs.Keep(type, length, price);
+            var firstLine = group * PaylineTable.Lanes;
+            var count = Math.Min(PaylineTable.Lanes, table.lineCount - firstLine);
+            for (var lane = 0; lane < count; lane++)
+            {
+                // A run of no kind or no length pays nothing, and no pay is below nothing, so every line adds its pay.
+                var win = Unsafe.Add(ref pays, runs.price[lane] * width + runs.length[lane]);
+                total += win;
+                if (wins.keeps && win > 0f) wins.Add(firstLine + lane, (PXSymbolType)runs.type[lane], win, runs.length[lane]);
+            }
         }
         return total;
     }
@@ -120,33 +125,58 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Scatters(KindGrid grid)
     {
-        var kinds = grid.kinds;
-        var count = 0;
-        for (var column = 0; column < Columns; column++)
-        {
-            var cell = KindGrid.Index(column, 0);
-            for (var row = 0; row < VisibleRows; row++) count += kinds[cell + row] == PXSymbolType.SymbolScatter ? 1 : 0;
-        }
+        var kinds = GridVectors.Of(grid.kinds);
+        var scatter = Vector128.Create((byte)PXSymbolType.SymbolScatter);
+        // One bit per cell, visible rows only: the hidden row and the stop are left out.
+        var low = Vector128.Equals(kinds.low, scatter).ExtractMostSignificantBits() & VisibleLow;
+        var high = Vector128.Equals(kinds.high, scatter).ExtractMostSignificantBits() & VisibleHigh;
+        var count = BitOperations.PopCount(low | high << PaylineTable.Lanes);
         return count >= MinimumScatters ? count : 0;
     }
 
-    /// <summary>How wide an evaluation reads a table's lines: a struct, so that a known width compiles as a constant.</summary>
-    interface ILineWidth
+    /// <summary>The visible cells among the grid's first 16 (columns 0 to 3) and its next (column 4), one bit each.</summary>
+    const uint VisibleLow = 0x7777;
+    const uint VisibleHigh = 0x0007;
+
+    /// <summary>A grid's bytes as two vectors, and the byte each lane's line holds at a position.</summary>
+    readonly struct GridVectors(Vector128<byte> low, Vector128<byte> high)
     {
-        int Of(PaylineTable table);
+        public readonly Vector128<byte> low = low;
+        public readonly Vector128<byte> high = high;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static GridVectors Of(byte[] grid)
+        {
+            ref var cells = ref MemoryMarshal.GetArrayDataReference(grid);
+            return new GridVectors(Vector128.LoadUnsafe(ref cells), Vector128.LoadUnsafe(ref cells, (nuint)PaylineTable.Lanes));
+        }
+
+        /// <summary>An index out of a vector's range picks nothing from it, so each lane takes its byte from one half.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<byte> At(ref byte indexes) =>
+            Vector128.ShuffleNative(low, Vector128.LoadUnsafe(ref indexes)) | Vector128.ShuffleNative(high, Vector128.LoadUnsafe(ref indexes, (nuint)PaylineTable.Lanes));
     }
 
-    readonly struct FiveCellLines : ILineWidth
+    /// <summary>A group's runs, a lane each, for the lines to be read one by one in order.</summary>
+    struct GroupRuns
     {
-        /// <summary>Five cells and the stop.</summary>
-        public const int Width = Columns + 1;
+        public ByteLanes type;
+        public ByteLanes length;
+        public ByteLanes price;
 
-        public int Of(PaylineTable table) => Width;
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Keep(Vector128<byte> types, Vector128<byte> lengths, Vector128<byte> prices)
+        {
+            types.StoreUnsafe(ref type[0]);
+            lengths.StoreUnsafe(ref length[0]);
+            prices.StoreUnsafe(ref price[0]);
+        }
     }
 
-    readonly struct AnyLines : ILineWidth
+    [InlineArray(PaylineTable.Lanes)]
+    struct ByteLanes
     {
-        public int Of(PaylineTable table) => table.width;
+        byte _lane;
     }
 
     public PXScatterPlayLine? CheckScatter(Func<PXCell, PXSymbol> symbolToCell) => CheckScatter(symbolToCell, new PXScatterPlayLine());

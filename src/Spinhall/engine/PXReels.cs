@@ -76,6 +76,16 @@ public class PXReels : Component
     /// </summary>
     public int spinBet { get; private set; }
 
+    /// <summary>
+    /// The total bet a free-game series plays and pays at, shown on the bet panel while it lasts: the bet of the spin
+    /// that won it, kept through a quit or a crash with the series, whatever the player's bet is meanwhile (changed
+    /// while the winning spin turned under auto-spin, or on another machine sharing the bet). 0 outside free games.
+    /// </summary>
+    public int seriesBet { get; private set; }
+
+    /// <summary>The bet free games won now are played at: the winning spin's.</summary>
+    int wonAtBet => spinBet > 0 ? spinBet : basePanel.totalBet;
+
     public Vector2 tileSize => _tileSize;
 
     public bool enable
@@ -155,7 +165,7 @@ public class PXReels : Component
             owed.Clear(OwedKind.FreeGames, key);
             return;
         }
-        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, bet = spinBet > 0 ? spinBet : basePanel.totalBet };
+        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, bet = seriesBet };
         freeGamePanel.Describe(entry, freeSpinsOwed);
         if (PXGameManager.instance is { expandWild: true }) entry.values[ExpandWildValue] = 1f;
         owed.Set(entry);
@@ -176,7 +186,7 @@ public class PXReels : Component
             owed.Clear(OwedKind.FreeGames, key);
             return;
         }
-        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, spins = spins, multiplier = multiplier, bet = spinBet > 0 ? spinBet : basePanel.totalBet };
+        var entry = new OwedEntry { kind = OwedKind.FreeGames, key = key, spins = spins, multiplier = multiplier, bet = wonAtBet };
         if (expandWild) entry.values[ExpandWildValue] = 1f;
         owed.Set(entry);
     }
@@ -187,10 +197,20 @@ public class PXReels : Component
         var key = basePanel.owedKey;
         if (key.Length == 0 || freeGamePanel == null || PXGameSettings.instance.owed.Get(OwedKind.FreeGames, key) is not { spins: > 0 } entry) return;
         if (PXGameManager.instance != null) PXGameManager.instance.expandWild = entry.values.ContainsKey(ExpandWildValue);
+        seriesBet = PlayableBet(entry.bet, key);
         freeGame = true;
         freeGamePanel.Restore(entry);
         OweFreeGames();
-        Services.log.Write($"{key}: {entry.spins} free games of an earlier run go on, {entry.coins} coins won so far.");
+        Services.log.Write($"{key}: {entry.spins} free games of an earlier run go on at a bet of {seriesBet}, {entry.coins} coins won so far.");
+    }
+
+    /// <summary>An owed series' bet, when this machine offers it; one it does not (a damaged file) plays at the player's bet.</summary>
+    int PlayableBet(int bet, string key)
+    {
+        var panel = basePanel;
+        if (bet >= panel.minBet && bet <= panel.minBet * panel.maxStep && bet % Math.Max(1, panel.minBet) == 0) return bet;
+        Services.log.Write($"{key}: the free games owed from an earlier run name a bet of {bet}, which this machine does not offer; they play at the bet of {panel.playerBet}.");
+        return panel.playerBet;
     }
 
     /// <summary>
@@ -202,7 +222,7 @@ public class PXReels : Component
         if (!enable) return;
         if (!_freeGame) basePanel.BankWin();
         var bank = basePanel.coins;
-        var bet = basePanel.totalBet;
+        var bet = _freeGame ? seriesBet : basePanel.totalBet;
         if (bank.bank >= bet)
         {
             if (!_freeGame)
@@ -389,6 +409,8 @@ public class PXReels : Component
 
     public void StartFreeGame()
     {
+        if (seriesBet <= 0) seriesBet = wonAtBet;
+        basePanel.HoldBet(seriesBet);
         // Stored directly: the spin button is out of use meanwhile, so its looks stay as they are.
         _autoSpin = false;
         SetPage(1);
@@ -400,6 +422,8 @@ public class PXReels : Component
     public void EndFreeGame()
     {
         OweFreeGames();
+        seriesBet = 0;
+        basePanel.HoldBet(0);
         SetPage(0);
         UpdateFreeGamePanel(false);
         if (PXGameManager.instance != null) PXGameManager.instance.expandWild = false;

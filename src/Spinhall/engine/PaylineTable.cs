@@ -8,6 +8,12 @@ namespace Spinhall.Engine;
 /// </summary>
 public sealed class PaylineTable
 {
+    /// <summary>The lines evaluated side by side, one in each byte of a vector.</summary>
+    internal const int Lanes = 16;
+
+    /// <summary>An index that picks no byte from a vector of the grid.</summary>
+    const byte Elsewhere = 0xFF;
+
     /// <param name="ruleOf">The pay rule of a kind, or none for a kind that pays nothing.</param>
     public PaylineTable(IReadOnlyList<PXLine> lines, Func<PXSymbolType, PXRule?> ruleOf)
     {
@@ -34,12 +40,25 @@ public sealed class PaylineTable
         cells = new int[lines.Count * width];
         Array.Fill(cells, KindGrid.Stop);
         for (var l = 0; l < lines.Count; l++) distinct[l].CopyTo(cells, l * width);
+        positions = Math.Max(longest, 1);
+        groups = (lines.Count + Lanes - 1) / Lanes;
+        lanes = new byte[groups * positions * 2 * Lanes];
+        for (var l = 0; l < groups * Lanes; l++)
+        for (var position = 0; position < positions; position++)
+        {
+            // Lanes past the last line read the stop, and the evaluation leaves them out.
+            var cell = l < lines.Count && position < distinct[l].Count ? distinct[l][position] : KindGrid.Stop;
+            var at = ((l / Lanes * positions + position) * 2) * Lanes + l % Lanes;
+            lanes[at] = cell < Lanes ? (byte)cell : Elsewhere;
+            lanes[at + Lanes] = cell >= Lanes ? (byte)(cell - Lanes) : Elsewhere;
+        }
         var kinds = Enum.GetValues<PXSymbolType>();
         pays = new float[((int)kinds.Max() + 1) * width];
         foreach (var kind in kinds)
         {
             if (kind == PXSymbolType.SymbolNone || ruleOf(kind) is not { } rule) continue;
-            for (var length = 1; length <= longest; length++) pays[(int)kind * width + length] = rule.Win(length);
+            // A pay below nothing (or none at all) pays nothing, so that every line can add its pay.
+            for (var length = 1; length <= longest; length++) pays[(int)kind * width + length] = rule.Win(length) is var win && win > 0f ? win : 0f;
         }
     }
 
@@ -50,9 +69,22 @@ public sealed class PaylineTable
 
     /// <summary>Line l's cells from <see cref="cells"/>[l × width], then the grid's stop up to the next line.</summary>
     internal readonly int[] cells;
-    /// <summary>[kind × width + run length]: the kind's multiplier; a run of no kind pays nothing.</summary>
+    /// <summary>[kind × width + run length]: the kind's multiplier; a run of no kind or no length pays nothing.</summary>
     internal readonly float[] pays;
     internal readonly int width;
+
+    /// <summary>How many groups of <see cref="Lanes"/> lines the evaluation takes side by side.</summary>
+    internal readonly int groups;
+
+    /// <summary>The cells of a line that the evaluation reads, at least one (a line of none reads the stop).</summary>
+    internal readonly int positions;
+
+    /// <summary>
+    /// Per group of lines and per position along them, two vectors of byte indexes: the cell each lane's line
+    /// holds there, into the grid's first <see cref="Lanes"/> bytes and into its next ones, picking nothing
+    /// from the half it is not in. A group's positions follow one another.
+    /// </summary>
+    internal readonly byte[] lanes;
 
     /// <summary>The most cells of one line, each counted once.</summary>
     public int longest { get; }

@@ -182,6 +182,7 @@ public class PXZLGamble : Component, IStakedWin, IBackKeyHandler
     {
         interactable = pick.won;
         _held = pick.won ? _bet * 2f : 0f;
+        if (!bottomPanel.pays) return;
         if (pick.won) PlayerGoals.instance?.GambleRoundWon();
         else PlayerGoals.instance?.GambleRoundLost();
     }

@@ -127,7 +127,16 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     public bool IsReady(int index) =>
         index < _record.missions.Count && _record.missions[index].done && PXGameSettings.instance.owed.Get(OwedKind.Mission, KeyOf(index)) != null;
 
-    public int readyMissions => Enumerable.Range(0, _record.missions.Count).Count(IsReady);
+    public int readyMissions
+    {
+        get
+        {
+            var ready = 0;
+            for (var i = 0; i < _record.missions.Count; i++)
+                if (IsReady(i)) ready++;
+            return ready;
+        }
+    }
 
     /// <summary>Missions and trophy tiers waiting to be collected, as the top bar's badge counts them every frame.</summary>
     public int readyCount
@@ -317,7 +326,17 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     /// <summary>Earned and its reward not yet collected.</summary>
     public static bool IsReady(string id, int tier) => PXGameSettings.instance.owed.Get(OwedKind.Trophy, TrophyKey(id, tier)) != null;
 
-    int readyTrophies => _trophies.trophies.Sum(t => Enumerable.Range(0, ProgressOf(t.id).earned.Count).Count(tier => IsReady(t.id, tier)));
+    int readyTrophies
+    {
+        get
+        {
+            var ready = 0;
+            foreach (var trophy in _trophies.trophies)
+                for (var tier = 0; tier < ProgressOf(trophy.id).earned.Count; tier++)
+                    if (IsReady(trophy.id, tier)) ready++;
+            return ready;
+        }
+    }
 
     /// <summary>The figures of every trophy of <paramref name="kind"/> reached <paramref name="figure"/>: the tiers it passes are earned.</summary>
     void Reach(string kind, double figure)

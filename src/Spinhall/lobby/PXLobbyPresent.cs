@@ -24,6 +24,7 @@ public sealed class PXLobbyPresent : Component, IPXTimer
     public GameObject? offer;
 
     bool _active;
+    readonly CountdownText _countdown = new();
 
     static PXTimerManager timers => PXTimerManager.instance!;
 
@@ -63,7 +64,7 @@ public sealed class PXLobbyPresent : Component, IPXTimer
 
     public void TimerTick(PXTimer timer, double seconds)
     {
-        timerLabel.text = PXUtilities.TimeFormat((float)seconds, timeProperty);
+        timerLabel.text = _countdown.Of((float)seconds, timeProperty);
         bar.fillAmount = timer.percent;
     }
 

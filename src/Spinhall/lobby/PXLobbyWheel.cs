@@ -12,7 +12,6 @@ public sealed class PXLobbyWheel : Component, IPXTimer
 {
     public const float BadgeScale = 1.25f;
     public const float BadgeSeconds = 1f;
-    const PXTimeProperty CountdownParts = PXTimeProperty.Hour | PXTimeProperty.Minutes | PXTimeProperty.Seconds;
 
     public Image spinIt = null!;
     public Image timerBoard = null!;
@@ -20,6 +19,7 @@ public sealed class PXLobbyWheel : Component, IPXTimer
 
     Button? _button;
     bool _enable = true;
+    readonly CountdownText _countdown = new();
 
     static PXTimerManager timers => PXTimerManager.instance!;
 
@@ -74,7 +74,7 @@ public sealed class PXLobbyWheel : Component, IPXTimer
         if (_enable == subscribed) SetEnable(!subscribed);
     }
 
-    public void TimerTick(PXTimer timer, double seconds) => timerLabel.text = PXUtilities.TimeFormat((float)seconds, CountdownParts);
+    public void TimerTick(PXTimer timer, double seconds) => timerLabel.text = _countdown.Of((float)seconds);
 
     public void TimerStop(PXTimer timer, double seconds)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Spinhall.Engine;
@@ -70,25 +72,55 @@ public sealed record MachineDefinition
     /// <summary>The file as the player knows it: data/sevenslots.json, not the copy beside the program; elsewhere its full path.</summary>
     public static string NameOf(string scene, string? folder = null) => folder == null ? "data/" + FileNameOf(scene) : PathOf(scene, folder);
 
+    /// <summary>What each file held when it was last checked, and what the check found: the machine, or its fault.</summary>
+    static readonly ConcurrentDictionary<string, (byte[] bytes, MachineDefinition? machine, InvalidDataException? fault)> Checked = new();
+
     /// <summary>
     /// Reads and checks a machine's data. Whatever is wrong with the file, the one exception is an
-    /// <see cref="InvalidDataException"/> naming the file and the field at fault.
+    /// <see cref="InvalidDataException"/> naming the file and the field at fault. The file is read every time, so
+    /// that an edit shows at once; only when it holds what it held at the last check is that check's answer given
+    /// again (the lobby asks it of every machine each time it opens). The machine is not to be changed by its users.
     /// </summary>
     public static MachineDefinition Load(string scene, string? folder = null)
     {
         var name = NameOf(scene, folder);
-        MachineDefinition? definition;
+        var path = PathOf(scene, folder);
+        byte[] bytes;
         try
         {
-            definition = JsonSerializer.Deserialize<MachineDefinition>(File.ReadAllText(PathOf(scene, folder)), JsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException(Unreadable(name, e), e);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{name} cannot be read: {e.Message}", e);
+        }
+        if (!Checked.TryGetValue(path, out var known) || !known.bytes.AsSpan().SequenceEqual(bytes))
+        {
+            try
+            {
+                known = (bytes, Parse(name, bytes), null);
+            }
+            catch (InvalidDataException e)
+            {
+                known = (bytes, null, e);
+            }
+            Checked[path] = known;
+        }
+        return known.machine ?? throw new InvalidDataException(known.fault!.Message, known.fault.InnerException);
+    }
+
+    static MachineDefinition Parse(string name, byte[] bytes)
+    {
+        MachineDefinition? definition;
+        try
+        {
+            // As the file is read as text: its byte order mark decides the encoding.
+            using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            definition = JsonSerializer.Deserialize<MachineDefinition>(text.ReadToEnd(), JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(Unreadable(name, e), e);
         }
         if (definition == null) throw new InvalidDataException($"{name}: the file holds no machine data.");
         definition.Check(new DataCheck(name));
@@ -106,17 +138,31 @@ public sealed record MachineDefinition
         return $"{name}: {field} cannot be read as the value it needs{line}";
     }
 
-    /// <summary>The art folder the machine's data names, or the one of its name when the data cannot be read (its scene then says why it does not open).</summary>
+    /// <summary>
+    /// The art folder the machine's data names, or the one of its name when the data cannot be read (its scene then
+    /// says why it does not open). Only that field is read, not the whole machine: every start asks it of every
+    /// machine, before any of them is checked.
+    /// </summary>
     public static string ArtFolderOf(string scene, string? folder = null)
     {
         try
         {
-            return Load(scene, folder).art;
+            var reader = new Utf8JsonReader(File.ReadAllBytes(PathOf(scene, folder)),
+                new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    var isArt = reader.ValueTextEquals("art"u8);
+                    reader.Read();
+                    if (isArt && reader.TokenType == JsonTokenType.String && reader.GetString() is { } art && !string.IsNullOrWhiteSpace(art)) return art;
+                    reader.Skip();
+                }
         }
-        catch (InvalidDataException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            return scene.ToLowerInvariant();
+            // The scene's own check names the fault.
         }
+        return scene.ToLowerInvariant();
     }
 
     /// <summary>The data file this definition was read from, as the player knows it.</summary>
@@ -144,6 +190,7 @@ public sealed record MachineDefinition
         AllowTrailingCommas = true,
         // Kinds, and the bonus tables' own enumerations, are written by name.
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = State.GameJson.authored,
     };
 
     /// <summary>Reads the family's bonus table; a missing or malformed one is an authoring error naming the file and field.</summary>

@@ -32,9 +32,13 @@ public class PXBottomPanel : Component
     /// <summary>The machine's scene name, under which the pending win is owed until banked; none on a panel that pays nothing.</summary>
     public string owedKey = "";
 
+    /// <summary>True when the panel plays for the player; one that pays nothing (a preview) only shows, and its play counts for nothing.</summary>
+    public bool pays => owedKey.Length > 0;
+
     protected int _step = 1;
     protected Button[] _buttons = [];
     int _totalBet;
+    int _heldBet;
     float _win;
     bool _enableSpin = true;
     bool _enable;
@@ -43,6 +47,7 @@ public class PXBottomPanel : Component
 
     protected override void Start() => Loaded();
 
+    /// <summary>The bet shown, which the next spin plays at: the player's, or the one a free-game series holds.</summary>
     public int totalBet
     {
         get => _totalBet;
@@ -100,20 +105,36 @@ public class PXBottomPanel : Component
         if (step >= 1) OnChangeMultipiler(step - _step);
     }
 
+    /// <summary>The bet the player has chosen, whatever a free-game series holds meanwhile.</summary>
+    public int playerBet => _step * minBet;
+
+    /// <summary>
+    /// Shows <paramref name="bet"/> in place of the player's for as long as a free-game series plays at it (the bet
+    /// that won it); 0 lets go, and the player's bet shows again. A step chosen meanwhile is kept for after.
+    /// </summary>
+    public void HoldBet(int bet)
+    {
+        _heldBet = Math.Max(0, bet);
+        ShowBet();
+    }
+
     /// <summary>Runs when the panel first starts; machines read their saved bet step here.</summary>
-    protected virtual void Loaded() => totalBet = _step * minBet;
+    protected virtual void Loaded() => ShowBet();
+
+    /// <summary>Shows the held bet, or else the player's.</summary>
+    protected void ShowBet() => totalBet = _heldBet > 0 ? _heldBet : playerBet;
 
     /// <summary>The bet buttons: <paramref name="val"/> steps up or down, within 1 to <see cref="maxStep"/>.</summary>
     public virtual void OnChangeMultipiler(int val)
     {
         _step = Math.Clamp(_step + val, 1, maxStep);
-        totalBet = _step * minBet;
+        ShowBet();
     }
 
     public virtual void OnBetMax()
     {
         _step = maxStep;
-        totalBet = minBet * maxStep;
+        ShowBet();
     }
 
     /// <summary>A machine's reaction to a new pending win; the base keeps it pending.</summary>
@@ -145,7 +166,7 @@ public class PXBottomPanel : Component
     /// <summary>What the player holds of the pending win (the gamble's stake while it plays) is owed until banked.</summary>
     public void Owe(float value)
     {
-        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(OwedKind.PendingWin, owedKey, value);
+        if (pays) PXGameSettings.instance.owed.SetCoins(OwedKind.PendingWin, owedKey, value);
     }
 
     public void SetEnable(bool value)
@@ -161,12 +182,10 @@ public class PXBottomPanel : Component
     void ShowBetLimits()
     {
         if (!_enable || minBet <= 0) return;
-        var step = _totalBet / minBet;
-        if (betDown != null) betDown.interactable = step > 1;
-        if (betUp != null) betUp.interactable = step < maxStep;
+        if (betDown != null) betDown.interactable = _step > 1;
+        if (betUp != null) betUp.interactable = _step < maxStep;
     }
 
-    internal void UpdateBet(int val) => totalBet = val * minBet;
 
     static void AnimateBetLabel(Label label, int from, int to)
     {

@@ -14,7 +14,7 @@ public abstract class SavedStepBottomPanel : PXBottomPanel
     {
         // No lower bound: the save file's repair keeps the saved step at 1 or more.
         _step = Math.Min(maxStep, savedStep);
-        totalBet = _step * minBet;
+        ShowBet();
     }
 
     public override void OnChangeMultipiler(int val)

@@ -33,17 +33,18 @@ public sealed class SpinHistoryScreen : PausingScreen
     public Button previous = null!;
     public Button next = null!;
     public Label session = null!;
-    /// <summary>A machine's title and its reels' exact return at a total bet, by scene name.</summary>
+    /// <summary>A machine's title, by scene name.</summary>
     public Func<string, string> titleOf = name => name;
-    public Func<string, int, double?> exactReturnOf = (_, _) => null;
     /// <summary>What the screen shows: the game's own record and session unless a preview hands it others.</summary>
     public Func<OptionsRecord?> record = () => GameOptions.instance?.record;
     public Func<SessionFigures?> sessionFigures = () => GameOptions.instance?.session;
     /// <summary>This session's balances as paid spins started; the page adds the balance now.</summary>
     public Func<IReadOnlyList<double>> sessionBalances = () => GameOptions.instance?.sessionBalances ?? [];
+    /// <summary>A machine's exact odds, by scene name; null where it has none.</summary>
     public Func<string, IExactOdds?> oddsOf = _ => null;
 
     int _page;
+    bool _waitingForOdds;
 
     public int page => _page;
     public int pageCount => Math.Max(1, (history.Count + RowsPerPage - 1) / RowsPerPage);
@@ -73,6 +74,7 @@ public sealed class SpinHistoryScreen : PausingScreen
 
     public void Refresh()
     {
+        _waitingForOdds = false;
         WriteSpins();
         WriteMachines();
         WriteSession();
@@ -85,6 +87,13 @@ public sealed class SpinHistoryScreen : PausingScreen
         var balances = sessionBalances();
         IReadOnlyList<double> upToNow = balances.Count == 0 ? [] : [.. balances, PXGameSettings.instance.data.coins];
         stats.Refresh(new StatsData(shown, upToNow, oddsOf, titleOf));
+        _waitingForOdds |= stats.waiting;
+    }
+
+    protected override void Update()
+    {
+        // Figures still worked out in the background when the pages were written: written again until they are known.
+        if (_waitingForOdds && active) Refresh();
     }
 
     void WriteSpins()
@@ -140,20 +149,19 @@ public sealed class SpinHistoryScreen : PausingScreen
             cells[1].text = tally.spins.ToString("N0", CultureInfo.CurrentCulture);
             cells[2].text = tally.biggestWin > 0f ? CoinText.Of(tally.biggestWin) : "-";
             cells[3].text = tally.staked > 0 ? Percent(tally.won / tally.staked) : "-";
-            cells[4].text = ExactReturn(name, tally) is { } exact ? Percent(exact) : "-";
+            var odds = oddsOf(name);
+            // Blank while it is worked out, rather than a dash that says it has none.
+            _waitingForOdds |= odds is { pending: true };
+            cells[4].text = odds is { pending: true } ? "" : ExactReturn(odds, tally) is { } exact ? Percent(exact) : "-";
         }
     }
 
     /// <summary>The exact return of the bets as they were staked: each bet's return weighted by the coins staked at it.</summary>
-    double? ExactReturn(string machine, MachineTally tally)
+    static double? ExactReturn(IExactOdds? odds, MachineTally tally)
     {
-        if (tally.staked <= 0) return null;
+        if (odds == null || tally.staked <= 0) return null;
         var sum = 0.0;
-        foreach (var (bet, staked) in tally.stakedByBet)
-        {
-            if (exactReturnOf(machine, bet) is not { } exact) return null;
-            sum += exact * staked;
-        }
+        foreach (var (bet, staked) in tally.stakedByBet) sum += odds.ReelsReturnAt(bet) * staked;
         return sum / tally.staked;
     }
 

@@ -13,9 +13,6 @@ public sealed record HallMachine(string scene, string title)
 /// </summary>
 public sealed record Hall(IReadOnlyList<HallMachine> machines, Func<string, IExactOdds?> oddsOf)
 {
-    /// <summary>The paytable's exact return of the reels at a total bet, scatter and bonus coin awards left out.</summary>
-    public Func<string, int, double?> exactReturnOf => (scene, bet) => oddsOf(scene)?.ReelsReturnAt(bet);
-
     /// <summary>The machine's title, or its scene name for a machine the hall no longer has.</summary>
     public string TitleOf(string scene) => machines.FirstOrDefault(m => m.scene == scene)?.title ?? scene;
 }
@@ -25,6 +22,9 @@ public interface IExactOdds
 {
     /// <summary>What the reels return at a total bet (paylines, free games included), scatter and bonus coin awards left out.</summary>
     double ReelsReturnAt(int totalBet);
+
+    /// <summary>Whether the figures are still being worked out in the background; until they are, asking for one waits for it.</summary>
+    bool pending { get; }
 
     /// <summary>The standard deviation of a paid spin's reels' pay at a total bet, as a fraction of the bet.</summary>
     double ReelsSpreadAt(int totalBet);

@@ -25,11 +25,11 @@ public sealed class PXGameSettings : Component
     /// <summary>No save file of ours comes near this; a record with two timers takes about 2 KB.</summary>
     public const int MaxFileLength = 64 * 1024;
 
-    // One engine runs per thread, so the live settings are per thread too.
-    [ThreadStatic] static PXGameSettings? _instance;
+    // Each engine has its live settings.
+    static readonly EngineLocal<PXGameSettings> Instance = new();
 
-    // The engine that is quitting on this thread: from then on every change is written at once.
-    [ThreadStatic] static GameEngine? _quitting;
+    // Whether the engine is quitting: from then on every change is written at once.
+    static readonly EngineLocal<bool> Quitting = new();
 
     bool _fileFailureReported;
     SaveFiles _files = null!; // made before Load
@@ -48,7 +48,7 @@ public sealed class PXGameSettings : Component
     /// awake, or none in the scene) gets one created and loaded on the spot, so no reader ever sees an unloaded
     /// record, whatever order a scene creates its objects in.
     /// </summary>
-    public static PXGameSettings instance => IsLive(_instance) ? _instance! : CreateLoaded();
+    public static PXGameSettings instance => Instance.value is { } live && IsLive(live) ? live : CreateLoaded();
 
     /// <summary>The record in use; it is the authority, the file a copy.</summary>
     public PXGameData data { get; private set; } = null!; // set by Load before the instance is handed out
@@ -59,6 +59,19 @@ public sealed class PXGameSettings : Component
     /// <summary>What the start paid of what the last run owed, so that an owner whose own file lagged behind knows it was paid.</summary>
     public IReadOnlyList<OwedEntry> paidAtStart { get; private set; } = [];
 
+    /// <summary>The countdowns' clock follower as the last run left it beside the save read (at its quit, or while the clock was set back).</summary>
+    public ClockMark? clockFound { get; private set; }
+
+    /// <summary>The countdowns' clock follower as it is now, written beside every save while it has something to take back, and at the quit.</summary>
+    public Func<ClockMark?>? followedClock { get; set; }
+
+    /// <summary>The follower's state changed (the clock was set back, or forward again): it is written with the frame's commit.</summary>
+    public void ClockMoved()
+    {
+        _owedChanged = true;
+        if (writesAtOnce) Flush();
+    }
+
     static bool IsLive(PXGameSettings? settings) =>
         settings is { isDestroyed: false } && settings.gameObject.engine == GameEngine.current;
 
@@ -66,14 +79,15 @@ public sealed class PXGameSettings : Component
     {
         var settings = new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>();
         // While a scene is being built, waking is held back; take the place now rather than at Awake.
-        if (_instance != settings) settings.BecomeInstance();
+        if (Instance.value != settings) settings.BecomeInstance();
         return settings;
     }
 
     protected override void Awake()
     {
-        if (!IsLive(_instance)) BecomeInstance();
-        else if (_instance != this) Destroy(gameObject);
+        var live = Instance[gameObject.engine];
+        if (!IsLive(live)) BecomeInstance();
+        else if (live != this) Destroy(gameObject);
     }
 
     /// <summary>What changed during the frame is written once, as the frame ends.</summary>
@@ -98,20 +112,22 @@ public sealed class PXGameSettings : Component
     /// <summary>What the quit banks in the last moments is written at once, whichever component banks it.</summary>
     protected override void OnApplicationQuit()
     {
-        if (_instance != this) return;
-        _quitting = gameObject.engine;
+        if (Instance[gameObject.engine] != this) return;
+        Quitting[gameObject.engine] = true;
+        // The follower's last reading goes with the quit, so the next start measures the time closed from here.
+        if (followedClock != null) _owedChanged = true;
         Flush();
     }
 
     /// <summary>A duplicate that gave way at once has nothing to write.</summary>
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
+        if (Instance[gameObject.engine] != this) return;
         Flush();
-        _instance = null;
+        Instance[gameObject.engine] = null;
     }
 
-    bool writesAtOnce => _quitting != null && _quitting == GameEngine.current;
+    bool writesAtOnce => Quitting.value;
 
     /// <summary>True while the data folder takes no writes (read-only or full): the game plays on, but progress is not kept.</summary>
     public bool progressNotKept => _files.failing;
@@ -121,7 +137,7 @@ public sealed class PXGameSettings : Component
 
     void BecomeInstance()
     {
-        _instance = this;
+        Instance[gameObject.engine] = this;
         _files = new SaveFiles(Services.data, Services.writeInBackground);
         DontDestroyOnLoad(gameObject);
         Load();
@@ -291,14 +307,16 @@ public sealed class PXGameSettings : Component
             DamagedFile.SetAside(folder, OwedFile.FileName, OwedFile.BadFileName, e.Message, "nothing is owed from the last run");
             return false;
         }
-        var left = OwedFile.For(parts, digest);
-        if (left == null)
+        var part = OwedFile.PartFor(parts, digest);
+        if (part == null)
         {
             // Written beside another save (one restored, replaced or edited since): paying it could pay twice.
             if (parts.Any(p => p.entries.Count > 0)) Services.log.Write($"{OwedFile.FileName} belongs to another version of {FileName}; nothing from it is paid.");
             return false;
         }
-        _files.Found(digest, left);
+        var left = part.entries;
+        clockFound = UsableClock(part.clock);
+        _files.Found(digest, left, clockFound);
         var usable = left.Where(e => float.IsFinite(e.coins) && e.coins >= 0f && e.spins >= 0).ToList();
         if (usable.Count != left.Count) Services.log.Write($"{OwedFile.FileName} held {left.Count - usable.Count} entries no game writes; they are not paid.");
         owed.Restore(usable);
@@ -313,6 +331,13 @@ public sealed class PXGameSettings : Component
         var waiting = owed.entries.Select(Describe).ToList();
         if (waiting.Count > 0) Services.log.Write($"Kept for their machines: {string.Join(", ", waiting)}.");
         return payable.Count > 0;
+    }
+
+    static ClockMark? UsableClock(ClockMark? mark)
+    {
+        if (mark is null or { usable: true }) return mark;
+        Services.log.Write($"{OwedFile.FileName} held a clock set back by {mark.setBack:g}, which no game writes; the countdowns start from what the save holds.");
+        return null;
     }
 
     static string Describe(OwedEntry e) =>
@@ -359,7 +384,7 @@ public sealed class PXGameSettings : Component
         if (!_saveDue && !_owedChanged) return;
         var save = _saveDue ? SaveFileWriter.Encode(data) : null;
         _saveDue = _owedChanged = false;
-        _files.Post(new SaveFiles.Commit(save, owed.Snapshot()));
+        _files.Post(new SaveFiles.Commit(save, owed.Snapshot(), followedClock?.Invoke(), keepClock: writesAtOnce));
     }
 
     /// <summary>Writes what changed now and waits until it is on disk, as quitting does.</summary>

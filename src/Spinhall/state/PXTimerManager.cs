@@ -22,23 +22,32 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
     readonly ClockFollower _clock = new();
 
     /// <summary>
-    /// The saved timers come back idle: each runs again once a listener subscribes. One that starts after now (the
-    /// clock was set back while the game was closed) starts now instead, so it waits its own length at most.
+    /// The saved timers come back idle: each runs again once a listener subscribes. The clock follower carries on
+    /// from where the last run left it, so the time the game was closed is measured as it is between frames: a clock
+    /// set back meanwhile moves the countdowns back with it, and one set forward first takes back what was set back.
+    /// A countdown that starts after now all the same (the clock set back while the game was closed, and no reading
+    /// kept to measure it by) shows the clock to be at least that far back: every countdown moves back as far, and
+    /// the follower keeps it to take back.
     /// </summary>
     protected override void OnBecameInstance()
     {
-        foreach (var (key, data) in PXGameSettings.instance.data.timers) _timers[key] = new PXTimer(data);
+        var settings = PXGameSettings.instance;
+        foreach (var (key, data) in settings.data.timers) _timers[key] = new PXTimer(data);
+        settings.followedClock = () => _clock.mark;
+        if (settings.clockFound is { } mark) _clock.Resume(mark);
+        FollowClock("while the game was closed ");
         var now = PXTime.Now();
-        var ahead = _timers.Values.Where(t => t.startDate > now).ToList();
-        foreach (var timer in ahead) timer.Rebase(now);
-        if (ahead.Count == 0) return;
-        PXGameSettings.instance.StoreTimers(ahead);
-        Services.log.Write($"The clock is before the start of the {string.Join(" and ", ahead.Select(t => t.key))} countdown; it starts again from now.");
+        var ahead = _timers.Values.Select(t => t.startDate - now).DefaultIfEmpty(TimeSpan.Zero).Max();
+        if (ahead <= TimeSpan.Zero) return;
+        var started = string.Join(" and ", _timers.Values.Where(t => t.startDate > now).Select(t => t.key));
+        _clock.FoundSetBack(ahead);
+        Move(-ahead);
+        Services.log.Write($"The clock is {ahead:g} before the start of the {started} countdown; it was set back while the game was closed, and the countdowns move back with it.");
     }
 
     protected override void Update()
     {
-        FollowClock();
+        FollowClock("");
         if (_add.Count > 0) Register();
         if (_remove.Count > 0) Unregister();
         foreach (var timer in _timers.Values) timer.Tick();
@@ -46,15 +55,28 @@ public sealed class PXTimerManager : SingletonComponent<PXTimerManager>
 
     /// <summary>
     /// A clock set back moves the countdowns back with it, so they keep the time they had left and count on (see
-    /// <see cref="ClockFollower"/>); the saved snapshots follow, so a restart agrees.
+    /// <see cref="ClockFollower"/>); the saved snapshots follow, with the follower's state, so a restart agrees.
     /// </summary>
-    void FollowClock()
+    void FollowClock(string when)
     {
         var shift = _clock.Follow();
-        if (shift == TimeSpan.Zero || _timers.Count == 0) return;
+        if (shift == TimeSpan.Zero) return;
+        Move(shift);
+        var zone = _clock.zoneChange;
+        var moved = zone == TimeSpan.Zero ? $"The clock moved by {_clock.drift:g} {when}beyond the time that passed"
+            : $"Local time's offset from UTC moved by {zone:g} {when}(daylight saving or a new time zone)"
+              + (_clock.drift.Duration() > ClockFollower.Tolerance ? $", and the clock by {_clock.drift:g} beyond that and the time that passed" : "");
+        var what = _timers.Count > 0 ? $"the countdowns moved {shift:g} with it and keep the time they had left" : $"countdowns started from now move {shift:g} with it";
+        Services.log.Write($"{moved}; {what} (set back by {_clock.setBack:g} in all).");
+    }
+
+    /// <summary>Moves every countdown by <paramref name="shift"/>, keeping its length, and saves them with the follower's state.</summary>
+    void Move(TimeSpan shift)
+    {
         foreach (var timer in _timers.Values) timer.Rebase(timer.startDate + shift);
-        PXGameSettings.instance.StoreTimers(_timers.Values);
-        Services.log.Write($"The clock moved by {_clock.drift:g}; the countdowns moved {shift:g} with it and keep the time they had left.");
+        var settings = PXGameSettings.instance;
+        settings.StoreTimers(_timers.Values);
+        settings.ClockMoved();
     }
 
     void Register()

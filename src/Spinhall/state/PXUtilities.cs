@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Spinhall.Engine;
 using Spinhall.Platform;
 
@@ -52,26 +51,37 @@ public static class PXUtilities
             : value.ToString(format, culture);
     }
 
+    public const PXTimeProperty AllTimeParts = PXTimeProperty.Hour | PXTimeProperty.Minutes | PXTimeProperty.Seconds;
+
     /// <summary>A countdown such as 00:29:59; minutes are always those within the hour.</summary>
-    public static string TimeFormat(float timer, PXTimeProperty property = PXTimeProperty.Hour | PXTimeProperty.Minutes | PXTimeProperty.Seconds)
+    public static string TimeFormat(float timer, PXTimeProperty property = AllTimeParts) => TimeFormat(TimeParts(timer), property);
+
+    /// <summary>The hours, the minutes within the hour and the seconds within the minute of a countdown.</summary>
+    internal static (int hours, int minutes, int seconds) TimeParts(float timer)
     {
         var t = Math.Max(timer, 0f);
         var hours = (int)MathF.Floor(t / 3600f);
         t %= 3600f;
-        var minutes = (int)MathF.Floor(t / 60f);
-        var seconds = (int)MathF.Floor(t % 60f);
-        var text = new StringBuilder();
-        Append(text, property.HasFlag(PXTimeProperty.Hour), hours);
-        Append(text, property.HasFlag(PXTimeProperty.Minutes), minutes);
-        Append(text, property.HasFlag(PXTimeProperty.Seconds), seconds);
-        return text.ToString();
+        return (hours, (int)MathF.Floor(t / 60f), (int)MathF.Floor(t % 60f));
     }
 
-    static void Append(StringBuilder text, bool selected, int value)
+    internal static string TimeFormat((int hours, int minutes, int seconds) parts, PXTimeProperty property)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        Span<char> text = stackalloc char[48];
+        var length = 0;
+        Append(text, ref length, (property & PXTimeProperty.Hour) != 0, parts.hours, culture);
+        Append(text, ref length, (property & PXTimeProperty.Minutes) != 0, parts.minutes, culture);
+        Append(text, ref length, (property & PXTimeProperty.Seconds) != 0, parts.seconds, culture);
+        return new string(text[..length]);
+    }
+
+    static void Append(Span<char> text, ref int length, bool selected, int value, CultureInfo culture)
     {
         if (!selected) return;
-        if (text.Length > 0) text.Append(':');
-        text.Append(value.ToString("00", CultureInfo.CurrentCulture));
+        if (length > 0) text[length++] = ':';
+        value.TryFormat(text[length..], out var written, "00", culture);
+        length += written;
     }
 
     public static TweenHandle LabelAction(Label label, float to, float time, bool withCoin = false, bool format = true) =>

@@ -15,11 +15,12 @@ public sealed class RecordFile<T> where T : class, new()
     static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true, WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = GameJson.records,
     };
 
     readonly IDataFolder _folder;
     readonly int _maxLength;
-    readonly WriteQueue<byte[]> _writes;
+    readonly JsonWrites<T> _writes;
     string? _failure;
     bool _failureReported;
 
@@ -28,7 +29,7 @@ public sealed class RecordFile<T> where T : class, new()
         this.fileName = fileName;
         _maxLength = maxLength;
         _folder = Services.data;
-        _writes = new WriteQueue<byte[]>(Write, (_, newer) => newer, Services.writeInBackground);
+        _writes = new JsonWrites<T>(Json, bytes => Write(bytes.Span), Services.writeInBackground);
     }
 
     public string fileName { get; }
@@ -53,7 +54,7 @@ public sealed class RecordFile<T> where T : class, new()
     }
 
     /// <summary>Writes the record as it is now, in the background.</summary>
-    public void Post(T record) => _writes.Post(JsonSerializer.SerializeToUtf8Bytes(record, Json));
+    public void Post(T record) => _writes.Post(record);
 
     /// <summary>Writes the record and waits until it is on disk.</summary>
     public void WriteNow(T record)
@@ -76,7 +77,7 @@ public sealed class RecordFile<T> where T : class, new()
         Services.log.Write($"Could not write {fileName} ({reason}); the game goes on and retries at the next change.");
     }
 
-    void Write(byte[] bytes)
+    void Write(ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Spinhall.Desktop.Tests.Host;
@@ -35,7 +36,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         var log = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log"));
         var audio = Assert.Single(log, l => l.Contains("Audio:", StringComparison.Ordinal));
-        if (!Directory.Exists("/dev/snd")) Assert.Contains("runs silent", audio);
+        // A run this short may end before its sounds are made, which it says as well.
+        if (!Directory.Exists("/dev/snd")) Assert.Matches("runs silent|ran silent", audio);
         Assert.Contains(log, l => l.Contains("First frame", StringComparison.Ordinal));
     }
 
@@ -92,6 +94,51 @@ public sealed class WindowSmokeTests : IDisposable
         var left = Directory.GetFiles(art).Where(f => !f.EndsWith(".rgba", StringComparison.Ordinal) || new FileInfo(f).Length <= 16)
             .Select(f => $"{Path.GetFileName(f)} ({new FileInfo(f).Length} bytes)").ToList();
         Assert.True(left.Count == 0, $"left in the cache: {string.Join(", ", left)}\n{run.output}");
+    }
+
+    [Fact]
+    public void A_machine_holds_textures_only_for_what_it_drew_and_shows_the_same_picture_from_the_cache()
+    {
+        var data = Path.Combine(_folder, "data");
+        SKBitmap Shot(string name)
+        {
+            var png = Path.Combine(_folder, name);
+            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", data, "--seed", "5"], inWindow: true);
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+            return SKBitmap.Decode(png);
+        }
+        using var rasterized = Shot("cold.png");
+        using var fromCache = Shot("warm.png");
+
+        Assert.Equal(rasterized.Bytes, fromCache.Bytes);
+        var log = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log"));
+        var held = int.Parse(Regex.Match(log.Last(l => l.Contains("Peak memory", StringComparison.Ordinal)), @"(\d+) textures held").Groups[1].Value);
+        // The pictures of the machine's panels, celebrations and animations wait in the cache until they show.
+        var ready = Directory.GetFiles(Path.Combine(data, "cache", "art"), "*.rgba").Length;
+        Assert.True(held * 3 < ready, $"{held} textures held at the end, {ready} pictures in the cache");
+    }
+
+    [Fact]
+    public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
+    {
+        var data = Path.Combine(_folder, "data");
+        (SKBitmap shot, int kept) FirstFrame(string name)
+        {
+            var png = Path.Combine(_folder, name);
+            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "1", "--data-dir", data, "--seed", "5"], inWindow: true);
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("First frame", StringComparison.Ordinal));
+            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) labels from the label cache").Groups[1].Value));
+        }
+        var (baked, none) = FirstFrame("baked.png");
+        var (kept, found) = FirstFrame("kept.png");
+        using (baked)
+        using (kept)
+        {
+            Assert.Equal(0, none);
+            Assert.True(found > 10, $"{found} labels from the cache");
+            Assert.Equal(baked.Bytes, kept.Bytes);
+        }
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Spinhall.Platform;
+using Spinhall.State.Owed;
 using Spinhall.Tests.Lobby;
 
 namespace Spinhall.Tests.Integrity;
@@ -90,20 +92,154 @@ public sealed class ClockChangeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Countdowns))]
-    public void Set_back_while_the_game_is_closed_a_countdown_waits_its_own_length_at_most_and_the_restart_agrees(string gift, int minutesBack)
+    public void Set_back_while_the_game_is_closed_a_countdown_keeps_the_time_it_had_left_and_the_restart_agrees(string gift, int minutesBack)
     {
         Start(gift);
-        var length = gift == "present" ? TimeSpan.FromMinutes(30) : TimeSpan.FromHours(24);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
 
         _hall.Reopen(_hall.now - TimeSpan.FromMinutes(minutesBack));
         _hall.host.Step(2f);
         var left = Left(LabelOf(gift));
-        Assert.InRange(left, length - TimeSpan.FromSeconds(3), length - TimeSpan.FromSeconds(1));
+        Assert.InRange(left, shown - TimeSpan.FromSeconds(3), shown - TimeSpan.FromSeconds(1));
 
         // The snapshot was moved: a restart a minute later finds a minute less, not the whole wait again.
         _hall.Reopen(_hall.now + TimeSpan.FromMinutes(1));
         _hall.host.Step(0.1f);
         Assert.InRange(Left(LabelOf(gift)), left - TimeSpan.FromSeconds(62), left - TimeSpan.FromSeconds(59));
         Assert.False(Offered(gift));
+    }
+
+    static TimeSpan LengthOf(string gift) => gift == "present" ? TimeSpan.FromMinutes(30) : TimeSpan.FromHours(24);
+
+    static readonly TimeSpan Back = TimeSpan.FromHours(5);
+
+    public static TheoryData<string, bool> OnEitherComputer => new()
+    {
+        { "present", false }, { "present", true }, { "wheel", false }, { "wheel", true },
+    };
+
+    void AssertLeft(string gift, TimeSpan expected)
+    {
+        Assert.False(Offered(gift), $"the {gift} is offered early");
+        Assert.InRange(Left(LabelOf(gift)), expected - TimeSpan.FromSeconds(2), expected + TimeSpan.FromSeconds(1));
+    }
+
+    [Theory]
+    [MemberData(nameof(OnEitherComputer))]
+    public void Set_back_while_the_game_runs_and_forward_again_while_it_is_closed_a_countdown_loses_only_the_time_closed(string gift, bool computerRestarted)
+    {
+        Start(gift);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        _hall.now -= Back;
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
+
+        // Closed for a minute, and the clock put right meanwhile: a minute less, not five hours.
+        var closed = TimeSpan.FromMinutes(1);
+        _hall.Reopen(_hall.now + Back + closed, closed, computerRestarted);
+        _hall.host.Step(0.1f);
+        AssertLeft(gift, shown - closed);
+        Assert.Contains(_hall.host.log.lines, line => line.StartsWith("The clock moved by", StringComparison.Ordinal));
+
+        _hall.now += shown - closed + TimeSpan.FromSeconds(2);
+        _hall.host.Step(0.2f);
+        Assert.True(Offered(gift));
+    }
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void Set_back_while_the_game_runs_and_left_so_a_countdown_runs_on_while_the_game_is_closed(string gift, int minutesBack)
+    {
+        Start(gift);
+        _hall.now -= TimeSpan.FromMinutes(minutesBack);
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
+
+        var closed = TimeSpan.FromMinutes(10);
+        _hall.Reopen(_hall.now + closed);
+        _hall.host.Step(0.1f);
+        AssertLeft(gift, shown - closed);
+    }
+
+    public enum PutRight { WhileClosed, WhileRunning }
+
+    public static TheoryData<string, PutRight> PutRightEitherWay => new()
+    {
+        { "present", PutRight.WhileClosed }, { "present", PutRight.WhileRunning },
+        { "wheel", PutRight.WhileClosed }, { "wheel", PutRight.WhileRunning },
+    };
+
+    [Theory]
+    [MemberData(nameof(PutRightEitherWay))]
+    public void Set_back_while_the_game_is_closed_and_put_right_later_a_countdown_ends_when_its_time_is_up(string gift, PutRight putRight)
+    {
+        Start(gift);
+        var started = _hall.settings.data.timers[gift].startDate;
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+
+        var closed = TimeSpan.FromMinutes(1);
+        _hall.Reopen(_hall.now - Back + closed, closed);
+        _hall.host.Step(0.1f);
+        Assert.False(Offered(gift));
+        Assert.InRange(Left(LabelOf(gift)), TimeSpan.Zero, LengthOf(gift));
+
+        if (putRight == PutRight.WhileClosed) _hall.Reopen(_hall.now + Back + closed, closed);
+        else _hall.now += Back;
+        _hall.host.Step(0.1f);
+        // As far from its end as the time that really passed since it started leaves it.
+        AssertLeft(gift, LengthOf(gift) - (_hall.now - started));
+    }
+
+    [Fact]
+    public void A_clock_reading_no_game_writes_is_logged_and_the_countdowns_go_by_the_save()
+    {
+        Start("present");
+        _hall.now -= Back;
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf("present"));
+        _hall.host.Quit();
+        var owedFile = Path.Combine(_hall.folder, OwedFile.FileName);
+        var owed = JsonNode.Parse(File.ReadAllText(owedFile))!;
+        foreach (var part in owed["parts"]!.AsArray()) part!["clock"]!["setBack"] = "-3.00:00:00";
+        File.WriteAllText(owedFile, owed.ToJsonString());
+
+        _hall.Reopen(_hall.now, TimeSpan.Zero);
+        _hall.host.Step(0.1f);
+        Assert.Contains(_hall.host.log.lines, line => line.Contains("which no game writes", StringComparison.Ordinal));
+        AssertLeft("present", shown);
+    }
+
+    public static TheoryData<string, bool, int> DaylightSaving => new()
+    {
+        // the gift, whether the game is closed over the change, and the change in minutes (forward in spring, back in autumn)
+        { "present", false, 60 }, { "present", true, 60 }, { "present", false, -60 }, { "present", true, -60 },
+        { "wheel", false, 60 }, { "wheel", true, 60 }, { "wheel", false, -60 }, { "wheel", true, -60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DaylightSaving))]
+    public void A_daylight_saving_change_neither_ends_a_countdown_early_nor_holds_it_back(string gift, bool closed, int minutes)
+    {
+        Start(gift);
+        _hall.now += TimeSpan.FromMinutes(10);
+        _hall.host.Step(0.1f);
+        var shown = Left(LabelOf(gift));
+        var change = TimeSpan.FromMinutes(minutes);
+        var passed = TimeSpan.FromMinutes(2);
+
+        if (closed) _hall.Reopen(_hall.now + change + passed, passed, computerRestarted: true, daylightSaving: change);
+        else
+        {
+            _hall.host.clock.utcOffset += change;
+            _hall.now += change;
+            _hall.host.clock.Advance(passed);
+        }
+        _hall.host.Step(0.1f);
+        AssertLeft(gift, shown - passed);
+        Assert.Contains(_hall.host.log.lines, line => line.StartsWith("Local time's offset from UTC moved by", StringComparison.Ordinal));
     }
 }

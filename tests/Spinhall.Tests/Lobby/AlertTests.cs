@@ -98,6 +98,29 @@ public class AlertTests
         Assert.Equal(AlertStage.StartCoins, Spinhall.State.PXGameSettings.instance.coins);
     }
 
+    /// <summary>The sparks alive in the alert's fireworks that show now, or null when none show.</summary>
+    static int? FireworkParticles(Spinhall.Platform.Headless.HeadlessHost host) =>
+        host.engine.FindAll<ParticleEffect>().FirstOrDefault(e => e.gameObject.name == "Fireworks" && e.isActiveAndEnabled) is { } fireworks
+            ? fireworks.GetComponentsInChildren<ParticleEffect>().Sum(e => e.particles.Count)
+            : null;
+
+    [Fact]
+    public void Every_showing_of_an_alert_sends_its_fireworks_up_from_the_start()
+    {
+        using var stage = new AlertStage();
+        var host = stage.host;
+        for (var showing = 1; showing <= 3; showing++)
+        {
+            stage.alert.AppearWithReward(500f, null);
+            Assert.Equal(0, FireworkParticles(host));
+            host.Step(2f);
+            Assert.True(FireworkParticles(host) > 0, $"showing {showing} sent no fireworks up");
+            host.Click(AlertStage.Collect());
+            Assert.Null(FireworkParticles(host));
+            host.Step(1f);
+        }
+    }
+
     [Fact]
     public void The_alert_dims_unrolls_slides_in_and_calls_back_as_the_ribbon_opens_then_fades_out()
     {
@@ -140,7 +163,7 @@ public class AlertTests
         Assert.Contains(host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "Fireworks");
 
         host.Click(AlertStage.Collect());
-        Assert.DoesNotContain(host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "Fireworks" && !e.gameObject.isDestroyPending);
+        Assert.DoesNotContain(host.engine.FindAll<ParticleEffect>(), e => e.gameObject.name == "Fireworks" && e.isActiveAndEnabled && !e.gameObject.isDestroyPending);
         host.Step(0.2f);
         Assert.InRange(stage.canvas().alpha, 0.3f, 0.7f);
         Assert.True(alert.active);

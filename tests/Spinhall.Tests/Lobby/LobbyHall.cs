@@ -38,9 +38,10 @@ sealed class LobbyHall : IDisposable
     /// <summary>The data folder the game keeps its files in.</summary>
     public string folder => _path ?? _folder!.path;
 
-    HeadlessHost Open(DateTime at)
+    HeadlessHost Open(DateTime at, TimeSpan sinceBoot = default, TimeSpan utcOffset = default)
     {
-        var opened = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { dataFolder = folder, start = at, seed = _seed });
+        var opened = new HeadlessHost(GameScenes.Create(),
+            new HeadlessOptions { dataFolder = folder, start = at, seed = _seed, sinceBoot = sinceBoot, utcOffset = utcOffset });
         opened.LoadScene(SceneNames.Lobby);
         opened.Frame();
         return opened;
@@ -78,12 +79,19 @@ sealed class LobbyHall : IDisposable
 
     public PXGameBack? marked => scene.tiles.SingleOrDefault(t => t.toggle.isOn);
 
-    /// <summary>Quits this run and opens the game again on the same data at <paramref name="at"/>.</summary>
-    public void Reopen(DateTime at)
+    /// <summary>
+    /// Quits this run and opens the game again on the same data with the clock at <paramref name="at"/>, after
+    /// <paramref name="passed"/> (by default the time the clock moved on, none when it was set back): the computer
+    /// runs on meanwhile, or restarts when <paramref name="computerRestarted"/>; local time's offset from UTC stays
+    /// as it was unless <paramref name="daylightSaving"/> moves it (with <paramref name="at"/> moved as far).
+    /// </summary>
+    public void Reopen(DateTime at, TimeSpan? passed = null, bool computerRestarted = false, TimeSpan daylightSaving = default)
     {
         host.Quit();
+        var sinceBoot = computerRestarted ? TimeSpan.Zero : host.clock.sinceBoot + (passed ?? (at > now ? at - now : TimeSpan.Zero));
+        var utcOffset = host.clock.utcOffset + daylightSaving;
         host.Dispose();
-        host = Open(at);
+        host = Open(at, sinceBoot, utcOffset);
     }
 
     /// <summary>Opens the lobby again within the same run, as coming back from a machine does.</summary>

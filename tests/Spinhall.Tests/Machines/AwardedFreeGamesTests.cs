@@ -1,4 +1,7 @@
+using Spinhall.Catalogue;
 using Spinhall.Lobby;
+using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
@@ -66,7 +69,7 @@ public class AwardedFreeGamesTests
         PXGameSettings.instance.owed.entries.Where(e => e.kind is not (OwedKind.PendingWin or OwedKind.Reward or OwedKind.FreeGames)).Sum(e => e.coins);
 
     /// <summary>The machine opened again plays the owed free games, pays their total once and owes nothing after.</summary>
-    static void ResumesOnce(SlotTable again, string machine, Shown shown, int factorShown, string folder)
+    static void ResumesOnce(SlotTable again, string machine, Shown shown, int factorShown, string folder, SceneCatalog? catalog = null)
     {
         Assert.Equal(shown.coins, again.savedCoins);
         Assert.True(again.reels.freeGame, "the owed free games did not start");
@@ -79,7 +82,7 @@ public class AwardedFreeGamesTests
         Assert.Null(PXGameSettings.instance.owed.Get(OwedKind.FreeGames, machine));
         var otherRewards = OtherRewards();
         again.host.Quit();
-        using var third = new SlotTable(machine, dataFolder: folder);
+        using var third = new SlotTable(machine, catalog: catalog, dataFolder: folder);
         Assert.False(third.reels.freeGame);
         Assert.Equal(shown.coins + total + otherRewards, third.savedCoins);
     }
@@ -141,6 +144,37 @@ public class AwardedFreeGamesTests
         Assert.Equal((8, 3), (shown.spins, shown.multiplier));
         using var again = new GravesTable(seed: 7, bank: null, dataFolder: folder);
         ResumesOnce(again.table, SceneNames.Rozevaduzo, shown, again.freeGames.multiplier, folder);
+    }
+
+    public static TheoryData<Leaving> Leavings => new() { Leaving.Quit, Leaving.Crash };
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void A_classic_awards_free_games_survive_a_quit_or_a_crash_at_its_alert(Leaving leaving)
+    {
+        var row = ClassicMachines.rows.Single(r => r.scene == SceneNames.SevenSlots) with { scene = "RichSevenSlots" };
+        var catalog = GameScenes.Create().AddMachine(row, MachineVariants.ScatterRich(MachineDefinition.Load(SceneNames.SevenSlots)));
+        using var disks = new Disks();
+        Shown shown;
+        string folder;
+        using (var t = new SlotTable(row.scene, seed: 10, bank: 1_000_000f, catalog: catalog, dataFolder: disks.path))
+        {
+            for (var spin = 0; spin < 200 && !t.award!.answering; spin++)
+            {
+                t.SkipBigWin();
+                t.CollectLevelUp();
+                t.host.Click(t.spinButton);
+                t.host.Step(SlotTable.SpinSeconds);
+            }
+            Assert.True(t.award!.answering, "no award in 200 spins");
+            t.host.Step(2.6f);
+            t.CollectLevelUp();
+            var award = ((CSPXReels)t.reels).settings;
+            shown = new Shown(t.coins.bank + t.panel.win + t.award.reward + OtherRewards(), award.freeSpins, award.multiplier);
+            folder = disks.End(t, leaving);
+        }
+        using var again = new SlotTable(row.scene, catalog: catalog, dataFolder: folder);
+        ResumesOnce(again, row.scene, shown, ((PXZLFreeGamePanel)again.freeGames).multiplier, folder, catalog);
     }
 
     [Fact]

@@ -160,6 +160,9 @@ sealed class SlotTable : IDisposable
         return paid;
     }
 
+    /// <summary>Collects an open level-up alert as <see cref="CollectRewards"/> does, and nothing else.</summary>
+    public float CollectLevelUp() => Collect(scene.levelUpAlert.alert, scene.levelUpAlert.collect);
+
     float Collect(PXAlertRewardAnim alert, Button collect)
     {
         if (!alert.answering) return 0f;

@@ -101,7 +101,7 @@ public class HistoryAndRealityCheckTests
         table.host.Frame();
 
         // Back five hours, then on by four minutes of play: the reminder is one minute off, not five hours.
-        table.host.clock.Advance(TimeSpan.FromHours(-5));
+        table.host.clock.now -= TimeSpan.FromHours(5);
         table.host.Step(4f * 60f);
         Assert.False(check.active);
         table.host.Step(61f);
@@ -111,7 +111,7 @@ public class HistoryAndRealityCheckTests
         table.host.Step(0.5f);
 
         // Forward again by the same five hours: it takes back what was set back, and no reminder is due early.
-        table.host.clock.Advance(TimeSpan.FromHours(5));
+        table.host.clock.now += TimeSpan.FromHours(5);
         table.host.Frame();
         Assert.False(check.active);
         check.Appear();

@@ -73,6 +73,22 @@ public sealed class MachineOpeningTests : IDisposable
         Assert.Equal("data/sevenslots.json", MachineDefinition.Load(SceneNames.SevenSlots).dataName);
     }
 
+    [Fact]
+    public void Each_time_the_lobby_opens_a_tile_shows_its_machine_as_the_file_is_then_even_after_an_edit_of_the_same_length()
+    {
+        using var host = new HeadlessHost(GameScenes.Create(_data));
+        var sound = File.ReadAllText(SevenSlotsFile);
+        var spoilt = ReplaceFirstPayline(sound, "[1, 1, 7, 1, 1]");
+        Assert.Equal(sound.Length, spoilt.Length);
+        foreach (var (text, outOfOrder) in new[] { (sound, false), (spoilt, true), (spoilt, true), (sound, false), (spoilt, true) })
+        {
+            File.WriteAllText(SevenSlotsFile, text);
+            host.LoadScene(SceneNames.Lobby);
+            Assert.Equal(outOfOrder, host.Find<LobbyScene>().outOfOrder.ContainsKey(SceneNames.SevenSlots));
+        }
+        host.Quit();
+    }
+
     static void OpenSevenSlots(HeadlessHost host)
     {
         host.Step(0.1f);

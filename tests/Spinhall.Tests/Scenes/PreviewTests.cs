@@ -2,6 +2,7 @@ using Spinhall.Machines;
 using Spinhall.Platform.Headless;
 using Spinhall.Catalogue;
 using Spinhall.State;
+using Spinhall.State.Owed;
 using Spinhall.State.SaveFile;
 
 namespace Spinhall.Tests.Scenes;
@@ -35,6 +36,12 @@ public class PreviewTests
         Assert.Equal(preview, host.engine.scenes.activeScene);
         Assert.DoesNotContain(host.log.lines, l => l.Contains("Error", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(saved, Saved(host));
+
+        // Nor does quitting it leave anything it showed owed, for the next start to pay or play.
+        host.Quit();
+        var owedFile = Path.Combine(host.dataPath, OwedFile.FileName);
+        var owed = File.Exists(owedFile) ? OwedFile.Decode(File.ReadAllBytes(owedFile)).SelectMany(p => p.entries) : [];
+        Assert.Empty(owed.Select(e => $"{e.kind} {e.key}: {e.coins} coins, {e.spins} spins"));
     }
 
     [Fact]

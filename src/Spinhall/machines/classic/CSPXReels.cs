@@ -29,7 +29,7 @@ public class CSPXReels : PXReels
         base.UpdateFreeGamePanel(value);
         if (!value) return;
         var panel = (CSPXFreeGamePanel)freeGamePanel!;
-        panel.totalBet = basePanel.totalBet;
+        panel.totalBet = seriesBet;
         panel.multiplier = _settings.multiplier;
         panel.freeSpins = _settings.freeSpins;
     }

@@ -20,6 +20,8 @@ public class CSPXWinAlert : PXAlertRewardAnim
         reward = settings.coins;
         boardScript.Show(settings.multiplier, settings.freeSpins);
         Appear(callback);
+        // The free spins shown are owed from now on, as the series Collect starts: a quit or a crash before it plays them when the machine opens again.
+        reels.OweAwardedFreeGames(settings.freeSpins, settings.multiplier, expandWild: false);
     }
 
     public override void OnCollect()

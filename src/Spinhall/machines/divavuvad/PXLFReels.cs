@@ -21,7 +21,7 @@ public sealed class PXLFReels : PXReels
         base.UpdateFreeGamePanel(value);
         if (!value) return;
         var panel = (PXLFFreeGamePanel)freeGamePanel!;
-        panel.totalBet = basePanel.totalBet;
+        panel.totalBet = seriesBet;
         panel.multiplier = alert.bonusGame.mulitplier;
         panel.freeSpins = alert.bonusGame.freeSpins;
     }

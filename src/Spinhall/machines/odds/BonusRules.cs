@@ -8,11 +8,55 @@ namespace Spinhall.Machines.Odds;
 /// <param name="lineMultipleGrown">Expected pay of a free spin whose wilds grow over their columns, in line bets.</param>
 public sealed record BaseGameOdds(double lineMultiple, IReadOnlyList<double> scatterCounts, double lineMultipleGrown);
 
+/// <summary>The scatter counts that start one of a bonus's ways: exactly <paramref name="fewest"/>, or that many or more.</summary>
+public readonly record struct ScatterTrigger(int fewest, bool orMore)
+{
+    public string name => orMore ? $"{fewest}+ scatters" : $"{fewest} scatters";
+
+    public bool Holds(int scatters) => orMore ? scatters >= fewest : scatters == fewest;
+
+    /// <summary>The chance of the trigger, from the chance of each number of scatters.</summary>
+    public double ChanceIn(IReadOnlyList<double> scatterCounts)
+    {
+        var chance = 0.0;
+        for (var n = fewest; n < scatterCounts.Count && Holds(n); n++) chance += scatterCounts[n];
+        return chance;
+    }
+}
+
 /// <summary>
-/// One way the bonus can go, for the par sheet: what it gives on average (a fixed award gives the same every time)
-/// and, where a bonus can turn them on, how often the free games grow their wilds.
+/// The free games of one way the bonus goes, as moments of their number N and the factor f on their wins, averaged
+/// over how the bonus plays out: E[N f], E[N f²] and E[N (N − 1) f²]. Each free spin is a fresh draw, so the series
+/// pays E[N f] x̄ on average and E[N f²] E[x²] + E[N (N − 1) f²] x̄² squared, for a spin's pay x.
 /// </summary>
-public sealed record BonusOutcome(string trigger, double chance, double freeSpins, double multiplier, double coins, double? expandWild = null);
+public readonly record struct FreeGameSeries(double spinsByFactor, double spinsBySquaredFactor, double spinPairsBySquaredFactor)
+{
+    /// <summary>A series the bonus always plays alike.</summary>
+    public static FreeGameSeries Fixed(double spins, double factor) => new(spins * factor, spins * factor * factor, spins * (spins - 1) * factor * factor);
+
+    public static FreeGameSeries operator +(FreeGameSeries a, FreeGameSeries b) =>
+        new(a.spinsByFactor + b.spinsByFactor, a.spinsBySquaredFactor + b.spinsBySquaredFactor, a.spinPairsBySquaredFactor + b.spinPairsBySquaredFactor);
+
+    public static FreeGameSeries operator *(double weight, FreeGameSeries a) =>
+        new(weight * a.spinsByFactor, weight * a.spinsBySquaredFactor, weight * a.spinPairsBySquaredFactor);
+
+    /// <summary>The series' mean pay, for free spins of these moments.</summary>
+    public double Mean(Moments spin) => spinsByFactor * spin.mean;
+
+    /// <summary>The series' mean square pay, for free spins of these moments.</summary>
+    public double Square(Moments spin) => spinsBySquaredFactor * spin.square + spinPairsBySquaredFactor * spin.mean * spin.mean;
+}
+
+/// <summary>
+/// One way the bonus can go: what it gives on average (a fixed award gives the same every time) for the par sheet
+/// and, where a bonus can turn them on, how often the free games grow their wilds; and its free games' moments,
+/// those with grown wilds apart, for how far a spin's pay strays.
+/// </summary>
+public sealed record BonusOutcome(ScatterTrigger scatters, double chance, double freeSpins, double multiplier, double coins,
+    FreeGameSeries plainSeries, FreeGameSeries grownSeries = default, double? expandWild = null)
+{
+    public string trigger => scatters.name;
+}
 
 /// <summary>The bonus's expected pay per base spin: in line bets (it grows with the bet) and in coins (it does not).</summary>
 /// <param name="details">Tables of the bonus's own workings for the par sheet, if it has any.</param>

@@ -36,12 +36,11 @@ public sealed class ClassicBonusRules : IBonusRules
         for (var level = 0; level < ClassicScatterAwards.table.Count; level++)
         {
             var award = ClassicScatterAwards.table[level];
-            var count = ClassicScatterAwards.FewestScatters + level;
-            var last = level == ClassicScatterAwards.table.Count - 1;
-            var chance = 0.0;
-            for (var n = count; n < odds.scatterCounts.Count && (last || n == count); n++) chance += odds.scatterCounts[n];
-            outcomes.Add(new BonusOutcome(last ? $"{count}+ scatters" : $"{count} scatters", chance, award.freeSpins, award.multiplier, award.coins));
-            lineMultiple += chance * award.freeSpins * FreeGameMultiplier.Factor(award.multiplier) * odds.lineMultiple;
+            var trigger = new ScatterTrigger(ClassicScatterAwards.FewestScatters + level, level == ClassicScatterAwards.table.Count - 1);
+            var chance = trigger.ChanceIn(odds.scatterCounts);
+            var factor = FreeGameMultiplier.Factor(award.multiplier);
+            outcomes.Add(new BonusOutcome(trigger, chance, award.freeSpins, award.multiplier, award.coins, FreeGameSeries.Fixed(award.freeSpins, factor)));
+            lineMultiple += chance * award.freeSpins * factor * odds.lineMultiple;
             coins += chance * award.coins;
             freeSpins += chance * award.freeSpins;
         }

@@ -71,15 +71,12 @@ public sealed class DivavUvadBonusRules : IBonusRules
         var levels = PXLFBonusGameSettings.levels.ToList();
         for (var level = 0; level < levels.Count; level++)
         {
-            var count = PXLFBonusGameSettings.FewestScatters + level;
-            var last = level == levels.Count - 1;
-            var chance = 0.0;
-            for (var n = count; n < odds.scatterCounts.Count && (last || n == count); n++) chance += odds.scatterCounts[n];
+            var trigger = new ScatterTrigger(PXLFBonusGameSettings.FewestScatters + level, level == levels.Count - 1);
+            var chance = trigger.ChanceIn(odds.scatterCounts);
             var end = Follow(levels[level]);
             var value = end.FreeGameValue(odds.lineMultiple, odds.lineMultipleGrown);
-            var trigger = last ? $"{count}+ scatters" : $"{count} scatters";
-            outcomes.Add(new BonusOutcome(trigger, chance, end.freeSpins, end.multiplier, end.coins, end.grown));
-            rows.Add([trigger, Text.Number(levels[level].spins), Text.Number(end.millSpins, "0.00"), Text.Number(end.coins, "0"),
+            outcomes.Add(new BonusOutcome(trigger, chance, end.freeSpins, end.multiplier, end.coins, end.plainSeries, end.grownSeries, end.grown));
+            rows.Add([trigger.name, Text.Number(levels[level].spins), Text.Number(end.millSpins, "0.00"), Text.Number(end.coins, "0"),
                 Text.Number(end.freeSpins, "0.00"), "x" + Text.Number(end.multiplier, "0.00"), Text.Percent(end.grown, 1),
                 Text.Number(value, "0.0")]);
             lineMultiple += chance * value;
@@ -98,20 +95,21 @@ public sealed class DivavUvadBonusRules : IBonusRules
 
     /// <summary>
     /// The mill played out exactly as a chain over (mill spins left, extra arrows, grown wilds), each state carrying
-    /// the chance of being in it and the chance-weighted sums of the free spins F, the multiplier M, their product
-    /// and the coins: a spin's rewards move those sums linearly, and the free games are worth F × M × a spin's pay.
+    /// the chance of being in it and the chance-weighted sums of the free spins F and the multiplier M up to their
+    /// squares, and of the coins: a spin's rewards move those sums linearly, and the free games are worth F × M × a
+    /// spin's pay.
     /// </summary>
     MillEnd Follow(PXLFBonusGameSettings settings)
     {
-        var live = new Dictionary<(int spins, int arrows, bool grown), Moments>
+        var live = new Dictionary<(int spins, int arrows, bool grown), Sums>
         {
-            [(settings.spins, MillRules.CapExtraArrows(settings.arrows), false)] = Moments.Start(settings.freeSpins, multiplier: 1),
+            [(settings.spins, MillRules.CapExtraArrows(settings.arrows), false)] = Sums.Start(settings.freeSpins, multiplier: 1),
         };
-        var ended = new[] { new Moments(), new Moments() };
+        var ended = new[] { new Sums(), new Sums() };
         var sectorChance = 1.0 / _mill.sectors.Length;
         while (live.Count > 0)
         {
-            var next = new Dictionary<(int spins, int arrows, bool grown), Moments>();
+            var next = new Dictionary<(int spins, int arrows, bool grown), Sums>();
             foreach (var ((spins, arrows, grown), m) in live)
             {
                 if (spins <= 0)
@@ -123,7 +121,7 @@ public sealed class DivavUvadBonusRules : IBonusRules
                 foreach (var spin in _spins[arrows])
                 {
                     var key = (spins - 1 + spin.millSpins, spin.arrows, grown || spin.grows);
-                    if (!next.TryGetValue(key, out var into)) next[key] = into = new Moments();
+                    if (!next.TryGetValue(key, out var into)) next[key] = into = new Sums();
                     into.AddAfter(m, spin, sectorChance);
                 }
             }
@@ -145,41 +143,68 @@ public sealed class DivavUvadBonusRules : IBonusRules
         }
     }
 
-    /// <summary>Chance-weighted sums over the ways of reaching a state.</summary>
-    sealed class Moments
+    /// <summary>
+    /// Chance-weighted sums over the ways of reaching a state: of Fⁱ Mʲ for i and j up to 2 (the chance itself, the free
+    /// spins F, the multiplier M, their product and the squares a series' spread needs), of the coins and of the mill
+    /// spins played.
+    /// </summary>
+    sealed class Sums
     {
-        public double chance, freeSpins, multiplier, freeSpinsTimesMultiplier, coins, spinsPlayed;
+        const int Powers = 3;
+        static readonly double[][] Binomial = [[1], [1, 1], [1, 2, 1]];
 
-        public static Moments Start(int freeSpins, int multiplier) => new()
-        {
-            chance = 1, freeSpins = freeSpins, multiplier = multiplier, freeSpinsTimesMultiplier = freeSpins * multiplier,
-        };
+        readonly double[,] _powers = new double[Powers, Powers];
+        public double coins, spinsPlayed;
 
-        public void Add(Moments m)
+        public double chance => _powers[0, 0];
+        public double freeSpins => _powers[1, 0];
+        public double multiplier => _powers[0, 1];
+        public double freeSpinsTimesMultiplier => _powers[1, 1];
+
+        /// <summary>The free games' moments, over <paramref name="all"/>: the multiplier is the series' factor as it is, since it starts at 1.</summary>
+        public FreeGameSeries Series(double all) => new(_powers[1, 1] / all, _powers[1, 2] / all, (_powers[2, 2] - _powers[1, 2]) / all);
+
+        public static Sums Start(int freeSpins, int multiplier)
         {
-            chance += m.chance;
-            freeSpins += m.freeSpins;
-            multiplier += m.multiplier;
-            freeSpinsTimesMultiplier += m.freeSpinsTimesMultiplier;
+            var start = new Sums();
+            for (var i = 0; i < Powers; i++)
+            for (var j = 0; j < Powers; j++)
+                start._powers[i, j] = Math.Pow(freeSpins, i) * Math.Pow(multiplier, j);
+            return start;
+        }
+
+        public void Add(Sums m)
+        {
+            for (var i = 0; i < Powers; i++)
+            for (var j = 0; j < Powers; j++)
+                _powers[i, j] += m._powers[i, j];
             coins += m.coins;
             spinsPlayed += m.spinsPlayed;
         }
 
         /// <summary>Adds the ways of <paramref name="m"/> followed by <paramref name="spin"/>, which happens with chance <paramref name="q"/>.</summary>
-        public void AddAfter(Moments m, MillSpin spin, double q)
+        public void AddAfter(Sums m, MillSpin spin, double q)
         {
-            chance += q * m.chance;
-            freeSpins += q * (m.freeSpins + spin.freeSpins * m.chance);
-            multiplier += q * (m.multiplier + spin.multiplier * m.chance);
-            freeSpinsTimesMultiplier += q * (m.freeSpinsTimesMultiplier + spin.freeSpins * m.multiplier + spin.multiplier * m.freeSpins
-                + (double)spin.freeSpins * spin.multiplier * m.chance);
+            // (F + f)ⁱ (M + b)ʲ expands by the binomial theorem into sums the state keeps already; most spins add
+            // nothing to one of the two, and their terms are skipped.
+            ReadOnlySpan<double> f = [1, spin.freeSpins, spin.freeSpins * spin.freeSpins];
+            ReadOnlySpan<double> b = [1, spin.multiplier, spin.multiplier * spin.multiplier];
+            for (var i = 0; i < Powers; i++)
+            for (var j = 0; j < Powers; j++)
+            {
+                var sum = 0.0;
+                for (var mj = j; mj >= 0; mj--)
+                for (var fi = i; fi >= 0; fi--)
+                    if (f[i - fi] != 0 && b[j - mj] != 0) sum += Binomial[i][fi] * Binomial[j][mj] * f[i - fi] * b[j - mj] * m._powers[fi, mj];
+                _powers[i, j] += q * sum;
+            }
             coins += q * (m.coins + spin.coins * m.chance);
             spinsPlayed += q * (m.spinsPlayed + m.chance);
         }
     }
 
     /// <summary>How the mill ends, split by whether the free games grow their wilds; figures are averages per bonus.</summary>
-    sealed class MillEnd(Moments plain, Moments grownWilds)
+    sealed class MillEnd(Sums plain, Sums grownWilds)
     {
         double all => plain.chance + grownWilds.chance;
         public double coins => (plain.coins + grownWilds.coins) / all;
@@ -187,6 +212,8 @@ public sealed class DivavUvadBonusRules : IBonusRules
         public double multiplier => (plain.multiplier + grownWilds.multiplier) / all;
         public double millSpins => (plain.spinsPlayed + grownWilds.spinsPlayed) / all;
         public double grown => grownWilds.chance / all;
+        public FreeGameSeries plainSeries => plain.Series(all);
+        public FreeGameSeries grownSeries => grownWilds.Series(all);
 
         /// <summary>
         /// The free games' expected pay in line bets: free spins × multiplier × a spin's pay. The multiplier starts at 1

@@ -54,7 +54,8 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
             totals.Sum(t => t.chance * t.totals.freeSpins),
             totals.Sum(t => t.chance * (t.totals.multiplier + 1)),
             totals.Sum(t => t.chance * t.totals.freeSpins * (t.totals.multiplier + 1)),
-            totals.Where(t => t.totals.multiplier == 0).Sum(t => t.chance));
+            totals.Where(t => t.totals.multiplier == 0).Sum(t => t.chance),
+            totals.Aggregate(default(FreeGameSeries), (sum, t) => sum + t.chance * FreeGameSeries.Fixed(t.totals.freeSpins, t.totals.multiplier + 1)));
     }
 
     public BonusExpectation Expect(BaseGameOdds odds)
@@ -64,11 +65,11 @@ public sealed class GravesBonusRules(GravesDefinition graves) : IBonusRules
         double lineMultiple = 0, coins = 0, freeSpins = 0;
         foreach (var scatters in TriggerScatters)
         {
-            var last = scatters == TriggerScatters[^1];
-            var chance = last ? odds.scatterCounts.Skip(scatters).Sum() : odds.scatterCounts.ElementAtOrDefault(scatters);
+            var trigger = new ScatterTrigger(scatters, scatters == TriggerScatters[^1]);
+            var chance = trigger.ChanceIn(odds.scatterCounts);
             var m = Means(GravePicks.GravesForScatter(scatters));
             means.Add((m, chance));
-            outcomes.Add(new BonusOutcome(last ? $"{scatters}+ scatters" : $"{scatters} scatters", chance, m.freeSpins, m.multiplier, m.coins));
+            outcomes.Add(new BonusOutcome(trigger, chance, m.freeSpins, m.multiplier, m.coins, m.series));
             lineMultiple += chance * m.multipliedFreeSpins * odds.lineMultiple;
             coins += chance * m.coins;
             freeSpins += chance * m.freeSpins;
@@ -122,5 +123,9 @@ public readonly record struct GraveTotals(int coins, int freeSpins, int multipli
     public GraveTotals With(GraveRewardEffect e) => new(coins + e.coins, freeSpins + e.freeSpins, multiplier + e.multiplier);
 }
 
-/// <summary>The means of a bonus with a number of picks; <paramref name="multipliedFreeSpins"/> is the mean of free spins × multiplier.</summary>
-public sealed record GraveMeans(int picks, double coins, double freeSpins, double multiplier, double multipliedFreeSpins, double unmultiplied);
+/// <summary>
+/// The means of a bonus with a number of picks; <paramref name="multipliedFreeSpins"/> is the mean of free spins × multiplier,
+/// <paramref name="series"/> the free games' moments over every way the picks end.
+/// </summary>
+public sealed record GraveMeans(int picks, double coins, double freeSpins, double multiplier, double multipliedFreeSpins, double unmultiplied,
+    FreeGameSeries series);

@@ -6,7 +6,7 @@ namespace Spinhall.Machines.Odds;
 /// <summary>
 /// A machine's exact figures as its paytable states them: the return at each bet, the hit rate and how often the
 /// bonus starts. Worked out once per machine data, the first time a paytable asks, by the calculation the
-/// simulator's par sheets come from.
+/// simulator's par sheets come from; the hit rate and the spread, the slow parts, when first asked for.
 /// </summary>
 public sealed class MachineOdds : IExactOdds
 {
@@ -16,11 +16,12 @@ public sealed class MachineOdds : IExactOdds
     {
         this.rules = rules;
         exact = ExactCalculator.Compute(rules);
-        hitRate = HitOdds.Of(rules);
+        _hitRate = new Lazy<double>(() => HitOdds.Of(rules));
         bonusRate = exact.bonus.outcomes.Sum(o => o.chance);
         _reelsSpread = new Lazy<double>(ReelsSpread);
     }
 
+    readonly Lazy<double> _hitRate;
     readonly Lazy<double> _reelsSpread;
 
     public static MachineOdds Of(MachineDefinition machine) => Known.GetValue(machine, m => new MachineOdds(new MachineRules(m)));
@@ -28,7 +29,7 @@ public sealed class MachineOdds : IExactOdds
     public MachineRules rules { get; }
     public ExactFigures exact { get; }
     /// <summary>The chance that a paid spin wins a payline or starts the bonus.</summary>
-    public double hitRate { get; }
+    public double hitRate => _hitRate.Value;
     /// <summary>The chance that a paid spin starts the bonus.</summary>
     public double bonusRate { get; }
 
@@ -39,6 +40,9 @@ public sealed class MachineOdds : IExactOdds
 
     /// <summary>The parts of the return at a total bet, priced as <see cref="ReturnAt"/> prices it.</summary>
     public StepReturn StepAt(int totalBet) => exact.steps.LastOrDefault(s => s.totalBet <= totalBet) ?? exact.steps[0];
+
+    /// <summary>Never: what is not worked out yet is worked out on the thread that first asks for it.</summary>
+    public bool pending => false;
 
     /// <summary>
     /// The standard deviation of what the reels pay for a paid spin at a total bet (its paylines, and the free games
@@ -52,26 +56,24 @@ public sealed class MachineOdds : IExactOdds
 
     /// <summary>
     /// A paid spin's reels' pay in line bets: its own paylines X and the free games F it starts, each free spin a
-    /// fresh draw: E[F²] = m² (n E[x²] + n (n − 1) E[x]²) for n free spins at multiplier m. A bonus whose free spins
-    /// or multiplier vary is taken at its means, and the paid spin's own lines apart from the scatters that start it.
+    /// fresh draw. E[F²] follows each bonus's series as it plays out (how many free spins at which multiplier, with
+    /// grown wilds or not), and E[X F] the lines of the spins whose scatters start each way of the bonus, since a
+    /// scatter ends a line's run. Coin awards are left out, as the reels' return leaves them out.
     /// </summary>
     double ReelsSpread()
     {
         var plain = PayMoments.Of(rules);
         var grown = rules.bonus.growsWilds ? PayMoments.Of(rules, grownWilds: true) : plain;
-        double bonusMean = 0, bonusSquare = 0;
+        var linesByScatters = PayMoments.ByScatters(rules);
+        double mean = plain.mean, square = plain.square;
         foreach (var outcome in exact.bonus.outcomes)
         {
-            var g = outcome.expandWild ?? 0;
-            var mean = g * grown.mean + (1 - g) * plain.mean;
-            var square = g * grown.square + (1 - g) * plain.square;
-            var factor = Math.Max(1, outcome.multiplier);
-            var n = outcome.freeSpins;
-            bonusMean += outcome.chance * factor * n * mean;
-            bonusSquare += outcome.chance * factor * factor * (n * square + n * Math.Max(0, n - 1) * mean * mean);
+            var freeMean = outcome.plainSeries.Mean(plain) + outcome.grownSeries.Mean(grown);
+            var freeSquare = outcome.plainSeries.Square(plain) + outcome.grownSeries.Square(grown);
+            var lines = linesByScatters.Where((_, n) => outcome.scatters.Holds(n)).Sum();
+            mean += outcome.chance * freeMean;
+            square += 2 * lines * freeMean + outcome.chance * freeSquare;
         }
-        var total = plain.mean + bonusMean;
-        var totalSquare = plain.square + 2 * plain.mean * bonusMean + bonusSquare;
-        return Math.Sqrt(Math.Max(0, totalSquare - total * total));
+        return Math.Sqrt(Math.Max(0, square - mean * mean));
     }
 }

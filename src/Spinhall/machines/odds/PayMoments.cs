@@ -26,12 +26,9 @@ public static class PayMoments
     public static Moments Of(MachineRules machine, bool grownWilds = false)
     {
         var reels = ReelOdds.Of(machine.definition);
-        var pays = new double[ReelOdds.KindCount, MachineDefinition.Columns + 1];
-        foreach (var symbol in machine.definition.symbols)
-            for (var length = 1; length <= MachineDefinition.Columns; length++)
-                pays[(int)symbol.type, length] = machine.RuleOf(symbol.type).Win(length);
-        var columns = Enumerable.Range(0, MachineDefinition.Columns).Select(c => new ColumnDraws(reels, c, grownWilds)).ToArray();
-        var lines = machine.lines.Select(l => l.line!.Select(cell => (cell.column, cell.row)).ToArray()).ToArray();
+        var pays = Pays(machine);
+        var columns = Columns(reels, grownWilds);
+        var lines = Lines(machine);
 
         var work = (new double[States, States], new double[States, States]);
         double mean = 0, square = 0;
@@ -42,6 +39,72 @@ public static class PayMoments
                 square += (i == j ? 1 : 2) * Pair(lines[i], lines[j], columns, pays, single: false, work);
         }
         return new Moments(mean, square);
+    }
+
+    /// <summary>
+    /// For each number n of scatters on the grid, E[X · 1{n scatters}] for the spin's payline pay X in line bets: what
+    /// the lines pay on the spins that start each bonus. A scatter ends a run, so it is not X̄ times the chance of n.
+    /// </summary>
+    public static double[] ByScatters(MachineRules machine)
+    {
+        var reels = ReelOdds.Of(machine.definition);
+        var pays = Pays(machine);
+        var columns = Columns(reels, grownWilds: false);
+        var byScatters = new double[MachineDefinition.Columns * MachineDefinition.VisibleRows + 1];
+        foreach (var line in Lines(machine))
+        {
+            // The cells the line does not read draw their scatters apart from it.
+            var others = ScatterOdds.Of(Enumerable.Range(0, MachineDefinition.Columns).SelectMany(column => Enumerable.Repeat(
+                reels[column, PXSymbolType.SymbolScatter], MachineDefinition.VisibleRows - line.Count(cell => cell.column == column))));
+            var onLine = LineByScatters(line, columns, pays);
+            for (var k = 0; k < onLine.Length; k++)
+            for (var m = 0; m < others.Length; m++)
+                byScatters[k + m] += onLine[k] * others[m];
+        }
+        return byScatters;
+    }
+
+    static double[,] Pays(MachineRules machine)
+    {
+        var pays = new double[ReelOdds.KindCount, MachineDefinition.Columns + 1];
+        foreach (var symbol in machine.definition.symbols)
+            for (var length = 1; length <= MachineDefinition.Columns; length++)
+                pays[(int)symbol.type, length] = machine.RuleOf(symbol.type).Win(length);
+        return pays;
+    }
+
+    static ColumnDraws[] Columns(ReelOdds reels, bool grownWilds) =>
+        Enumerable.Range(0, MachineDefinition.Columns).Select(c => new ColumnDraws(reels, c, grownWilds)).ToArray();
+
+    static (int column, int row)[][] Lines(MachineRules machine) =>
+        machine.lines.Select(l => l.line!.Select(cell => (cell.column, cell.row)).ToArray()).ToArray();
+
+    /// <summary>E[pay of the line · 1{k of its cells are scatters}] for each k, followed as <see cref="Pair"/> follows one line.</summary>
+    static double[] LineByScatters((int column, int row)[] line, ColumnDraws[] columns, double[,] pays)
+    {
+        var scatter = (int)PXSymbolType.SymbolScatter;
+        var now = new double[States, line.Length + 1];
+        now[0, 0] = 1;
+        for (var position = 0; position < line.Length; position++)
+        {
+            var next = new double[States, line.Length + 1];
+            foreach (var (kind, _, chance) in columns[line[position].column].shared)
+                for (var state = 0; state < States; state++)
+                for (var k = 0; k <= position; k++)
+                {
+                    var value = now[state, k];
+                    if (value == 0) continue;
+                    var (reached, pay) = Step(state, kind, position, pays);
+                    // An ended line carries its pay in the value, as in a pair.
+                    next[reached, kind == scatter ? k + 1 : k] += state != Ended && reached == Ended ? value * chance * pay : value * chance;
+                }
+            now = next;
+        }
+        var byScatters = new double[line.Length + 1];
+        for (var state = 0; state < States; state++)
+        for (var k = 0; k <= line.Length; k++)
+            if (now[state, k] != 0) byScatters[k] += now[state, k] * (state == Ended ? 1 : Final(state, pays));
+        return byScatters;
     }
 
     /// <summary>The draws of one column for two lines: one shared cell, or two cells of different rows.</summary>

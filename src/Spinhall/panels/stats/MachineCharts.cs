@@ -7,17 +7,23 @@ namespace Spinhall.Panels.Stats;
 
 /// <summary>
 /// Each machine played, a row apiece: the band a fair machine's return would lie in after as many spins (green),
-/// the exact return at the bets played (a gold tick) and the return so far (a cream marker), on one scale.
+/// the exact return at the bets played (a gold tick) and the return so far (a cream marker), on one scale. While a
+/// machine's odds are still being worked out the chart waits, every row drawn together once all are known; a wait
+/// long enough to notice says so.
 /// </summary>
 public sealed class ReturnChart
 {
     public const int Rows = 4;
+    /// <summary>How long the chart waits blank before it says it is working: a quick wait shows nothing in between.</summary>
+    public const float QuietWait = 0.3f;
     const float NameWidth = 220f;
     const float FigureWidth = 210f;
     readonly ChartBox _box;
     public readonly (Label name, Image track, Image band, Image exact, Image soFar, Label figures)[] rows;
     readonly Label[] _scale;
+    public readonly Label working;
     float _scaleTop = 2f;
+    float? _waitingSince;
 
     public ReturnChart(ChartBox box)
     {
@@ -26,7 +32,13 @@ public sealed class ReturnChart
             Charts.Block("Track", box.node, Charts.Grid), Charts.Block("Band", box.node, Charts.Band), Charts.Block("Exact", box.node, Palette.Gold),
             Charts.Block("SoFar", box.node, Charts.Mark), box.Text("Figures", ChartBox.Small, FigureWidth - 10f, TextAlign.Right))).ToArray();
         _scale = Enumerable.Range(0, 6).Select(_ => box.Text("Scale", ChartBox.Small, 90f)).ToArray();
+        working = box.Text("Working", ChartBox.Small, box.width - 40f);
+        ChartBox.Place(working, (box.left + box.right) / 2f, (box.top + box.bottom) / 2f, "WORKING OUT THE EXACT BANDS…");
+        working.gameObject.SetActive(false);
     }
+
+    /// <summary>Whether the chart waits for a machine's odds; <see cref="Refresh"/> again on a later frame draws it once known.</summary>
+    public bool waiting => _waitingSince != null;
 
     float barLeft => _box.left + NameWidth;
     float barRight => _box.right - FigureWidth;
@@ -35,8 +47,15 @@ public sealed class ReturnChart
 
     public void Refresh(StatsData data)
     {
-        var rows = data.played.Select(p => (p.machine, band: data.oddsOf(p.machine) is { } odds ? ReturnBand.Of(p.tally, odds) : null))
-            .Where(r => r.band != null).Take(Rows).ToArray();
+        var played = data.played.Select(p => (p.machine, p.tally, odds: data.oddsOf(p.machine))).Where(p => p.odds != null).Take(Rows).ToArray();
+        if (played.Any(p => p.odds!.pending))
+        {
+            Wait();
+            return;
+        }
+        _waitingSince = null;
+        working.gameObject.SetActive(false);
+        var rows = played.Select(p => (p.machine, band: ReturnBand.Of(p.tally, p.odds!))).ToArray();
         _box.empty.gameObject.SetActive(rows.Length == 0);
         // One scale for every row: to 200% at least, further where a band or a return reaches past it.
         _scaleTop = rows.Length == 0 ? 2f : (float)Math.Min(5, Math.Ceiling(Math.Max(2, rows.Max(r => Math.Max(r.band!.Value.high, r.band.Value.soFar))) * 2) / 2);
@@ -45,7 +64,7 @@ public sealed class ReturnChart
         {
             var (name, track, band, exact, soFar, figures) = this.rows[i];
             var on = i < rows.Length;
-            foreach (var part in new Component[] { name, track, band, exact, soFar, figures }) part.gameObject.SetActive(on);
+            Show(this.rows[i], on);
             if (!on) continue;
             var r = rows[i].band!.Value;
             var y = _box.top - pitch * (i + 0.5f);
@@ -62,6 +81,20 @@ public sealed class ReturnChart
             _scale[i].gameObject.SetActive(rows.Length > 0 && i <= _scaleTop);
             if (_scale[i].gameObject.activeSelf) ChartBox.Place(_scale[i], X(i), _box.bottom + 16f, Percent(i, "0"));
         }
+    }
+
+    void Wait()
+    {
+        _waitingSince ??= Time.unscaledTime;
+        _box.empty.gameObject.SetActive(false);
+        foreach (var row in rows) Show(row, false);
+        foreach (var mark in _scale) mark.gameObject.SetActive(false);
+        working.gameObject.SetActive(Time.unscaledTime - _waitingSince >= QuietWait);
+    }
+
+    static void Show((Label name, Image track, Image band, Image exact, Image soFar, Label figures) row, bool on)
+    {
+        foreach (var part in new Component[] { row.name, row.track, row.band, row.exact, row.soFar, row.figures }) part.gameObject.SetActive(on);
     }
 
     public static string Percent(double fraction, string format = "0.0") => (fraction * 100).ToString(format, CultureInfo.CurrentCulture) + "%";
@@ -125,10 +158,14 @@ public sealed class BonusChart
 
     public BonusBand? shown { get; private set; }
 
+    /// <summary>Whether the chart waits, blank, for a machine's odds still being worked out.</summary>
+    public bool waiting { get; private set; }
+
     public void Refresh(StatsData data)
     {
-        shown = BonusBand.Of(data);
-        _box.empty.gameObject.SetActive(shown == null);
+        waiting = data.played.Any(p => data.oddsOf(p.machine) is { pending: true });
+        shown = waiting ? null : BonusBand.Of(data);
+        _box.empty.gameObject.SetActive(shown == null && !waiting);
         foreach (var part in new Component[] { _band, _exact, _soFar, soFarText, exactText, spinsText }) part.gameObject.SetActive(shown != null);
         if (shown is not { } b) return;
         var (floor, ceiling) = (_box.bottom + 40f, _box.top - 60f);

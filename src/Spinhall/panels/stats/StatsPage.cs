@@ -28,6 +28,9 @@ public sealed class StatsPage
         root.SetActive(false);
     }
 
+    /// <summary>Whether a chart waits for odds still being worked out; refreshed again on a later frame, it draws them once known.</summary>
+    public bool waiting => returns.waiting || bonuses.waiting;
+
     public void Refresh(StatsData data)
     {
         session.Refresh(data.sessionBalances);

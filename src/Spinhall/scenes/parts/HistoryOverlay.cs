@@ -79,7 +79,6 @@ public static class HistoryOverlay
         Tabs(board, screen);
 
         screen.titleOf = hall.TitleOf;
-        screen.exactReturnOf = hall.exactReturnOf;
         screen.oddsOf = hall.oddsOf;
 
         var button = bar.AddIconButton("History", "shared/icon_history");

@@ -37,7 +37,7 @@ public class PXAlert : Component, IBackKeyHandler
     protected GameObject _board = null!;
     float _ribbonWidth;
     Image? _image;
-    GameObject? _particle;
+    KeptEffect? _fireworks;
     PXGlowAnimation? _glowScript;
     Vector3 _titleShowPosition;
     Vector3 _boardShowPosition;
@@ -116,10 +116,9 @@ public class PXAlert : Component, IBackKeyHandler
         // A calm screen has no fireworks: their bursts flash.
         if (fireworks != null && GameOptions.instance?.calm != true)
         {
-            Destroy(_particle);
-            _particle = Instantiate(fireworks, gameObject);
+            _fireworks ??= new KeptEffect(fireworks);
             // Above the dimming, beneath the ribbon, title and board.
-            _particle.SetAsFirstSibling();
+            _fireworks.Show(gameObject).SetAsFirstSibling();
         }
         if (_image != null)
         {
@@ -155,8 +154,7 @@ public class PXAlert : Component, IBackKeyHandler
     public virtual void Disappear(Action? callback)
     {
         _closing = true;
-        Destroy(_particle);
-        _particle = null;
+        _fireworks?.Hide();
         _fade = Tween.Value(canvas.gameObject, canvas.alpha, 0f, FadeSeconds)
             .OnUpdate(a => canvas.alpha = a)
             .OnComplete(() =>

@@ -70,12 +70,16 @@ public class PXAlertRewardAnim : PXAlert, IRewardAlert
 
     /// <summary>
     /// Coins this alert will show are owed from the moment the player sees them, under the alert's own entry: a
-    /// bonus owes what it has gathered here before its win alert shows it.
+    /// bonus owes what it has gathered here before its win alert shows it. An alert with no bank behind it (a
+    /// preview) pays nothing, so it owes nothing either.
     /// </summary>
     public void Owe(float coins)
     {
-        if (owedKey.Length > 0) PXGameSettings.instance.owed.SetCoins(owedKind, owedKey, coins);
+        if (owedKey.Length > 0 && pays) PXGameSettings.instance.owed.SetCoins(owedKind, owedKey, coins);
     }
+
+    /// <summary>True when the alert has a bank to pay into; one without only shows.</summary>
+    public bool pays => coinPanel != null;
 
     protected override void ScaleActionCompleted()
     {

@@ -162,7 +162,9 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
     void UpdateBar(float p)
     {
         bar.fillAmount = p;
-        percentText.text = (p * 100f).ToString("0.0", CultureInfo.CurrentCulture) + "%";
+        // Written every frame while the bar runs; the text changes only with its tenth of a percent.
+        Span<char> text = stackalloc char[32];
+        percentText.SetText(text.TryWrite(CultureInfo.CurrentCulture, $"{p * 100f:0.0}%", out var length) ? text[..length] : $"{p * 100f:0.0}%");
     }
 
     void Alert()

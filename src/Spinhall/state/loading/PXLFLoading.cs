@@ -13,8 +13,14 @@ public class PXLFLoading : Component
     public const float WaitSeconds = 1f;
     public const float FillSeconds = 0.9f;
 
-    /// <summary>Kept across scenes; a run starts going in. One engine runs per thread, so it is per thread too.</summary>
-    [ThreadStatic] public static PXLoadingState state;
+    static readonly EngineLocal<PXLoadingState> State = new();
+
+    /// <summary>Kept across scenes, by each engine; a run starts going in.</summary>
+    public static PXLoadingState state
+    {
+        get => State.value;
+        set => State.value = value;
+    }
 
     public PXLFProgressBar progressBar = null!;
 

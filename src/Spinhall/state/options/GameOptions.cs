@@ -36,17 +36,18 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true, WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = GameJson.records,
     };
 
     OptionsRecord _record = new();
     bool _reducedMotionForRun;
     bool _writeFailureReported;
-    WriteQueue<byte[]> _writes = null!; // made before the record is loaded
+    JsonWrites<OptionsRecord> _writes = null!; // made before the record is loaded
     string? _writeFailure;
     float? _changedAt;
     bool _spinChanged;
     BalanceSession? _sessionBalances;
-    /// <summary>The bet a free spin's win is sized by: the paid spin before it.</summary>
+    /// <summary>The bet the latest spin's win is sized by: its own, which for a free spin is the bet its series plays at.</summary>
     int _sizingBet;
     DateTime _lastRealityCheck;
     readonly ClockFollower _clock = new();
@@ -67,7 +68,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
     protected override void OnBecameInstance()
     {
         var folder = Services.data;
-        _writes = new WriteQueue<byte[]>(bytes => Write(folder, bytes), (_, newer) => newer, Services.writeInBackground);
+        _writes = new JsonWrites<OptionsRecord>(Json, bytes => Write(folder, bytes.Span), Services.writeInBackground);
         session.start = _lastRealityCheck = PXTime.Now();
         session.startBalance = PXGameSettings.instance.data.coins;
         _record = Load();
@@ -129,9 +130,10 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
 
     // ---- history ------------------------------------------------------------------------------------------
 
-    /// <summary>A spin's reels started on <paramref name="machine"/>; a paid spin staked <paramref name="bet"/>.</summary>
+    /// <summary>A spin's reels started on <paramref name="machine"/> at <paramref name="bet"/>, which a paid spin staked.</summary>
     public void RecordSpin(string machine, int bet, bool free)
     {
+        _sizingBet = bet;
         var history = _record.history;
         history.Add(new SpinRecord { machine = machine, time = PXTime.Now(), bet = free ? 0 : bet, free = free });
         if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
@@ -143,7 +145,6 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
             tally.stakedByBet[bet] = tally.stakedByBet.GetValueOrDefault(bet) + bet;
             tally.counted++;
             session.staked += bet;
-            _sizingBet = bet;
             RecordBalance();
         }
         _spinChanged = true;
@@ -197,7 +198,7 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         var tally = Tally(spin.machine);
         tally.won += win;
         tally.biggestWin = Math.Max(tally.biggestWin, spin.win);
-        if (tally.counted > 0) tally.winSizes[WinSizes.BandOf(win, spin.free ? _sizingBet : spin.bet)]++;
+        if (tally.counted > 0) tally.winSizes[WinSizes.BandOf(win, _sizingBet)]++;
         session.won += win;
         _spinChanged = true;
     }
@@ -328,10 +329,10 @@ public sealed class GameOptions : SingletonComponent<GameOptions>
         if (_changedAt == null && !_spinChanged) return;
         _changedAt = null;
         _spinChanged = false;
-        _writes.Post(JsonSerializer.SerializeToUtf8Bytes(_record, Json));
+        _writes.Post(_record);
     }
 
-    void Write(IDataFolder folder, byte[] bytes)
+    void Write(IDataFolder folder, ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -15,20 +15,20 @@ public static class OwedFile
     /// <summary>Far beyond what a few dozen entries take.</summary>
     public const int MaxFileLength = 64 * 1024;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true, TypeInfoResolver = GameJson.records };
 
     /// <summary>Names a version of the save file by its bytes.</summary>
     public static string Digest(ReadOnlySpan<byte> saveFile) => Convert.ToHexString(SHA256.HashData(saveFile));
 
     public static byte[] Encode(IEnumerable<OwedPart> parts) =>
-        JsonSerializer.SerializeToUtf8Bytes(new OwedFileContent { parts = parts.ToList() }, Json);
+        JsonSerializer.SerializeToUtf8Bytes(new Content { parts = parts.ToList() }, Json);
 
     /// <summary>Throws <see cref="InvalidDataException"/> for a file that is not one of ours.</summary>
     public static List<OwedPart> Decode(byte[] bytes)
     {
         try
         {
-            var content = JsonSerializer.Deserialize<OwedFileContent>(bytes, Json);
+            var content = JsonSerializer.Deserialize<Content>(bytes, Json);
             if (content?.parts == null || content.parts.Any(p => p?.save == null || p.entries == null || p.entries.Any(e => e?.kind == null || e.key == null)))
                 throw new InvalidDataException("it holds no owed parts");
             return content.parts;
@@ -40,10 +40,9 @@ public static class OwedFile
     }
 
     /// <summary>What was owed beside the save with <paramref name="digest"/>: the last part naming it, or none.</summary>
-    public static List<OwedEntry>? For(IReadOnlyList<OwedPart> parts, string digest) =>
-        parts.LastOrDefault(p => p.save == digest)?.entries;
+    public static OwedPart? PartFor(IReadOnlyList<OwedPart> parts, string digest) => parts.LastOrDefault(p => p.save == digest);
 
-    sealed class OwedFileContent
+    internal sealed class Content
     {
         public int version = 1;
         public List<OwedPart> parts = [];
@@ -56,4 +55,9 @@ public sealed class OwedPart
     /// <summary>The digest of that version's bytes.</summary>
     public string save = "";
     public List<OwedEntry> entries = [];
+    /// <summary>
+    /// The countdowns' clock follower as it was when that version was written (how far the clock had been set back
+    /// and the countdowns with it), so a start carries on where it was; none when the clock had not been set back.
+    /// </summary>
+    public ClockMark? clock;
 }

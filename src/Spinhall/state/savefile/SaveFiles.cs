@@ -11,31 +11,37 @@ namespace Spinhall.State.SaveFile;
 /// </summary>
 public sealed class SaveFiles
 {
-    /// <summary>The record's bytes, or null when only the owed entries changed, and the owed entries as they are now.</summary>
-    public sealed record Commit(byte[]? save, IReadOnlyList<OwedEntry> owed);
+    /// <summary>
+    /// The record's bytes, or null when only the owed entries changed, the owed entries as they are now, and the
+    /// countdowns' clock follower as it is now: kept while it has something to take back, or always with
+    /// <paramref name="keepClock"/> (the quit's, so the next start can measure the time the game was closed).
+    /// </summary>
+    public sealed record Commit(byte[]? save, IReadOnlyList<OwedEntry> owed, ClockMark? clock = null, bool keepClock = false);
 
     readonly IDataFolder _folder;
     readonly WriteQueue<Commit> _queue;
     // Touched only by the queue's writes (and before the first of them).
     string? _savedDigest;
     IReadOnlyList<OwedEntry> _owedBesideSaved = [];
+    ClockMark? _clockBesideSaved;
     string? _failure;
     volatile bool _failing;
 
     public SaveFiles(IDataFolder folder, bool background)
     {
         _folder = folder;
-        _queue = new WriteQueue<Commit>(Write, (waiting, newer) => new Commit(newer.save ?? waiting.save, newer.owed), background);
+        _queue = new WriteQueue<Commit>(Write, (waiting, newer) => new Commit(newer.save ?? waiting.save, newer.owed, newer.clock, newer.keepClock), background);
     }
 
     /// <summary>True while the latest commit could not be written: the game's progress is not being kept.</summary>
     public bool failing => _failing;
 
     /// <summary>What the files held when the game started, before any commit.</summary>
-    public void Found(string? savedDigest, IReadOnlyList<OwedEntry> owedBesideSaved)
+    public void Found(string? savedDigest, IReadOnlyList<OwedEntry> owedBesideSaved, ClockMark? clockBesideSaved = null)
     {
         _savedDigest = savedDigest;
         _owedBesideSaved = owedBesideSaved;
+        _clockBesideSaved = clockBesideSaved;
     }
 
     public void Post(Commit commit) => _queue.Post(commit);
@@ -50,8 +56,9 @@ public sealed class SaveFiles
     {
         try
         {
-            if (commit.save is { } bytes) WriteBoth(bytes, commit.owed);
-            else if (_savedDigest != null) WriteOwed([new OwedPart { save = _savedDigest, entries = [.. commit.owed] }], commit.owed);
+            var clock = commit.keepClock || commit.clock is { setBack.Ticks: not 0 } ? commit.clock : null;
+            if (commit.save is { } bytes) WriteBoth(bytes, commit.owed, clock);
+            else if (_savedDigest != null) WriteOwed(_savedDigest, commit.owed, clock);
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -62,24 +69,27 @@ public sealed class SaveFiles
         }
     }
 
-    void WriteBoth(byte[] save, IReadOnlyList<OwedEntry> owed)
+    void WriteBoth(byte[] save, IReadOnlyList<OwedEntry> owed, ClockMark? clock)
     {
         var digest = OwedFile.Digest(save);
-        if (owed.Count > 0 || _owedBesideSaved.Count > 0)
+        if (owed.Count > 0 || _owedBesideSaved.Count > 0 || clock != null || _clockBesideSaved != null)
         {
             var parts = new List<OwedPart>();
-            if (_savedDigest != null && _owedBesideSaved.Count > 0) parts.Add(new OwedPart { save = _savedDigest, entries = [.. _owedBesideSaved] });
-            parts.Add(new OwedPart { save = digest, entries = [.. owed] });
+            if (_savedDigest != null && (_owedBesideSaved.Count > 0 || _clockBesideSaved != null))
+                parts.Add(new OwedPart { save = _savedDigest, entries = [.. _owedBesideSaved], clock = _clockBesideSaved });
+            parts.Add(new OwedPart { save = digest, entries = [.. owed], clock = clock });
             _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode(parts));
         }
         _folder.WriteAtomic(PXGameSettings.FileName, save, PXGameSettings.PreviousFileName);
         _savedDigest = digest;
         _owedBesideSaved = owed;
+        _clockBesideSaved = clock;
     }
 
-    void WriteOwed(List<OwedPart> parts, IReadOnlyList<OwedEntry> owed)
+    void WriteOwed(string savedDigest, IReadOnlyList<OwedEntry> owed, ClockMark? clock)
     {
-        _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode(parts));
+        _folder.WriteAtomic(OwedFile.FileName, OwedFile.Encode([new OwedPart { save = savedDigest, entries = [.. owed], clock = clock }]));
         _owedBesideSaved = owed;
+        _clockBesideSaved = clock;
     }
 }

@@ -69,6 +69,22 @@ public class PaylineEvaluationTests
         Assert.Equal((SymbolWild, 5, 40f), (payline.type, payline.count, payline.win));
     }
 
+    [Fact]
+    public void Lines_past_the_sixteen_evaluated_side_by_side_win_in_line_order()
+    {
+        using var grid = new EvaluationGrid();
+        grid.SetRow(0, Symbol_3, Symbol_3, Symbol_3, Symbol_4, Symbol_4);
+        grid.SetRow(1, Symbol_8, Symbol_8, Symbol_8, Symbol_8, Symbol_8);
+        grid.SetRow(2, SymbolWild, SymbolWild, Symbol_5, Symbol_5, Symbol_3);
+        // Nineteen lines, the three rows over and over: a second group of lines starts at the seventeenth.
+        var lines = Enumerable.Range(0, 19).Select(l => EvaluationGrid.Row(l % 3)).ToList();
+
+        var paylines = grid.evaluator.GetPayLines(lines, grid.lookup);
+
+        var expected = lines.Select((line, l) => ((PXLine?)line, l % 3 == 0 ? (Symbol_3, 3, 5f) : l % 3 == 1 ? (Symbol_8, 5, 100f) : (Symbol_5, 4, 15f)));
+        Assert.Equal(expected, paylines.Select(p => (p.line, (p.type, p.count, p.win))));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

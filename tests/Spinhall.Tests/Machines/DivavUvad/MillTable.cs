@@ -19,8 +19,14 @@ sealed class MillTable : IDisposable
     public const float TurnSeconds = PXLFBGMill.TurnSeconds + 0.1f;
 
     public MillTable(int seed = 1, float? bank = null, SceneCatalog? catalog = null, string scene = SceneNames.DivavUvad, string? dataFolder = null)
+        : this(new SlotTable(scene, seed, bank, catalog, dataFolder))
     {
-        slots = new SlotTable(scene, seed, bank, catalog, dataFolder);
+    }
+
+    /// <summary>The mill's parts of a Divav Uvad table already open; disposing this disposes the table.</summary>
+    public MillTable(SlotTable slots)
+    {
+        this.slots = slots;
         game = (PXLFBonusGame)slots.scene.bonus!;
     }
 

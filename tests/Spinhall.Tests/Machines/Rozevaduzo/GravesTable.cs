@@ -15,8 +15,14 @@ namespace Spinhall.Tests.Machines.Rozevaduzo;
 sealed class GravesTable : IDisposable
 {
     public GravesTable(int seed = 1, float? bank = 100_000f, SceneCatalog? catalog = null, string machine = SceneNames.Rozevaduzo, string? dataFolder = null)
+        : this(new SlotTable(machine, seed, bank, catalog, dataFolder))
     {
-        table = new SlotTable(machine, seed, bank, catalog, dataFolder);
+    }
+
+    /// <summary>The graves' parts of a Rozevaduzo table already open; disposing this disposes the table.</summary>
+    public GravesTable(SlotTable table)
+    {
+        this.table = table;
         room = host.Find<GravesScene>();
     }
 
