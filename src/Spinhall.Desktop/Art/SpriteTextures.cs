@@ -24,6 +24,7 @@ public sealed class SpriteTextures : IDisposable
     // Resting pictures that animation frames are made from, kept while their folder is in use.
     readonly ConcurrentDictionary<string, RasterJob> _rests = new(StringComparer.Ordinal);
     readonly ArtWorkers _workers;
+    readonly DrawingMemory _memory;
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     // Sprites a frame has asked for: their pictures are uploaded as they arrive.
@@ -35,6 +36,7 @@ public sealed class SpriteTextures : IDisposable
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
     readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _holes = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _visible = new(StringComparer.Ordinal);
     Texture2D _white;
 
     public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
@@ -42,7 +44,8 @@ public sealed class SpriteTextures : IDisposable
         _library = library;
         _cache = cache;
         _quality = quality;
-        _workers = new ArtWorkers(Run);
+        _memory = new DrawingMemory(cache);
+        _workers = new ArtWorkers(Run, _memory.WhenQuiet);
     }
 
     public float quality => _quality;
@@ -72,6 +75,21 @@ public sealed class SpriteTextures : IDisposable
     {
         var job = PreparationFor(sprite.name, sprite.nativeSize);
         if (job != null) _workers.Enqueue(new[] { job }, ArtWorkers.Named);
+    }
+
+    /// <summary>
+    /// Starts producing the pictures of sprites a frame is about to draw, kept for upload rather than left in the
+    /// cache (any thread).
+    /// </summary>
+    public void PrepareToDraw(IEnumerable<Sprite> sprites)
+    {
+        var jobs = new List<RasterJob>();
+        foreach (var sprite in sprites)
+        {
+            _drawn.TryAdd(sprite.name, 0);
+            if (JobFor(sprite.name, sprite.nativeSize) is { isDone: false } job) jobs.Add(job);
+        }
+        _workers.Enqueue(jobs, ArtWorkers.Named);
     }
 
     /// <summary>Starts producing every picture of the folders in the background, largest first.</summary>
@@ -128,7 +146,12 @@ public sealed class SpriteTextures : IDisposable
         var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
         Func<RasterImage> draw = frame.isGenerated
             ? () => ComposeFrame(frame, nativeSize)
-            : () => SvgRasterizer.Rasterize(file, nativeSize, w, h);
+            : () =>
+            {
+                var image = SvgRasterizer.Rasterize(file, nativeSize, w, h);
+                _memory.AfterRasterizing();
+                return image;
+            };
         return new RasterJob(name, file, frame, w, h, _quality, _cache, draw);
     }
 
@@ -163,6 +186,16 @@ public sealed class SpriteTextures : IDisposable
     {
         hole = default;
         return _textures.TryGetValue(sprite.name, out var texture) && texture.Mipmaps <= 1 && _holes.TryGetValue(sprite.name, out hole);
+    }
+
+    /// <summary>
+    /// The part of the sprite outside of which it is clear, which is all that drawing need cover (main thread; none
+    /// once it has mipmaps, whose levels spread it).
+    /// </summary>
+    public bool TryGetVisible(Sprite sprite, out (float u0, float v0, float u1, float v1) visible)
+    {
+        visible = default;
+        return _textures.TryGetValue(sprite.name, out var texture) && texture.Mipmaps <= 1 && _visible.TryGetValue(sprite.name, out visible);
     }
 
     /// <summary>
@@ -240,6 +273,8 @@ public sealed class SpriteTextures : IDisposable
             else _opaque.Remove(job.name);
             if (job.hole is { } hole) _holes[job.name] = hole;
             else _holes.Remove(job.name);
+            if (job.visible is { } visible) _visible[job.name] = visible;
+            else _visible.Remove(job.name);
         }
         _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
         lock (_writes)
