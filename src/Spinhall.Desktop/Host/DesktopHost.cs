@@ -53,6 +53,8 @@ public sealed class DesktopHost : IDisposable
     Action<ScreenRect>? _drawRegion;
     int _textureChanges = -1;
     Task<(int size, byte[] pixels)[]>? _icon;
+    LabelCache? _labelCache;
+    Task? _labelsKept;
     bool _unthrottled;
     int _frames;
 
@@ -133,6 +135,7 @@ public sealed class DesktopHost : IDisposable
         var writable = StartSession();
         var fontLoading = StartLoadingFonts(writable);
         StartLoadingArt(catalog[startScene].assetFolders, writable);
+        _labelCache = _options.render.cacheLabels ? new LabelCache(_dataFolder, startScene, _log, writable) : null;
         // The scene measures text with the fonts as soon as they are read; without a usable font file they come
         // from raylib, which needs the window.
         var fonts = new TaskCompletionSource<FontSet>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -164,6 +167,7 @@ public sealed class DesktopHost : IDisposable
         fonts.TrySetResult(_fonts);
         _fonts.Upload(_log);
         PrepareDrawing();
+        if (_labelCache != null) _bakery?.KeepFirstFrameIn(_labelCache);
         var opened = building.GetAwaiter().GetResult();
         _engine!.MakeCurrent();
         return opened ? null : 1;
@@ -465,18 +469,23 @@ public sealed class DesktopHost : IDisposable
         if (region != null) _painter.PopClip();
     }
 
-    /// <summary>What the first frame does not show waits for it, rather than sharing the processors with it: the sounds, the window's icon.</summary>
+    /// <summary>
+    /// What the first frame does not show waits for it, rather than sharing the processors with it: the sounds, the
+    /// window's icon, keeping the first frame's labels for the next start.
+    /// </summary>
     void StartWhatWaitedForTheFirstFrame()
     {
         _audio!.Begin();
         _icon = WindowIcon.StartDrawing(Path.Combine(AppContext.BaseDirectory, "assets"));
+        _labelsKept = _bakery?.KeepFirstFrame();
     }
 
     void ReportFirstFrame()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.Write($"First frame of \"{_engine!.scenes.activeScene}\" {sinceStart.TotalMilliseconds:F0} ms after the process started " +
-            $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized).");
+            $"({_sprites!.textures.textureCount} textures, art at ×{_sprites.textures.quality:0.##}, {_cache!.hits} from the art cache, {_cache.misses} rasterized, " +
+            $"{_labelCache?.hits ?? 0} labels from the label cache).");
     }
 
     int SaveScreenshot()
@@ -508,6 +517,7 @@ public sealed class DesktopHost : IDisposable
         }
         var held = _sprites?.textures.textureCount ?? 0;
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
+        _labelsKept?.Wait(TimeSpan.FromSeconds(2));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
         _cache?.Close(TimeSpan.FromSeconds(2));
         _sprites?.textures.Dispose();

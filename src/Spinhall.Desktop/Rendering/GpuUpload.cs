@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Spinhall.Desktop.Art;
 
 namespace Spinhall.Desktop.Rendering;
 
@@ -25,11 +26,27 @@ public static class GpuUpload
 
     /// <summary>
     /// Gives a texture its mipmaps and trilinear filtering, for a picture drawn much smaller than its pixels, where
-    /// plain filtering would shimmer. Most art is drawn at its own size and needs neither.
+    /// plain filtering would shimmer. Most art is drawn at its own size and needs neither. The levels are made on the
+    /// CPU from the texture's pixels: a software GL driver's own first mipmaps take it the better part of a tenth of
+    /// a second, which a first frame would wait for.
     /// </summary>
-    public static void AddMipmaps(ref Texture2D texture)
+    public static unsafe void AddMipmaps(ref Texture2D texture)
     {
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Quads of the frame still waiting to be drawn may name the texture that goes: they are drawn first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromTexture(texture);
+        byte[] level0;
+        try
+        {
+            level0 = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        var (width, height) = (texture.Width, texture.Height);
+        var mipmapped = Texture(MipChain.Build(level0, width, height, 4), width, height, MipChain.LevelCount(width, height), PixelFormat.UncompressedR8G8B8A8);
+        Raylib.UnloadTexture(texture);
+        texture = mipmapped;
     }
 }

@@ -9,7 +9,8 @@ namespace Spinhall.Desktop.Rendering;
 /// <summary>
 /// Labels drawn once into a texture of their own, glyphs, outline and soft shadow together, and then shown as one
 /// picture each frame; a label is drawn again only when its text, size, looks or on-screen scale change. Baking
-/// happens before a frame starts drawing, since it draws into its own target.
+/// happens before a frame starts drawing, since it draws into its own target. The labels of the run's first frame
+/// come from a <see cref="LabelCache"/> when the last start showed them alike, and are kept in it for the next.
 /// </summary>
 public sealed class LabelBakery(Painter painter, LabelDrawer drawer) : IDisposable
 {
@@ -21,6 +22,8 @@ public sealed class LabelBakery(Painter painter, LabelDrawer drawer) : IDisposab
     readonly Dictionary<Label, Baked> _baked = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> _gone = new();
     int _frame;
+    LabelCache? _firstFrame;
+    readonly List<(string key, Baked baked)> _toKeep = new();
 
     /// <summary>What a baked texture shows; any difference means drawing the label again.</summary>
     readonly record struct Look(object runs, float fontSize, bool shrink, float minFontSize, TextAlign alignment, bool bold,
@@ -90,6 +93,8 @@ public sealed class LabelBakery(Painter painter, LabelDrawer drawer) : IDisposab
     void Bake(Label label, Baked baked, float scale)
     {
         var fontSize = label.fittedFontSize;
+        if (TryRestore(label, baked, fontSize, scale, out var key)) return;
+        if (key != null) _toKeep.Add((key, baked));
         var bounds = drawer.Bounds(label.runs, fontSize, label.alignment, label.rectTransform.rect, label.bold,
             label.outlineWidth, label.outlineColor.a > 0f, label.shadowOffset);
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.width * scale));
@@ -121,6 +126,74 @@ public sealed class LabelBakery(Painter painter, LabelDrawer drawer) : IDisposab
     }
 
     static int RoundUp(int pixels) => (pixels + 63) / 64 * 64;
+
+    /// <summary>The labels the next frame (the run's first) bakes are looked for in the cache, and kept in it.</summary>
+    public void KeepFirstFrameIn(LabelCache cache) => _firstFrame = cache;
+
+    /// <summary>
+    /// Once the first frame shows: the labels it baked are read back and the cache is written, on a worker (main
+    /// thread; labels baked again since then are not kept).
+    /// </summary>
+    public Task KeepFirstFrame()
+    {
+        if (_firstFrame is not { } cache) return Task.CompletedTask;
+        _firstFrame = null;
+        foreach (var (key, baked) in _toKeep)
+            if (baked.target.Id != 0) cache.Keep(key, new LabelCache.Entry(baked.target.Texture.Width, baked.target.Texture.Height, baked.local, baked.uv, PixelsOf(baked.target)));
+        _toKeep.Clear();
+        return cache.Write();
+    }
+
+    static unsafe byte[] PixelsOf(RenderTexture2D target)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Shows the label as the cache kept it; false when the cache has no such label (or is not in use).</summary>
+    bool TryRestore(Label label, Baked baked, float fontSize, float scale, out string? key)
+    {
+        key = _firstFrame != null ? KeyOf(label, fontSize, scale) : null;
+        if (key == null || !_firstFrame!.TryGet(key, out var kept)) return false;
+        if (baked.target.Id != 0) Raylib.UnloadRenderTexture(baked.target);
+        baked.target = Raylib.LoadRenderTexture(kept.width, kept.height);
+        Raylib.SetTextureFilter(baked.target.Texture, TextureFilter.Bilinear);
+        Raylib.UpdateTexture(baked.target.Texture, kept.pixels);
+        baked.local = kept.local;
+        baked.uv = kept.uv;
+        return true;
+    }
+
+    /// <summary>Everything that decides a baked label's pixels, hashed; null for a label with pictures in it, which is not kept.</summary>
+    string? KeyOf(Label label, float fontSize, float scale)
+    {
+        var parts = new MemoryStream();
+        using var w = new BinaryWriter(parts);
+        foreach (var run in label.runs)
+        {
+            if (run.isIcon) return null;
+            w.Write(run.text);
+        }
+        w.Write(LabelCache.DrawingVersion);
+        w.Write(drawer.fontIdentity);
+        w.Write(fontSize);
+        w.Write(label.alignment.ToString());
+        w.Write(label.bold);
+        var c = label.drawColor;
+        foreach (var value in new[] { c.r, c.g, c.b, label.outlineColor.r, label.outlineColor.g, label.outlineColor.b, label.outlineColor.a, label.outlineWidth,
+            label.shadowOffset.X, label.shadowOffset.Y, label.rectTransform.rect.x, label.rectTransform.rect.y, label.rectTransform.rect.width,
+            label.rectTransform.rect.height, scale })
+            w.Write(value);
+        w.Flush();
+        return LabelCache.Key(parts.GetBuffer().AsSpan(0, (int)parts.Length));
+    }
 
     public void Dispose()
     {

@@ -18,6 +18,9 @@ public sealed class LabelDrawer(Painter painter, FontSet fonts, SpriteTextures t
     readonly LaidOutText _lines = new();
     readonly List<(Vector2 offset, Tint tint, bool icons)> _passes = new();
 
+    /// <summary>Which fonts the text is drawn with, for a cache of drawn text.</summary>
+    public string fontIdentity => fonts.identity;
+
     static Vector2[] Ring(int n) =>
         Enumerable.Range(0, n).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n))).ToArray();
 

@@ -77,6 +77,7 @@ public sealed class FontSet : IDisposable
                     Task.Run(() => cache.Store(atlases.Select(a => (a.key, a.pixels)).ToArray()));
                 var set = new FontSet(atlases[..Sizes.Length].Select(a => new FontAtlas(a.pixels)).ToArray(),
                     atlases[Sizes.Length..].Select(a => new FontAtlas(a.pixels)).ToArray());
+                set.identity = string.Join(",", atlases.Select(a => a.key));
                 set._described = $"{Path.GetFileName(regularFile)} at {string.Join("/", Sizes)} px ({atlases.Count(a => a.cached)} of {atlases.Length} from the cache)";
                 return set;
             }
@@ -98,10 +99,13 @@ public sealed class FontSet : IDisposable
     public static FontSet Fallback()
     {
         var fallback = new FontAtlas(FontAtlas.FromDefaultFont());
-        return new FontSet([fallback], [fallback]) { _described = "raylib's built-in font" };
+        return new FontSet([fallback], [fallback]) { _described = "raylib's built-in font", identity = "raylib" };
     }
 
     string _described = "";
+
+    /// <summary>Names the fonts by the content of their files and sizes, for caches of what is drawn with them.</summary>
+    public string identity { get; private set; } = "";
 
     /// <summary>Makes the textures (main thread, once the window is open).</summary>
     public void Upload(IDebugLog log)

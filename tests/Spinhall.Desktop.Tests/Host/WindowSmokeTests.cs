@@ -119,6 +119,29 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
+    {
+        var data = Path.Combine(_folder, "data");
+        (SKBitmap shot, int kept) FirstFrame(string name)
+        {
+            var png = Path.Combine(_folder, name);
+            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "1", "--data-dir", data, "--seed", "5"], inWindow: true);
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("First frame", StringComparison.Ordinal));
+            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) labels from the label cache").Groups[1].Value));
+        }
+        var (baked, none) = FirstFrame("baked.png");
+        var (kept, found) = FirstFrame("kept.png");
+        using (baked)
+        using (kept)
+        {
+            Assert.Equal(0, none);
+            Assert.True(found > 10, $"{found} labels from the cache");
+            Assert.Equal(baked.Bytes, kept.Bytes);
+        }
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_a_wrong_option_is_refused()
     {
         var help = Game.Run(["--help"], inWindow: false);
