@@ -33,9 +33,12 @@ public sealed class ClockFollower
     /// <summary>How far the clock has been set back and not yet forward again: what a clock set forward takes back first.</summary>
     public TimeSpan setBack => _setBack;
 
-    /// <summary>What to save to carry on after a restart; none before the first reading.</summary>
+    /// <summary>
+    /// What to save to carry on after a restart; none before the first reading. The reading is kept as the wall clock
+    /// showed it, with no zone, so a file read in another time zone is not converted to it (the offset says that).
+    /// </summary>
     public ClockMark? mark => _seen is { } seen
-        ? new ClockMark { seen = seen, sinceBoot = _seenSinceBoot, utcOffset = _seenUtcOffset, setBack = _setBack }
+        ? new ClockMark { seen = DateTime.SpecifyKind(seen, DateTimeKind.Unspecified), sinceBoot = _seenSinceBoot, utcOffset = _seenUtcOffset, setBack = _setBack }
         : null;
 
     /// <summary>Carries on from what an earlier run saved: the next reading measures the time the game was closed.</summary>

@@ -71,6 +71,22 @@ public class OwedCoinsTests
     }
 
     [Fact]
+    public void The_clock_reading_is_kept_as_the_wall_clock_showed_it_so_another_time_zone_reads_it_unchanged()
+    {
+        var follower = new ClockFollower();
+        using var folder = new SaveFolder();
+        using (var run = new GameRun(folder))
+        {
+            run.host.engine.MakeCurrent();
+            follower.Follow();
+        }
+        var json = System.Text.Encoding.UTF8.GetString(OwedFile.Encode([new OwedPart { save = "S", clock = follower.mark }]));
+        var seen = System.Text.Json.Nodes.JsonNode.Parse(json)!["parts"]![0]!["clock"]!["seen"]!.GetValue<string>();
+        // No offset or zone: read back in another time zone, it is the same reading of the wall clock.
+        Assert.Matches(@"^2026-03-01T09:30:00(\.\d+)?$", seen);
+    }
+
+    [Fact]
     public void Owed_entries_of_another_save_are_not_paid_and_free_games_wait_for_their_machine()
     {
         using var folder = new SaveFolder();
