@@ -107,7 +107,21 @@ public sealed class Label : Graphic
     {
         // Most texts, counters among them, have no icon: one run, without a list to gather them.
         if (!text.Contains(SpriteTag, StringComparison.Ordinal)) return text.Length == 0 ? [] : [new LabelRun(text, -1)];
-        var runs = new List<LabelRun>();
+        // Counted first, then filled: a count-up with its coin icon is parsed every frame.
+        var runs = new LabelRun[Split(text, null)];
+        Split(text, runs);
+        return runs;
+    }
+
+    /// <summary>The runs of a text with markup, into <paramref name="runs"/> when given; answers how many there are.</summary>
+    static int Split(string text, LabelRun[]? runs)
+    {
+        var count = 0;
+        void Add(LabelRun run)
+        {
+            if (runs != null) runs[count] = run;
+            count++;
+        }
         var i = 0;
         while (i < text.Length)
         {
@@ -115,13 +129,13 @@ public sealed class Label : Graphic
             var close = tag < 0 ? -1 : text.IndexOf('>', tag);
             if (tag < 0 || close < 0 || !int.TryParse(text.AsSpan(tag + SpriteTag.Length, close - tag - SpriteTag.Length), out var icon) || icon < 0)
             {
-                runs.Add(new LabelRun(text[i..], -1));
+                Add(new LabelRun(runs == null ? "" : text[i..], -1));
                 break;
             }
-            if (tag > i) runs.Add(new LabelRun(text[i..tag], -1));
-            runs.Add(new LabelRun("", icon));
+            if (tag > i) Add(new LabelRun(runs == null ? "" : text[i..tag], -1));
+            Add(new LabelRun("", icon));
             i = close + 1;
         }
-        return runs.ToArray();
+        return count;
     }
 }

@@ -106,10 +106,18 @@ public sealed class PXBankCoinPanel : Component
     }
 
     public TweenHandle LabelAction(Label label, float from, float to, float time) =>
-        Tween.Value(label.gameObject, from, to, time).OnUpdate(v => label.text = Format(v));
+        Tween.Value(label.gameObject, from, to, time).OnUpdate(v => label.SetText(Format(v, stackalloc char[PXUtilities.NumberLength])));
 
-    string Format(float value) =>
-        formatText ? PXUtilities.FormatNumber(value) : value.ToString("0.00", CultureInfo.CurrentCulture);
+    string Format(float value) => new(Format(value, stackalloc char[PXUtilities.NumberLength]));
+
+    /// <summary>The balance as the bank shows it, written into <paramref name="text"/> (a count-up writes it every frame).</summary>
+    ReadOnlySpan<char> Format(float value, Span<char> text)
+    {
+        if (formatText) return text[..PXUtilities.WriteNumber(value, text)];
+        return value.TryFormat(text, out var written, "0.00", CultureInfo.CurrentCulture)
+            ? text[..written]
+            : throw new ArgumentException($"Fewer than the {PXUtilities.NumberLength} characters an amount may need.", nameof(text));
+    }
 
     /// <summary>
     /// Every coin reaches the balance here, so this is where a balance that would stop being a number (an

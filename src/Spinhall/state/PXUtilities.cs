@@ -20,13 +20,26 @@ public static class PXUtilities
     /// <summary>Division count of the last <see cref="FormatNumber"/> call.</summary>
     public static int idx;
 
+    /// <summary>Room enough for any amount <see cref="WriteNumber"/> writes: a float has at most 39 digits before its point.</summary>
+    public const int NumberLength = 128;
+
     /// <summary>
     /// A coin amount in the player's number format (grouping, decimal separator) without a currency sign, since
     /// coins are play money and the coin icon is their only mark; shortened by powers of 1000 above 999.
     /// </summary>
     public static string FormatNumber(float value)
     {
-        if (value <= min) return Amount(value, "N0");
+        Span<char> text = stackalloc char[NumberLength];
+        return new string(text[..WriteNumber(value, text)]);
+    }
+
+    /// <summary>
+    /// <see cref="FormatNumber(float)"/> written into <paramref name="text"/>, at least <see cref="NumberLength"/> long;
+    /// answers the characters written. For a count that runs every frame, without a string for each step.
+    /// </summary>
+    public static int WriteNumber(float value, Span<char> text)
+    {
+        if (value <= min) return WriteAmount(value, "N0", text);
         idx = 0;
         // Bounded by the last suffix: an endless amount stays endless however often it is divided.
         while (value >= 1000f && idx < tokens.Length - 1)
@@ -35,20 +48,25 @@ public static class PXUtilities
             value /= 1000f;
         }
         var format = value % 1f == 0f ? "N0" : "N2";
-        return Amount(value, format) + tokens[Math.Min(idx, tokens.Length - 1)];
+        var written = WriteAmount(value, format, text);
+        var token = tokens[Math.Min(idx, tokens.Length - 1)];
+        token.CopyTo(text[written..]);
+        return written + token.Length;
     }
 
     /// <summary>
     /// Rounds the float's own shortest digits half away from zero, as decimals round: 12.5 shows 13, and 2,675
     /// coins show 2.68K where the float nearest 2.675 (2.67499995...) would round down.
     /// </summary>
-    static string Amount(float value, string format)
+    static int WriteAmount(float value, string format, Span<char> text)
     {
         var culture = CultureInfo.CurrentCulture;
-        var digits = value.ToString("R", CultureInfo.InvariantCulture);
-        return decimal.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)
-            ? exact.ToString(format, culture)
-            : value.ToString(format, culture);
+        Span<char> digits = stackalloc char[32];
+        var written = value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture)
+            && decimal.TryParse(digits[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)
+            ? exact.TryFormat(text, out length, format, culture)
+            : value.TryFormat(text, out length, format, culture);
+        return written ? length : throw new ArgumentException($"Fewer than the {NumberLength} characters an amount may need.", nameof(text));
     }
 
     public const PXTimeProperty AllTimeParts = PXTimeProperty.Hour | PXTimeProperty.Minutes | PXTimeProperty.Seconds;
@@ -91,8 +109,16 @@ public static class PXUtilities
     public static TweenHandle LabelAction(Label label, float from, float to, float time, bool withCoin = false, bool format = true)
     {
         var prefix = withCoin ? "<sprite=0> " : "";
-        return Tween.Value(label.gameObject, from, to, time).OnUpdate(v =>
-            label.text = prefix + (format ? FormatNumber(v) : CoinText.Whole(v)));
+        return Tween.Value(label.gameObject, from, to, time).OnUpdate(v => ShowCount(label, prefix, v, format));
+    }
+
+    /// <summary>One step of a count, written on the stack: the label makes a string of it only when its text changes.</summary>
+    static void ShowCount(Label label, string prefix, float value, bool format)
+    {
+        Span<char> text = stackalloc char[NumberLength + 16];
+        prefix.CopyTo(text);
+        var number = text[prefix.Length..];
+        label.SetText(text[..(prefix.Length + (format ? WriteNumber(value, number) : CoinText.WriteWhole(value, number)))]);
     }
 
     /// <summary>
