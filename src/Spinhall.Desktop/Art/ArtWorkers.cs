@@ -4,7 +4,8 @@ namespace Spinhall.Desktop.Art;
 /// Threads that produce pictures in order of need: pictures a scene has named, then the rest of its folders,
 /// then generated animation frames; within each, larger before smaller (the large ones take longest), then
 /// first asked before later. They take half the cores: the rest are for the main thread, which produces what a
-/// frame needs and nobody has started, and for the bands that large pictures are drawn in.
+/// frame needs and nobody has started, and for the bands that large pictures are drawn in. Once they have had
+/// nothing to do for a moment, one of them runs the quiet callback.
 /// </summary>
 sealed class ArtWorkers : IDisposable
 {
@@ -14,14 +15,19 @@ sealed class ArtWorkers : IDisposable
 
     readonly PriorityQueue<RasterJob, (int priority, long area, long order)> _queue = new();
     readonly SemaphoreSlim _ready = new(0);
+    /// <summary>How long the workers wait with nothing to do before the quiet callback runs.</summary>
+    static readonly TimeSpan Quiet = TimeSpan.FromSeconds(0.5);
+
     readonly Action<RasterJob> _run;
+    readonly Action _quiet;
     readonly Thread[] _threads;
     long _order;
     volatile bool _stopping;
 
-    public ArtWorkers(Action<RasterJob> run)
+    public ArtWorkers(Action<RasterJob> run, Action quiet)
     {
         _run = run;
+        _quiet = quiet;
         _threads = Enumerable.Range(0, Math.Max(1, Environment.ProcessorCount / 2))
             .Select(i => new Thread(Work) { IsBackground = true, Name = $"art {i}" })
             .ToArray();
@@ -49,7 +55,11 @@ sealed class ArtWorkers : IDisposable
         _onWorker = true;
         while (true)
         {
-            _ready.Wait();
+            if (!_ready.Wait(Quiet))
+            {
+                _quiet();
+                _ready.Wait();
+            }
             if (_stopping) return;
             RasterJob? job;
             lock (_queue)

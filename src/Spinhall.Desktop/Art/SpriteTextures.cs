@@ -24,6 +24,7 @@ public sealed class SpriteTextures : IDisposable
     // Resting pictures that animation frames are made from, kept while their folder is in use.
     readonly ConcurrentDictionary<string, RasterJob> _rests = new(StringComparer.Ordinal);
     readonly ArtWorkers _workers;
+    readonly DrawingMemory _memory;
     readonly ConcurrentQueue<RasterJob> _finished = new();
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     // Sprites a frame has asked for: their pictures are uploaded as they arrive.
@@ -42,7 +43,8 @@ public sealed class SpriteTextures : IDisposable
         _library = library;
         _cache = cache;
         _quality = quality;
-        _workers = new ArtWorkers(Run);
+        _memory = new DrawingMemory(cache);
+        _workers = new ArtWorkers(Run, _memory.WhenQuiet);
     }
 
     public float quality => _quality;
@@ -128,7 +130,12 @@ public sealed class SpriteTextures : IDisposable
         var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
         Func<RasterImage> draw = frame.isGenerated
             ? () => ComposeFrame(frame, nativeSize)
-            : () => SvgRasterizer.Rasterize(file, nativeSize, w, h);
+            : () =>
+            {
+                var image = SvgRasterizer.Rasterize(file, nativeSize, w, h);
+                _memory.AfterRasterizing();
+                return image;
+            };
         return new RasterJob(name, file, frame, w, h, _quality, _cache, draw);
     }
 

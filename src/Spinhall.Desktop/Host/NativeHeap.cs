@@ -27,6 +27,23 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives the system back the free pages inside the C heap (after a burst of drawing has let go of its memory).</summary>
+    public static void GiveBackFree()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int param, int value);
 }

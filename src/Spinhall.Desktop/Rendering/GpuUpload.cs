@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Spinhall.Desktop.Art;
 
@@ -23,6 +24,40 @@ public static class GpuUpload
             return texture;
         }
     }
+
+    /// <summary>
+    /// A smooth texture of coverage that samples as premultiplied white, coverage in every channel, from one byte a
+    /// pixel (and its mipmaps): a single-channel texture whose alpha reads the channel too, a quarter of the memory
+    /// of the same texture in RGBA (a software rasterizer keeps it in the process's memory). Where the GL's entry
+    /// point cannot be found, grey and alpha both hold the coverage.
+    /// </summary>
+    public static unsafe Texture2D Coverage(ReadOnlySpan<byte> coverage, int width, int height, int levels)
+    {
+        var setParameter = TexParameteri.Value;
+        if (setParameter == 0)
+        {
+            var pairs = new byte[coverage.Length * 2];
+            for (var i = 0; i < coverage.Length; i++) pairs[i * 2] = pairs[i * 2 + 1] = coverage[i];
+            return Texture(pairs, width, height, levels, PixelFormat.UncompressedGrayAlpha);
+        }
+        // raylib gives a one-channel texture grey with an alpha of one; the alpha is made to read the channel.
+        var texture = Texture(coverage, width, height, levels, PixelFormat.UncompressedGrayscale);
+        Rlgl.EnableTexture(texture.Id);
+        ((delegate* unmanaged<int, int, int, void>)setParameter)(GlTexture2D, GlTextureSwizzleA, GlRed);
+        Rlgl.DisableTexture();
+        return texture;
+    }
+
+    const int GlTexture2D = 0x0DE1;
+    const int GlTextureSwizzleA = 0x8E45;
+    const int GlRed = 0x1903;
+
+    /// <summary>The GL's glTexParameteri as raylib loaded it (read once the window's context exists), or 0.</summary>
+    static readonly Lazy<nint> TexParameteri = new(() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) &&
+        NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var slot)
+            ? Marshal.ReadIntPtr(slot)
+            : 0);
 
     /// <summary>
     /// Gives a texture its mipmaps and trilinear filtering, for a picture drawn much smaller than its pixels, where

@@ -10,12 +10,15 @@ public readonly record struct Glyph(float x, float y, float width, float height,
 
 /// <summary>
 /// A font rasterized at one size into a texture, with the placement of each of its code points. The texture
-/// holds coverage as grey and alpha alike, which samples as premultiplied white. The placements measure text
-/// from the start; the texture exists once <see cref="Upload"/> has made it.
+/// samples as premultiplied white, coverage in every channel. The placements measure text from the start; the
+/// texture exists once <see cref="Upload"/> has made it.
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
-    public const int BytesPerPixel = 2;
+    /// <summary>An atlas of a font file holds coverage alone.</summary>
+    public const int CoverageBytes = 1;
+    /// <summary>raylib's own font comes as grey and alpha, two bytes a pixel.</summary>
+    const int GreyAlphaBytes = 2;
 
     readonly Dictionary<int, Glyph> _glyphs;
     readonly Glyph _missing;
@@ -36,7 +39,8 @@ public sealed class FontAtlas : IDisposable
     public Glyph this[int codepoint] => _glyphs.TryGetValue(codepoint, out var g) ? g : _missing;
 
     /// <summary>The atlas in CPU memory (mipmaps included when smooth), made on a worker; <see cref="Upload"/> makes the texture.</summary>
-    public sealed record Pixels(int baseSize, int width, int height, byte[] data, int levels, Dictionary<int, Glyph> glyphs, bool smooth);
+    /// <summary>The pixels: coverage alone, one byte a pixel, or (raylib's font) grey and alpha.</summary>
+    public sealed record Pixels(int baseSize, int width, int height, byte[] data, int levels, Dictionary<int, Glyph> glyphs, bool smooth, bool coverageOnly);
 
     /// <summary>
     /// Rasterizes the code points that the font has at <paramref name="size"/> pixels with Skia (any thread).
@@ -103,10 +107,8 @@ public sealed class FontAtlas : IDisposable
                 canvas.Flush();
             }
         }
-        var coverage = new byte[width * height * BytesPerPixel];
-        for (var i = 0; i < width * height; i++) coverage[i * 2] = coverage[i * 2 + 1] = alpha[i];
-        return new Pixels(size, width, height, MipChain.Build(coverage, width, height, BytesPerPixel),
-            MipChain.LevelCount(width, height), glyphs, smooth: true);
+        return new Pixels(size, width, height, MipChain.Build(alpha, width, height, CoverageBytes),
+            MipChain.LevelCount(width, height), glyphs, smooth: true, coverageOnly: true);
     }
 
     /// <summary>raylib's own small font, for machines without a usable TTF (main thread, after the window opens).</summary>
@@ -125,7 +127,7 @@ public sealed class FontAtlas : IDisposable
                 map[g.Value] = new Glyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, g.AdvanceX == 0 ? r.Width + 1 : g.AdvanceX);
             }
             var source = (byte*)image.Data;
-            var data = new byte[image.Width * image.Height * BytesPerPixel];
+            var data = new byte[image.Width * image.Height * GreyAlphaBytes];
             for (var i = 0; i < image.Width * image.Height; i++)
             {
                 // Premultiplied: the grey is the coverage too.
@@ -133,7 +135,7 @@ public sealed class FontAtlas : IDisposable
                 data[i * 2] = (byte)(source[i * 2] * alpha / 255);
                 data[i * 2 + 1] = alpha;
             }
-            return new Pixels(font.BaseSize, image.Width, image.Height, data, 1, map, smooth: false);
+            return new Pixels(font.BaseSize, image.Width, image.Height, data, 1, map, smooth: false, coverageOnly: false);
         }
         finally
         {
@@ -145,7 +147,9 @@ public sealed class FontAtlas : IDisposable
     public void Upload()
     {
         if (_waiting is not { } pixels) return;
-        texture = GpuUpload.Texture(pixels.data, pixels.width, pixels.height, pixels.levels, PixelFormat.UncompressedGrayAlpha, pixels.smooth);
+        texture = pixels.coverageOnly
+            ? GpuUpload.Coverage(pixels.data, pixels.width, pixels.height, pixels.levels)
+            : GpuUpload.Texture(pixels.data, pixels.width, pixels.height, pixels.levels, PixelFormat.UncompressedGrayAlpha, pixels.smooth);
         _waiting = null;
     }
 

@@ -16,11 +16,11 @@ namespace Spinhall.Desktop.Text;
 public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = true)
 {
     // Bumped whenever the way atlases are drawn changes, so old entries are not reused.
-    const string DrawingVersion = "1";
+    const string DrawingVersion = "2";
     const string EntryExtension = ".atlas";
     /// <summary>"SPHF" and a format number, then the atlas: its size, pixel size, levels and smoothing, glyphs and pixels.</summary>
     const uint Magic = 0x46485053;
-    const int Format = 1;
+    const int Format = 2;
     const int GlyphBytes = 4 + 7 * 4;
     /// <summary>Far beyond the largest atlas with its mipmaps.</summary>
     const int MaxEntryBytes = 64 << 20;
@@ -117,10 +117,10 @@ public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = 
             glyphs[r.Int()] = new Glyph(r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float());
         if (r.at + 4 > bytes.Length) return null;
         var length = r.Int();
-        var whole = levels == 1 ? width * height * FontAtlas.BytesPerPixel
-            : levels == MipChain.LevelCount(width, height) ? MipChain.ByteCount(width, height, FontAtlas.BytesPerPixel) : -1;
+        var whole = levels == 1 ? width * height * FontAtlas.CoverageBytes
+            : levels == MipChain.LevelCount(width, height) ? MipChain.ByteCount(width, height, FontAtlas.CoverageBytes) : -1;
         if (length != whole || length != bytes.Length - r.at) return null;
-        return new FontAtlas.Pixels(baseSize, width, height, bytes.AsSpan(r.at).ToArray(), levels, glyphs, smooth == 1);
+        return new FontAtlas.Pixels(baseSize, width, height, bytes.AsSpan(r.at).ToArray(), levels, glyphs, smooth == 1, coverageOnly: true);
     }
 
     static void TryDelete(string path)

@@ -20,7 +20,7 @@ public sealed class FontCacheTests : IDisposable
     static FontAtlas.Pixels Atlas(byte seed)
     {
         const int width = 8, height = 4;
-        var level0 = new byte[width * height * FontAtlas.BytesPerPixel];
+        var level0 = new byte[width * height * FontAtlas.CoverageBytes];
         for (var i = 0; i < level0.Length; i++) level0[i] = (byte)(i * 11 + seed);
         var glyphs = new Dictionary<int, Glyph>
         {
@@ -28,8 +28,8 @@ public sealed class FontCacheTests : IDisposable
             ['i'] = new(5, 1, 1, 2, 0.25f, -8f, 2f),
             ['?'] = new(0, 0, 0, 0, 0, 0, 3.75f),
         };
-        return new FontAtlas.Pixels(16, width, height, MipChain.Build(level0, width, height, FontAtlas.BytesPerPixel),
-            MipChain.LevelCount(width, height), glyphs, smooth: true);
+        return new FontAtlas.Pixels(16, width, height, MipChain.Build(level0, width, height, FontAtlas.CoverageBytes),
+            MipChain.LevelCount(width, height), glyphs, smooth: true, coverageOnly: true);
     }
 
     static void AssertSame(FontAtlas.Pixels expected, FontAtlas.Pixels? actual)
