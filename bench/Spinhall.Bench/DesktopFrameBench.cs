@@ -4,6 +4,7 @@ using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Spinhall.Desktop.Host;
+using Spinhall.Desktop.Rendering;
 using Spinhall.Engine;
 using Spinhall.Panels;
 using Spinhall.Scenes;
@@ -11,26 +12,35 @@ using Spinhall.Scenes;
 namespace Spinhall.Bench;
 
 /// <summary>
-/// A frame of SevenSlots in a real 1280×720 window (software GL under Xvfb where there is no GPU), resting
-/// and with the reels turning, the lighter frame (only what changed drawn again, opaque pictures unblended, labels
-/// baked once per change, covered pictures skipped, art at the window's size) beside the plain one it replaced (the
-/// whole window drawn every frame, every label laid out and outlined each frame, everything drawn, art at 1.5 × the
-/// layout). Frames here are not paced, so a resting lighter frame mostly draws nothing. Time is the frame's wall time; "CPU/frame" is the whole process's processor
-/// time per frame, the driver's drawing threads included, and "CPU/drawn" the same per frame that drew anything;
-/// "Main B/frame" what the main thread allocated per frame (the Allocated column counts every thread's).
+/// A frame of SevenSlots in a real 1280×720 window (software GL under Xvfb where there is no GPU), resting and with
+/// the reels turning, three ways. The plain frame draws the whole window every frame, every label laid out and
+/// outlined each frame, everything, art at 1.5 × the layout. The canvas frame draws only what changed (fingerprints
+/// to rectangles) into a canvas of the window's size that is copied to the window each frame, opaque pictures
+/// unblended, labels baked once per change, hidden pictures and clear margins left out, art at the window's size:
+/// what the game does on a GPU. The lighter frame, what it does under Mesa's software rasterizer, draws the same
+/// into the window's own back buffer and sends only the changed rectangles to the window. Frames here are not paced:
+/// each moves the game a sixtieth of a second on as soon as the one before is done, and a resting frame mostly draws
+/// nothing. Time is the frame's wall time; "CPU/frame" is the whole process's
+/// processor time per frame, the driver's drawing threads included, and "CPU/drawn" the same per frame that drew
+/// anything; "Blended/drawn" and "Opaque/drawn" the window pixels filled per drawn frame, blended with what is
+/// under them or written over it (clears and the canvas's copy included); "Main B/frame" what the main thread
+/// allocated per frame (the Allocated column counts every thread's).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
 public class DesktopFrameBench
 {
+    public enum Drawing { Plain, Canvas, Lighter }
+
     const int FramesPerInvoke = 30;
-    static readonly FrameTally Tally = new(nameof(lighter), nameof(spinning));
+    static readonly FrameTally Tally = new(nameof(frame), nameof(spinning));
 
     WindowRun _run = null!;
     PXReels _reels = null!;
+    readonly FillCount _fill = new();
 
-    [Params(false, true)]
-    public bool lighter { get; set; }
+    [Params(Drawing.Plain, Drawing.Canvas, Drawing.Lighter)]
+    public Drawing frame { get; set; }
 
     [Params(false, true)]
     public bool spinning { get; set; }
@@ -38,20 +48,29 @@ public class DesktopFrameBench
     [GlobalSetup]
     public void SetUp()
     {
-        var render = lighter ? new RenderChoices() : new RenderChoices { cacheLabels = false, skipCovered = false, redrawChangesOnly = false, fixedArtScale = 1.5f };
+        var render = frame switch
+        {
+            Drawing.Plain => new RenderChoices { cacheLabels = false, skipCovered = false, redrawChangesOnly = false, fixedArtScale = 1.5f },
+            Drawing.Canvas => new RenderChoices { drawInPlace = false },
+            _ => new RenderChoices(),
+        };
         _run = new WindowRun("frames", SceneNames.SevenSlots, render);
         var host = _run.host;
         host.Unthrottle();
+        // The game moves a sixtieth of a second each frame, as fast as the frames are drawn, so that a turning reel
+        // changes the picture every frame.
+        host.StepWholeFrames();
         for (var i = 0; i < 180; i++) host.Frame();
         _reels = host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXReels>()).First();
         foreach (var bank in host.engine.roots.SelectMany(r => r.GetComponentsInChildren<PXBankCoinPanel>())) bank.bank = 1_000_000_000f;
+        host.CountFill(_fill);
     }
 
     [GlobalCleanup]
     public void TearDown() => _run.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
-    public void Frame() => Tally.Measure(lighter, spinning, _run.host, FramesPerInvoke, NextFrame);
+    public void Frame() => Tally.Measure(frame, spinning, _run.host, FramesPerInvoke, NextFrame, _fill);
 
     void NextFrame()
     {
@@ -70,6 +89,10 @@ public class DesktopFrameBench
             AddColumn(Tally.MainThreadColumn());
             AddColumn(Tally.Column("CPU/drawn", "Processor time of the whole process per frame that drew anything",
                 t => t.drawn > 0 ? $"{t.cpuMs / t.drawn:0.00} ms" : null));
+            AddColumn(Tally.Column("Blended/drawn", "Window pixels drawn blended with what is under them, per frame that drew anything",
+                t => t.drawn > 0 ? $"{t.blended / t.drawn / 1000:0}k" : null));
+            AddColumn(Tally.Column("Opaque/drawn", "Window pixels written over what is under them, per frame that drew anything",
+                t => t.drawn > 0 ? $"{t.opaque / t.drawn / 1000:0}k" : null));
         }
     }
 }

@@ -56,5 +56,35 @@ public sealed record RasterImage(int width, int height, PixelBuffer pixels) : ID
         return (u1 - u0) * (v1 - v0) >= 0.1f ? (u0, v0, u1, v1) : null;
     }
 
+    /// <summary>
+    /// The rectangle that holds every texel that is not fully transparent, as fractions of the width and height
+    /// from the top left, kept a texel and a half wide of it so that filtering from outside reads only clear
+    /// texels: drawing what lies outside would change no pixel. Null when it leaves too little out to matter.
+    /// </summary>
+    public (float u0, float v0, float u1, float v1)? VisibleBounds()
+    {
+        ReadOnlySpan<uint> words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.span);
+        int left = width, right = -1, top = height, bottom = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = words.Slice(y * width, width);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+                if (row[x] >= 0x01000000u) { first = x; break; }
+            if (first < 0) continue;
+            var last = width - 1;
+            while (row[last] < 0x01000000u) last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last));
+            if (top == height) top = y;
+            bottom = y;
+        }
+        // A clear picture keeps one texel: drawing it changes nothing, and nothing is left to leave out.
+        if (right < 0) (left, right, top, bottom) = (0, 0, 0, 0);
+        const float Margin = 1.5f;
+        var (u0, v0) = (Math.Max(0f, (left - Margin) / width), Math.Max(0f, (top - Margin) / height));
+        var (u1, v1) = (Math.Min(1f, (right + 1 + Margin) / width), Math.Min(1f, (bottom + 1 + Margin) / height));
+        return (u1 - u0) * (v1 - v0) <= 0.95f ? (u0, v0, u1, v1) : null;
+    }
+
     public void Dispose() => pixels.Dispose();
 }

@@ -24,6 +24,8 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     public bool opaque { get; private set; }
     /// <summary>The transparent middle that need not be drawn, when the picture has one (known once done).</summary>
     public (float u0, float v0, float u1, float v1)? hole { get; private set; }
+    /// <summary>The part outside of which the picture is clear, when that leaves something out (known once done).</summary>
+    public (float u0, float v0, float u1, float v1)? visible { get; private set; }
     public bool isFaulted => _result.Task.IsFaulted;
     public Exception? failure => _result.Task.Exception?.InnerException;
 
@@ -48,14 +50,12 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
             var cached = cache.TryLoad(key, width, height);
             if (cached != null)
             {
-                opaque = cached.IsOpaque();
-                hole = cached.TransparentMiddle();
+                Measure(cached);
                 _result.SetResult(cached);
                 return;
             }
             var image = draw();
-            opaque = image.IsOpaque();
-            hole = image.TransparentMiddle();
+            Measure(image);
             // Whoever waits for the picture goes on at once; the cache is written on the side, from its own share.
             var forCache = image.Share()!;
             stored = Task.Run(() =>
@@ -68,6 +68,13 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
         {
             _result.SetException(e);
         }
+    }
+
+    void Measure(RasterImage image)
+    {
+        opaque = image.IsOpaque();
+        hole = opaque ? null : image.TransparentMiddle();
+        visible = opaque ? null : image.VisibleBounds();
     }
 
     /// <summary>The pixels, waiting for them (and producing them here if nobody has started); null when they were left in the cache.</summary>

@@ -36,6 +36,7 @@ public sealed class SpriteTextures : IDisposable
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
     readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
     readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _holes = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _visible = new(StringComparer.Ordinal);
     Texture2D _white;
 
     public SpriteTextures(SvgSpriteLibrary library, ArtCache cache, float quality)
@@ -173,6 +174,16 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
+    /// The part of the sprite outside of which it is clear, which is all that drawing need cover (main thread; none
+    /// once it has mipmaps, whose levels spread it).
+    /// </summary>
+    public bool TryGetVisible(Sprite sprite, out (float u0, float v0, float u1, float v1) visible)
+    {
+        visible = default;
+        return _textures.TryGetValue(sprite.name, out var texture) && texture.Mipmaps <= 1 && _visible.TryGetValue(sprite.name, out visible);
+    }
+
+    /// <summary>
     /// The texture for drawing <paramref name="drawnWidth"/> window pixels wide: one drawn at well under half its
     /// width gets mipmaps (once), so that it does not shimmer (main thread).
     /// </summary>
@@ -247,6 +258,8 @@ public sealed class SpriteTextures : IDisposable
             else _opaque.Remove(job.name);
             if (job.hole is { } hole) _holes[job.name] = hole;
             else _holes.Remove(job.name);
+            if (job.visible is { } visible) _visible[job.name] = visible;
+            else _visible.Remove(job.name);
         }
         _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
         lock (_writes)

@@ -56,6 +56,7 @@ public sealed class DesktopHost : IDisposable
     LabelCache? _labelCache;
     Task? _labelsKept;
     bool _unthrottled;
+    bool _wholeSteps;
     int _frames;
 
     /// <summary>The data folder must exist already (see <see cref="DataFolderProblem"/>).</summary>
@@ -248,7 +249,7 @@ public sealed class DesktopHost : IDisposable
         _bakery = _options.render.cacheLabels ? new LabelBakery(_painter, labels) : null;
         if (_options.render.redrawChangesOnly)
         {
-            _presenter = new FramePresenter(_damage);
+            _presenter = new FramePresenter(_damage, _options.render.drawInPlace ? WindowSubBuffer.ForCurrentWindow() : null);
             _drawRegion = r => DrawRegion(r);
         }
         _renderer = new SceneRenderer(_painter, textures, labels, _shaders, _bakery, _options.render.skipCovered);
@@ -378,8 +379,8 @@ public sealed class DesktopHost : IDisposable
             return 0;
         }
         var textures = _sprites!.textures;
-        var fixedStep = _options.screenshot != null;
         // A screenshot run steps whole 60 fps frames, so the same seed gives the same picture.
+        var fixedStep = _options.screenshot != null || _wholeSteps;
         var measured = _pacer.Elapsed();
         var elapsed = fixedStep ? 1f / 60f : measured;
         var box = CurrentLetterbox();
@@ -415,12 +416,22 @@ public sealed class DesktopHost : IDisposable
             WindowIcon.Set(icon, _log);
             _icon = null;
         }
-        if (fixedStep && _frames >= _options.frames) return SaveScreenshot();
+        if (_options.screenshot != null && _frames >= _options.frames) return SaveScreenshot();
         return null;
     }
 
     /// <summary>Lets the frame rate go as fast as drawing allows (benchmarks measure the frame, not the wait).</summary>
     public void Unthrottle() => _unthrottled = true;
+
+    /// <summary>Each frame from now on moves the game a whole sixtieth of a second on, however long it took (benchmarks).</summary>
+    public void StepWholeFrames() => _wholeSteps = true;
+
+    /// <summary>Counts the pixels that drawing and showing frames fill from now on (null stops counting); for benchmarks.</summary>
+    public void CountFill(FillCount? fill)
+    {
+        _painter!.fill = fill;
+        if (_presenter != null) _presenter.fill = fill;
+    }
 
     /// <summary>Frames shown in the window, and of them those that drew anything.</summary>
     public (int shown, int drawn) presented => _presenter is { } p ? (p.shown, p.drawn) : (_frames, _frames);
@@ -456,12 +467,15 @@ public sealed class DesktopHost : IDisposable
     {
         var box = CurrentLetterbox();
         _painter!.Begin(box);
-        // Clearing keeps to the scissor box: only the region is cleared.
+        // Clearing keeps to the scissor box: only the region is cleared, and only where no opaque picture will write every pixel.
         if (region is { } r) _painter.PushClip(r.pixels);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (region is not { } part || !_renderer!.Hides(part.pixels))
+        {
+            _painter.fill?.AddRect(region ?? new ScreenRect(0f, 0f, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), "(clear)");
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var (x, y, w, h) = box.viewport;
-        _painter.PushClip(((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(w), (int)MathF.Round(h)));
+        _painter.PushClip(box.viewportPixels);
         _renderer!.Draw(_engine!);
         _overlay.Draw(_overlayPainter!);
         _painter.PopClip();
@@ -493,7 +507,7 @@ public sealed class DesktopHost : IDisposable
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // What the window shows: with changes alone drawn again, the canvas they were drawn into.
         var png = _presenter != null
-            ? ScreenCapture.Png(_presenter.ShowAll(width, height, _drawRegion!))
+            ? _presenter.Screenshot(width, height, _drawRegion!)
             : ScreenCapture.Capture(width, height, DrawFrame);
         if (png == null)
         {

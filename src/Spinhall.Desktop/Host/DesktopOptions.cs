@@ -153,6 +153,12 @@ public sealed record RenderChoices
     /// <summary>Only what changed since the frame before is drawn again, and small changes alone are shown at an ambient rate.</summary>
     public bool redrawChangesOnly { get; init; } = true;
 
+    /// <summary>
+    /// Under a software rasterizer that can show a part of the window at a time, changes are drawn straight into the
+    /// window's back buffer and only they are sent, instead of into a canvas copied whole to the window.
+    /// </summary>
+    public bool drawInPlace { get; init; } = true;
+
     /// <summary>Art is rasterized for the window's pixels; without it, at the fixed scale given.</summary>
     public float? fixedArtScale { get; init; }
 }

@@ -22,6 +22,16 @@ public readonly record struct Letterbox(float scale, Vector2 offset)
     public (float x, float y, float width, float height) viewport =>
         (offset.X, offset.Y, ReferenceWidth * scale, ReferenceHeight * scale);
 
+    /// <summary>The drawn area in whole window pixels, as it is clipped to.</summary>
+    public (int x, int y, int width, int height) viewportPixels
+    {
+        get
+        {
+            var (x, y, w, h) = viewport;
+            return ((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(w), (int)MathF.Round(h));
+        }
+    }
+
     public Vector2 ToWindow(Vector2 world) =>
         new(offset.X + (world.X + ReferenceWidth / 2f) * scale, offset.Y + (ReferenceHeight / 2f - world.Y) * scale);
 

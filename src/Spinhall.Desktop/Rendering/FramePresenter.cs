@@ -5,13 +5,14 @@ using Raylib_cs;
 namespace Spinhall.Desktop.Rendering;
 
 /// <summary>
-/// Shows the game in the window, drawing again only what changed. The frame lives in a canvas of the window's size;
-/// each frame the parts that changed are drawn into it again and the canvas is copied to the window. A still screen
-/// costs no drawing at all. One where only smaller things move (sparkles, a shine, a light) is shown at an ambient
-/// rate that keeps those frames within a share of one core: every frame where drawing is cheap (a GPU), fewer
-/// under a software rasterizer. Large changes, and anything right after the player's input, are shown at once.
+/// Shows the game in the window, drawing again only what changed. The picture is kept between frames: in the window's
+/// back buffer where the software rasterizer lets it be shown a part at a time (<see cref="WindowSubBuffer"/>), else
+/// in a canvas of the window's size copied to the window each frame. A still screen costs no drawing at all. One where
+/// only smaller things move (sparkles, a shine, a light) is shown at an ambient rate that keeps those frames within a
+/// share of one core: every frame where drawing is cheap (a GPU), fewer under a software rasterizer. Large changes,
+/// and anything right after the player's input, are shown at once.
 /// </summary>
-public sealed class FramePresenter(ScreenDamage damage) : IDisposable
+public sealed class FramePresenter(ScreenDamage damage, WindowSubBuffer? subBuffer) : IDisposable
 {
     /// <summary>The share of one core that frames showing only ambient changes may take.</summary>
     const double AmbientBudget = 0.15;
@@ -19,10 +20,11 @@ public sealed class FramePresenter(ScreenDamage damage) : IDisposable
     const float UrgentShare = 0.35f;
     /// <summary>Everything is shown at once for this long after input, so that the window answers without delay.</summary>
     static readonly long InputWindow = Stopwatch.Frequency / 2;
-    /// <summary>The canvas is shown again at least this often, in case the window system lost what it showed.</summary>
+    /// <summary>The picture is shown again at least this often, in case the window system lost what it showed.</summary>
     static readonly long Refresh = Stopwatch.Frequency / 2;
 
     RenderTexture2D _canvas;
+    (int width, int height) _size;
     long _lastShown;
     long _lastInput;
     // What showing a frame costs in processor time, on average, in seconds.
@@ -32,6 +34,9 @@ public sealed class FramePresenter(ScreenDamage damage) : IDisposable
     public int shown { get; private set; }
     public int drawn { get; private set; }
 
+    /// <summary>Counts the pixels that showing copies, when a benchmark asks.</summary>
+    public FillCount? fill { get; set; }
+
     public void InputArrived() => _lastInput = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -40,20 +45,25 @@ public sealed class FramePresenter(ScreenDamage damage) : IDisposable
     /// </summary>
     public bool Show(int width, int height, Action<ScreenRect> draw) => Show(width, height, draw, waitForTurn: true);
 
-    /// <summary>Brings the canvas up to date with every change noted, and returns it (a screenshot of what the window shows).</summary>
-    public Texture2D ShowAll(int width, int height, Action<ScreenRect> draw)
+    /// <summary>Brings the picture up to date with every change noted, and returns it as PNG bytes (a screenshot of what the window shows).</summary>
+    public byte[]? Screenshot(int width, int height, Action<ScreenRect> draw)
     {
         Show(width, height, draw, waitForTurn: false);
-        return _canvas.Texture;
+        return subBuffer != null ? ScreenCapture.PngOfWindow() : ScreenCapture.Png(_canvas.Texture);
     }
 
     bool Show(int width, int height, Action<ScreenRect> draw, bool waitForTurn)
     {
-        if (_canvas.Id == 0 || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
+        // A window of another size has lost its picture, and the canvas is of the old size.
+        if (_size != (width, height))
         {
-            if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
-            _canvas = Raylib.LoadRenderTexture(width, height);
+            _size = (width, height);
             damage.Invalidate();
+            if (subBuffer == null)
+            {
+                if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
+                _canvas = Raylib.LoadRenderTexture(width, height);
+            }
         }
         var window = new ScreenRect(0f, 0f, width, height);
         var rects = damage.Compare(window);
@@ -65,16 +75,44 @@ public sealed class FramePresenter(ScreenDamage damage) : IDisposable
         }
         else
         {
-            var area = 0f;
-            foreach (var r in rects) area += r.area;
-            var urgent = area >= window.area * UrgentShare || now - _lastInput < InputWindow;
+            var urgent = damage.changedArea >= window.area * UrgentShare || now - _lastInput < InputWindow;
             if (waitForTurn && !urgent && now - _lastShown < _cost / AmbientBudget * Stopwatch.Frequency) return false;
-            Raylib.BeginTextureMode(_canvas);
-            foreach (var r in rects) draw(r);
-            Raylib.EndTextureMode();
+        }
+        if (subBuffer != null) ShowInPlace(rects, window, height, draw);
+        else ShowCanvas(rects, width, height, draw);
+        if (rects.Count > 0)
+        {
             damage.Commit();
             drawn++;
         }
+        _lastShown = now;
+        shown++;
+        // The whole process's time, the rasterizer's threads included; it settles over a few frames.
+        _cost += ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds - _cost) * 0.2;
+        return true;
+    }
+
+    /// <summary>What changed is drawn into the back buffer, which holds the rest, and only that is sent (the whole window when nothing changed).</summary>
+    void ShowInPlace(IReadOnlyList<ScreenRect> rects, ScreenRect window, int height, Action<ScreenRect> draw)
+    {
+        Raylib.BeginDrawing();
+        foreach (var r in rects) draw(r);
+        Rlgl.DrawRenderBatchActive();
+        if (rects.Count == 0) subBuffer!.Show(window, height);
+        foreach (var r in rects) subBuffer!.Show(r, height);
+        // What ending the drawing would do but the swap, which would give the picture away.
+        Raylib.PollInputEvents();
+    }
+
+    void ShowCanvas(IReadOnlyList<ScreenRect> rects, int width, int height, Action<ScreenRect> draw)
+    {
+        if (rects.Count > 0)
+        {
+            Raylib.BeginTextureMode(_canvas);
+            foreach (var r in rects) draw(r);
+            Raylib.EndTextureMode();
+        }
+        fill?.AddRect(new ScreenRect(0f, 0f, width, height), "(canvas copy)");
         Raylib.BeginDrawing();
         // A plain copy: the canvas is the whole picture, with nothing under it to blend with.
         Rlgl.DrawRenderBatchActive();
@@ -84,11 +122,6 @@ public sealed class FramePresenter(ScreenDamage damage) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
-        _lastShown = now;
-        shown++;
-        // The whole process's time, the rasterizer's threads included; it settles over a few frames.
-        _cost += ((Environment.CpuUsage.TotalTime - cpu).TotalSeconds - _cost) * 0.2;
-        return true;
     }
 
     public void Dispose()

@@ -25,6 +25,9 @@ public sealed class Painter
 
     bool _blending = true;
 
+    /// <summary>Counts the pixels drawn, when a benchmark asks.</summary>
+    public FillCount? fill { get; set; }
+
     /// <summary>
     /// Whether what follows is blended with what is under it. An opaque picture need not be: without blending the
     /// rasterizer only writes its pixels instead of reading and mixing those under them (the picture is the same).
@@ -69,6 +72,7 @@ public sealed class Painter
             (Math.Max(Math.Max(tl.X, bl.X), Math.Max(br.X, tr.X)) < clip.x || Math.Min(Math.Min(tl.X, bl.X), Math.Min(br.X, tr.X)) > clip.x + clip.w ||
              Math.Max(Math.Max(tl.Y, bl.Y), Math.Max(br.Y, tr.Y)) < clip.y || Math.Min(Math.Min(tl.Y, bl.Y), Math.Min(br.Y, tr.Y)) > clip.y + clip.h))
             return;
+        if (fill != null) fill.AddShape([tl, bl, br, tr], _clips.TryPeek(out var c) ? c : null, _blending);
         Rlgl.CheckRenderBatchLimit(4);
         // The texture goes after Begin: a change of drawing mode starts a batch entry with the default texture.
         Rlgl.Begin(DrawMode.Quads);
@@ -87,12 +91,53 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// A texture stretched over a local rectangle, leaving out a part of it given as fractions of the texture (from
-    /// the top left): what is hidden there, or transparent, costs nothing. Up to four strips are drawn around it.
+    /// The part <paramref name="kept"/> of a texture stretched over a local rectangle, leaving out a part
+    /// <paramref name="hole"/> of it (both given as fractions of the texture from the top left): what is hidden or
+    /// transparent there costs nothing. The whole quad is drawn clipped to whole window pixels (the kept part, or four
+    /// strips around the hole), so that every pixel drawn is filtered exactly as if the quad were drawn whole. A
+    /// rotated picture leaves out its hole only, drawn as four quads around it.
     /// </summary>
-    public void QuadAround(Texture2D texture, in Matrix3x2 world, Rect local, (float u0, float v0, float u1, float v1) hole, Tint tint)
+    public void QuadAround(Texture2D texture, in Matrix3x2 world, Rect local, (float u0, float v0, float u1, float v1) kept,
+        (float u0, float v0, float u1, float v1)? hole, Tint tint)
     {
-        var (u0, v0, u1, v1) = hole;
+        if (tint.isInvisible) return;
+        if (world.M12 != 0f || world.M21 != 0f)
+        {
+            StripsAround(texture, world, local, hole, tint);
+            return;
+        }
+        var clip = _clips.TryPeek(out var c) ? c : (x: int.MinValue / 2, y: int.MinValue / 2, w: int.MaxValue, h: int.MaxValue);
+        var keep = Intersect(Outward(WindowBox(world, local, kept)), clip);
+        if (keep.w <= 0 || keep.h <= 0) return;
+        var inner = hole is { } h ? Intersect(Inward(WindowBox(world, local, h)), keep) : default;
+        if (inner.w <= 0 || inner.h <= 0)
+        {
+            // Clipping costs a draw of its own: not when it would leave nothing out.
+            if (keep == Intersect(Outward(WindowBox(world, local, (0f, 0f, 1f, 1f))), clip))
+            {
+                Quad(texture, world, local, UvRect.whole, tint);
+                return;
+            }
+            Within(keep, texture, world, local, tint);
+        }
+        else
+        {
+            Within((keep.x, keep.y, keep.w, inner.y - keep.y), texture, world, local, tint);
+            Within((keep.x, inner.y + inner.h, keep.w, keep.y + keep.h - inner.y - inner.h), texture, world, local, tint);
+            Within((keep.x, inner.y, inner.x - keep.x, inner.h), texture, world, local, tint);
+            Within((inner.x + inner.w, inner.y, keep.x + keep.w - inner.x - inner.w, inner.h), texture, world, local, tint);
+        }
+        if (_clips.Count > 0) Raylib.BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+        else Raylib.EndScissorMode();
+    }
+
+    void StripsAround(Texture2D texture, in Matrix3x2 world, Rect local, (float u0, float v0, float u1, float v1)? hole, Tint tint)
+    {
+        if (hole is not var (u0, v0, u1, v1))
+        {
+            Quad(texture, world, local, UvRect.whole, tint);
+            return;
+        }
         Part(texture, world, local, 0f, 0f, 1f, v0, tint);
         Part(texture, world, local, 0f, v1, 1f, 1f, tint);
         Part(texture, world, local, 0f, v0, u0, v1, tint);
@@ -106,6 +151,42 @@ public sealed class Painter
         Quad(texture, world, part, new UvRect(u0, v0, u1, v1), tint);
     }
 
+    void Within((int x, int y, int w, int h) part, Texture2D texture, in Matrix3x2 world, Rect local, Tint tint)
+    {
+        if (part.w <= 0 || part.h <= 0) return;
+        Raylib.BeginScissorMode(part.x, part.y, part.w, part.h);
+        // The part is the clip while the quad is drawn (and counted).
+        _clips.Push(part);
+        Quad(texture, world, local, UvRect.whole, tint);
+        _clips.Pop();
+    }
+
+    (float x0, float y0, float x1, float y1) WindowBox(in Matrix3x2 world, Rect local, (float u0, float v0, float u1, float v1) part)
+    {
+        var a = Screen(world, new Vector2(local.x + part.u0 * local.width, local.yMax - part.v0 * local.height));
+        var b = Screen(world, new Vector2(local.x + part.u1 * local.width, local.yMax - part.v1 * local.height));
+        return (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    static (int x, int y, int w, int h) Outward((float x0, float y0, float x1, float y1) r)
+    {
+        var (x, y) = ((int)MathF.Floor(r.x0), (int)MathF.Floor(r.y0));
+        return (x, y, (int)MathF.Ceiling(r.x1) - x, (int)MathF.Ceiling(r.y1) - y);
+    }
+
+    static (int x, int y, int w, int h) Inward((float x0, float y0, float x1, float y1) r)
+    {
+        var (x, y) = ((int)MathF.Ceiling(r.x0), (int)MathF.Ceiling(r.y0));
+        return (x, y, (int)MathF.Floor(r.x1) - x, (int)MathF.Floor(r.y1) - y);
+    }
+
+    static (int x, int y, int w, int h) Intersect((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
+    {
+        var (x0, y0) = (Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+        var (x1, y1) = ((int)Math.Min((long)a.x + a.w, (long)b.x + b.w), (int)Math.Min((long)a.y + a.h, (long)b.y + b.h));
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
     /// <summary>Triangles given in the rectangle's normalised coordinates (0…1, y up), textured alike.</summary>
     public void Triangles(Texture2D texture, in Matrix3x2 world, Rect local, UvRect uv, IReadOnlyList<Vector2> normalized, Tint tint)
     {
@@ -114,6 +195,7 @@ public sealed class Painter
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
+        Span<Vector2> triangle = stackalloc Vector2[3];
         for (var i = 0; i < normalized.Count; i++)
         {
             var n = normalized[i];
@@ -121,6 +203,8 @@ public sealed class Painter
             var p = Screen(world, new Vector2(local.x + n.X * local.width, local.y + n.Y * local.height));
             Rlgl.TexCoord2f(t.X, t.Y);
             Rlgl.Vertex2f(p.X, p.Y);
+            triangle[i % 3] = p;
+            if (fill != null && i % 3 == 2) fill.AddShape(triangle, _clips.TryPeek(out var c) ? c : null, _blending);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -24,6 +24,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     readonly Dictionary<Image, (float u0, float v0, float u1, float v1)> _hidden = new(ReferenceEqualityComparer.Instance);
     readonly List<ScreenRect> _clips = new();
     readonly ScreenRect[] _occluders = new ScreenRect[Occluders];
+    int _occluderCount;
     readonly HashSet<Image> _covered = new(ReferenceEqualityComparer.Instance);
     // Everything the frame draws, in order, with where and how faded, for the damage it leaves.
     readonly List<(Component drawn, Matrix3x2 world, float alpha, ScreenRect clip)> _drawn = new();
@@ -61,8 +62,9 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     {
         _covered.Clear();
         _hidden.Clear();
+        _occluderCount = 0;
         if (!skipCovered) return;
-        var count = 0;
+        ref var count = ref _occluderCount;
         for (var i = _images.Count - 1; i >= 0; i--)
         {
             var (image, rect, opaque, a, b) = _images[i];
@@ -94,6 +96,22 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             if (count < Occluders) _occluders[count++] = rect;
             else if (rect.area > _occluders[smallest].area) _occluders[smallest] = rect;
         }
+    }
+
+    /// <summary>
+    /// Whether an opaque picture this frame draws writes every pixel of the window rectangle (one inside the drawn
+    /// area), so that nothing need be cleared under it first. Where a later picture hides part of it, that one writes
+    /// those pixels.
+    /// </summary>
+    public bool Hides((int x, int y, int w, int h) pixels)
+    {
+        var (vx, vy, vw, vh) = _box.viewportPixels;
+        if (pixels.x < vx || pixels.y < vy || pixels.x + pixels.w > vx + vw || pixels.y + pixels.h > vy + vh) return false;
+        // Whole pixels inside the picture's rectangle have their centres inside it, which is what the rasterizer fills.
+        var box = new ScreenRect(pixels.x, pixels.y, pixels.x + pixels.w, pixels.y + pixels.h);
+        for (var k = 0; k < _occluderCount; k++)
+            if (_occluders[k].Contains(box)) return true;
+        return false;
     }
 
     void NoteImage(Image image, in Matrix3x2 world, float alpha)
@@ -282,6 +300,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     void DrawNode(GameObject go, in Matrix3x2 parentWorld, float alpha)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
+        if (painter.fill is { } fill) fill.name = go.name;
         var components = go.components;
         RectMask? mask = null;
         for (var i = 0; i < components.Count; i++)
@@ -337,21 +356,27 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
             FillGeometry.Fill(_fill, image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount);
             painter.Triangles(texture, world, rect, UvRect.whole, _fill, tint);
         }
-        else if (!shaded && LeftOut(image, sprite) is { } hole)
-            painter.QuadAround(texture, world, rect, hole, tint);
+        else if (!shaded && Trimmed(image, sprite) is var (kept, hole) && (kept != Whole || hole != null))
+            painter.QuadAround(texture, world, rect, kept, hole, tint);
         else
             painter.Quad(texture, world, rect, UvRect.whole, tint);
         if (shaded) shaders.End();
     }
 
-    /// <summary>The larger of the picture's transparent middle and the part a later picture hides, if any.</summary>
-    (float u0, float v0, float u1, float v1)? LeftOut(Image image, Sprite? sprite)
+    static readonly (float u0, float v0, float u1, float v1) Whole = (0f, 0f, 1f, 1f);
+
+    /// <summary>
+    /// What of the picture is drawn: the part outside of which it is clear, less the larger of its transparent middle
+    /// and the part a later picture hides, if any (as fractions of the picture from its top left).
+    /// </summary>
+    ((float u0, float v0, float u1, float v1) kept, (float u0, float v0, float u1, float v1)? hole) Trimmed(Image image, Sprite? sprite)
     {
+        if (!skipCovered) return (Whole, null);
         static float Area((float u0, float v0, float u1, float v1) r) => (r.u1 - r.u0) * (r.v1 - r.v0);
         (float u0, float v0, float u1, float v1)? best = null;
-        if (sprite != null && skipCovered && textures.TryGetHole(sprite, out var middle)) best = middle;
+        if (sprite != null && textures.TryGetHole(sprite, out var middle)) best = middle;
         if (_hidden.TryGetValue(image, out var hidden) && (best == null || Area(hidden) > Area(best.Value))) best = hidden;
-        return best;
+        return (sprite != null && textures.TryGetVisible(sprite, out var visible) ? visible : Whole, best);
     }
 
     void DrawParticles(ParticleEffect effect, in Matrix3x2 world, float alpha)

@@ -24,13 +24,22 @@ public static class ScreenCapture
     }
 
     /// <summary>A render target's picture as PNG bytes.</summary>
-    public static unsafe byte[]? Png(Texture2D texture)
+    public static byte[]? Png(Texture2D texture)
     {
         var image = Raylib.LoadImageFromTexture(texture);
+        // Textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
+        return Export(image);
+    }
+
+    /// <summary>What the window's back buffer holds, as PNG bytes.</summary>
+    public static byte[]? PngOfWindow() => Export(Raylib.LoadImageFromScreen());
+
+    /// <summary>The image as PNG bytes; the image is let go.</summary>
+    static unsafe byte[]? Export(Image image)
+    {
         try
         {
-            // Textures are stored bottom row first.
-            Raylib.ImageFlipVertical(ref image);
             var size = 0;
             var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
             var data = Raylib.ExportImageToMemory(image, type, &size);

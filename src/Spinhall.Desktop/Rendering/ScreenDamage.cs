@@ -13,6 +13,8 @@ public sealed class ScreenDamage
     const int MostRects = 12;
     /// <summary>Damage over this share of the window is drawn as the whole window.</summary>
     const float WholeShare = 0.6f;
+    /// <summary>Overlapping rectangles are drawn as one when that draws at most this share of it more than the two apart.</summary>
+    const float JoinSlack = 0.15f;
     /// <summary>Pixels around a changed thing that filtering and anti-aliasing may reach.</summary>
     const float Margin = 2f;
 
@@ -53,15 +55,24 @@ public sealed class ScreenDamage
         pieces.Clear();
     }
 
-    void AddBounds(object drawn, ScreenRect bounds, Dictionary<object, List<ScreenRect>> pieces, ScreenRect window)
+    /// <summary>Adds a thing's damage (its pieces, where it has them); returns the area it covers.</summary>
+    float AddBounds(object drawn, ScreenRect bounds, Dictionary<object, List<ScreenRect>> pieces, ScreenRect window)
     {
-        if (pieces.TryGetValue(drawn, out var list))
-            foreach (var r in list) Add(r, window);
-        else Add(bounds, window);
+        if (!pieces.TryGetValue(drawn, out var list)) return Add(bounds, window);
+        var area = 0f;
+        foreach (var r in list) area += Add(r, window);
+        return area;
     }
 
     /// <summary>A thing this frame draws (a component, or any object that stands for one drawing).</summary>
     public void Note(object drawn, int print, ScreenRect bounds) => _now[drawn] = (print, bounds);
+
+    /// <summary>
+    /// How much changed in the last <see cref="Compare"/>: the window area each changed thing covers where it was and
+    /// where it is, summed over the things (things that overlap count each), whatever rectangles they are drawn as;
+    /// the window's for the whole window.
+    /// </summary>
+    public float changedArea { get; private set; }
 
     /// <summary>The next frame draws the whole window (its size changed, pictures were replaced, a dialog shows).</summary>
     public void Invalidate() => _everything = true;
@@ -73,23 +84,28 @@ public sealed class ScreenDamage
     public IReadOnlyList<ScreenRect> Compare(ScreenRect window)
     {
         _rects.Clear();
+        changedArea = 0f;
         if (!_pending) return _rects;
         if (_everything)
         {
             _rects.Add(window);
+            changedArea = window.area;
             return _rects;
         }
         foreach (var (drawn, now) in _now)
         {
-            if (!_drawn.TryGetValue(drawn, out var before)) AddBounds(drawn, now.bounds, _nowPieces, window);
+            if (!_drawn.TryGetValue(drawn, out var before)) changedArea += AddBounds(drawn, now.bounds, _nowPieces, window);
             else if (before.print != now.print)
             {
-                AddBounds(drawn, before.bounds, _drawnPieces, window);
-                AddBounds(drawn, now.bounds, _nowPieces, window);
+                var (was, @is) = (AddBounds(drawn, before.bounds, _drawnPieces, window), AddBounds(drawn, now.bounds, _nowPieces, window));
+                // A thing that moved a little changed about as much as it covers, not twice that.
+                changedArea += _nowPieces.ContainsKey(drawn) || _drawnPieces.ContainsKey(drawn)
+                    ? was + @is
+                    : Grown(before.bounds).Union(Grown(now.bounds)).Intersect(window).area;
             }
         }
         foreach (var (drawn, before) in _drawn)
-            if (!_now.ContainsKey(drawn)) AddBounds(drawn, before.bounds, _drawnPieces, window);
+            if (!_now.ContainsKey(drawn)) changedArea += AddBounds(drawn, before.bounds, _drawnPieces, window);
         Merge();
         var area = 0f;
         foreach (var r in _rects) area += r.area;
@@ -112,25 +128,52 @@ public sealed class ScreenDamage
         _everything = false;
     }
 
-    void Add(ScreenRect r, ScreenRect window)
+    static ScreenRect Grown(ScreenRect r) => new(r.x0 - Margin, r.y0 - Margin, r.x1 + Margin, r.y1 + Margin);
+
+    float Add(ScreenRect r, ScreenRect window)
     {
-        r = new ScreenRect(r.x0 - Margin, r.y0 - Margin, r.x1 + Margin, r.y1 + Margin).Intersect(window);
-        if (!r.isEmpty) Insert(r);
+        r = Grown(r).Intersect(window);
+        if (r.isEmpty) return 0f;
+        Insert(r);
+        return r.area;
     }
 
     void Insert(ScreenRect r)
     {
         for (var i = 0; i < _rects.Count; i++)
         {
-            if (_rects[i].Contains(r)) return;
-            // Overlapping damage is drawn once, as one rectangle.
-            if (_rects[i].Overlaps(r))
+            var e = _rects[i];
+            if (e.Contains(r)) return;
+            if (!e.Overlaps(r)) continue;
+            var union = r.Union(e);
+            if (r.Contains(e) || union.area - (r.area + e.area - r.Intersect(e).area) <= union.area * JoinSlack)
             {
-                r = r.Union(_rects[i]);
+                // Drawing the two as one costs little more than each apart.
                 _rects.RemoveAt(i);
-                Insert(r);
+                Insert(union);
                 return;
             }
+            // Otherwise only what lies outside the one already there is added (a shine across the reels adds its ends,
+            // not the cabinet around them): above, below, and to either side of it.
+            var (top, bottom) = (Math.Max(r.y0, e.y0), Math.Min(r.y1, e.y1));
+            if (r.y0 < e.y0) Insert(r with { y1 = e.y0 });
+            if (r.y1 > e.y1) Insert(r with { y0 = e.y1 });
+            if (r.x0 < e.x0) Insert(new ScreenRect(r.x0, top, e.x0, bottom));
+            if (r.x1 > e.x1) Insert(new ScreenRect(e.x1, top, r.x1, bottom));
+            return;
+        }
+        _rects.Add(r);
+    }
+
+    void Absorb(ScreenRect r)
+    {
+        for (var i = 0; i < _rects.Count; i++)
+        {
+            if (!_rects[i].Overlaps(r)) continue;
+            r = r.Union(_rects[i]);
+            _rects.RemoveAt(i);
+            Absorb(r);
+            return;
         }
         _rects.Add(r);
     }
@@ -150,8 +193,8 @@ public sealed class ScreenDamage
             var joined = _rects[a].Union(_rects[b]);
             _rects.RemoveAt(b);
             _rects.RemoveAt(a);
-            // The joined one may now overlap others: put back, it takes them in.
-            Insert(joined);
+            // The joined one may now overlap others: it takes them in, so that there are fewer each time round.
+            Absorb(joined);
         }
     }
 }

@@ -36,4 +36,37 @@ public sealed class PictureShapeTests
         Assert.Equal(opaque, image.IsOpaque());
         Assert.Null(image.TransparentMiddle());
     }
+
+    /// <summary>A 100×80 picture, clear but for the given rectangle (right and bottom exclusive), faint or not.</summary>
+    static RasterImage Block(int x0, int y0, int x1, int y1, byte alpha)
+    {
+        var image = RasterImage.Blank(100, 80);
+        var bytes = image.pixels.span;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                bytes[(y * 100 + x) * 4 + 3] = alpha;
+        return image;
+    }
+
+    [Theory]
+    [InlineData(20, 10, 60, 50, 255)]
+    // A texel barely there still counts: drawing less would lose it.
+    [InlineData(20, 10, 60, 50, 1)]
+    [InlineData(1, 0, 100, 20, 255)]
+    public void Drawing_keeps_what_is_not_clear_and_a_texel_and_a_half_around_it(int x0, int y0, int x1, int y1, byte alpha)
+    {
+        using var image = Block(x0, y0, x1, y1, alpha);
+        var (u0, v0, u1, v1) = image.VisibleBounds()!.Value;
+        Assert.Equal((Math.Max(0f, (x0 - 1.5f) / 100), Math.Max(0f, (y0 - 1.5f) / 80), Math.Min(1f, (x1 + 1.5f) / 100), Math.Min(1f, (y1 + 1.5f) / 80)),
+            (u0, v0, u1, v1));
+    }
+
+    [Fact]
+    public void A_picture_that_fills_nearly_all_of_itself_keeps_everything()
+    {
+        using var full = Block(1, 1, 99, 79, 255);
+        Assert.Null(full.VisibleBounds());
+        using var opaque = Picture(0, 0, 0, 0);
+        Assert.Null(opaque.VisibleBounds());
+    }
 }

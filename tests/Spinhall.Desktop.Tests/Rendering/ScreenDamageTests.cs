@@ -80,4 +80,74 @@ public sealed class ScreenDamageTests
             Assert.Contains(rects, r => r.Contains(new ScreenRect(x, y, x + 8, y + 8)));
         }
     }
+
+    [Fact]
+    public void A_band_across_moving_columns_adds_only_what_lies_outside_them_not_the_box_around_them_all()
+    {
+        var damage = new ScreenDamage();
+        var things = new Dictionary<string, object>();
+        // Five reels of three symbols each, the reels a few pixels apart, and a shine crossing the cabinet around them.
+        (string, int, ScreenRect)[] Cabinet(int print, float shift)
+        {
+            var drawn = new List<(string, int, ScreenRect)>();
+            for (var column = 0; column < 5; column++)
+                for (var row = 0; row < 3; row++)
+                {
+                    var (x, y) = (250 + column * 160, 120 + row * 140 + shift);
+                    drawn.Add(($"symbol {column} {row}", print, new ScreenRect(x, y, x + 147, y + 140)));
+                }
+            drawn.Add(("shine", print, new ScreenRect(190, 200 + shift, 1090, 420 + shift)));
+            return drawn.ToArray();
+        }
+        Frame(damage, things, Cabinet(1, 0));
+
+        var rects = Frame(damage, things, Cabinet(2, 3));
+
+        // Every pixel of every symbol, where it was and where it is, is drawn again.
+        for (var column = 0; column < 5; column++)
+            for (var row = 0; row < 3; row++)
+                for (var x = 250 + column * 160; x < 397 + column * 160; x += 7)
+                    for (var y = 120 + row * 140; y < 263 + row * 140; y += 7)
+                        Assert.Contains(rects, r => r.Contains(new ScreenRect(x, y, x + 1, y + 1)));
+        // Beside the first reel, above and below the shine, nothing changed and nothing is drawn; no pixel is drawn twice.
+        Assert.DoesNotContain(rects, r => r.Contains(new ScreenRect(200, 150, 201, 151)) || r.Contains(new ScreenRect(200, 500, 201, 501)));
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].Overlaps(rects[j]), $"{rects[i]} and {rects[j]} overlap");
+        // Every pixel of the shine's band is drawn again, once.
+        for (var x = 190; x < 1090; x += 7)
+            for (var y = 200; y < 423; y += 7)
+                Assert.Single(rects, r => r.Contains(new ScreenRect(x, y, x + 1, y + 1)));
+    }
+
+    [Fact]
+    public void However_changes_overlap_they_end_as_a_few_rectangles_that_cover_them_all()
+    {
+        var damage = new ScreenDamage();
+        var random = new Random(4);
+        var changes = Enumerable.Range(0, 60).Select(_ =>
+        {
+            var (x, y) = (random.Next(0, 1200), random.Next(0, 660));
+            return new ScreenRect(x, y, x + random.Next(5, 300), y + random.Next(5, 200));
+        }).ToList();
+        var things = changes.Select(_ => new object()).ToList();
+        void Changes(int print)
+        {
+            damage.Begin();
+            for (var i = 0; i < changes.Count; i++) damage.Note(things[i], print, changes[i]);
+        }
+        Changes(1);
+        damage.Compare(Window);
+        damage.Commit();
+
+        Changes(2);
+        var rects = damage.Compare(Window);
+
+        Assert.InRange(rects.Count, 1, 12);
+        foreach (var change in changes)
+            for (var x = change.x0; x < Math.Min(change.x1, Window.x1); x += 3)
+                for (var y = change.y0; y < Math.Min(change.y1, Window.y1); y += 3)
+                    Assert.Contains(rects, r => r.Contains(new ScreenRect(x, y, x + 1, y + 1)));
+        Assert.True(damage.changedArea >= changes.Sum(c => c.Intersect(Window).area), "every change counts, overlapping or not");
+    }
 }
