@@ -112,7 +112,8 @@ public sealed class TablePlayer
         _play = play;
         if (play == Play.Idle) return;
         _scene = engine.FindAll<MachineScene>().Single();
-        _scene.topBar.coins.panel.bank = 1e12f;
+        // Coins for every spin of a run, in a float that still shows each bet taken and each win paid.
+        _scene.topBar.coins.panel.bank = 10_000_000f;
         if (engine.FindAll<Machines.Rozevaduzo.GravesScene>().FirstOrDefault() is { } graves) _graves = graves.overlay.graves;
         if (play == Play.Free) StartEndlessFreeGames(_scene);
     }

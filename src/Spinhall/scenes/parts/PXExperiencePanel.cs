@@ -163,8 +163,10 @@ public sealed class PXExperiencePanel : Component, IExperiencePanel
     {
         bar.fillAmount = p;
         // Written every frame while the bar runs; the text changes only with its tenth of a percent.
-        Span<char> text = stackalloc char[32];
-        percentText.SetText(text.TryWrite(CultureInfo.CurrentCulture, $"{p * 100f:0.0}%", out var length) ? text[..length] : $"{p * 100f:0.0}%");
+        Span<char> text = stackalloc char[PXUtilities.NumberLength];
+        if (!(p * 100f).TryFormat(text, out var length, "0.0", CultureInfo.CurrentCulture)) throw new InvalidOperationException($"The bar's share {p} has no text.");
+        text[length++] = '%';
+        percentText.SetText(text[..length]);
     }
 
     void Alert()
