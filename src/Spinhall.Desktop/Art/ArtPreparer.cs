@@ -22,6 +22,33 @@ public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScen
     /// </summary>
     public void PrepareInBackground(SceneEntry scene) => Task.Run(() => textures.PrepareFolders(scene.assetFolders));
 
+    /// <summary>
+    /// Gets the pictures the scene's first frame shows read on the workers, kept for upload, while the window that
+    /// frame waits for is still opening (any thread, once the scene is built).
+    /// </summary>
+    public void PrepareFirstFrame(GameEngine engine)
+    {
+        var shown = new HashSet<Sprite>();
+        foreach (var root in engine.roots) CollectShown(root, 1f, shown);
+        textures.PrepareToDraw(shown);
+    }
+
+    /// <summary>The pictures of active images and effects under <paramref name="go"/> that are not faded out, as a frame meets them.</summary>
+    static void CollectShown(GameObject go, float alpha, HashSet<Sprite> into)
+    {
+        if (!go.activeInHierarchy || go.isDestroyed) return;
+        foreach (var c in go.components)
+            if (c is CanvasGroup { enabled: true } group) alpha *= group.alpha;
+        if (alpha <= 0f) return;
+        foreach (var c in go.components)
+        {
+            if (!c.enabled || c.isDestroyed) continue;
+            if (c is Image { activeSprite: { } picture }) into.Add(picture);
+            else if (c is ParticleEffect { sprite: { } particle }) into.Add(particle);
+        }
+        foreach (var child in go.children) CollectShown(child, alpha, into);
+    }
+
     public AsyncOperation ReleaseUnused()
     {
         var keep = new HashSet<string>(StringComparer.Ordinal) { SharedFolder };

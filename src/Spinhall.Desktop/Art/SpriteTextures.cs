@@ -77,6 +77,21 @@ public sealed class SpriteTextures : IDisposable
         if (job != null) _workers.Enqueue(new[] { job }, ArtWorkers.Named);
     }
 
+    /// <summary>
+    /// Starts producing the pictures of sprites a frame is about to draw, kept for upload rather than left in the
+    /// cache (any thread).
+    /// </summary>
+    public void PrepareToDraw(IEnumerable<Sprite> sprites)
+    {
+        var jobs = new List<RasterJob>();
+        foreach (var sprite in sprites)
+        {
+            _drawn.TryAdd(sprite.name, 0);
+            if (JobFor(sprite.name, sprite.nativeSize) is { isDone: false } job) jobs.Add(job);
+        }
+        _workers.Enqueue(jobs, ArtWorkers.Named);
+    }
+
     /// <summary>Starts producing every picture of the folders in the background, largest first.</summary>
     public IReadOnlyList<RasterJobHandle> PrepareFolders(IEnumerable<string> folders)
     {

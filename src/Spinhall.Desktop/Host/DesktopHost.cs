@@ -54,6 +54,7 @@ public sealed class DesktopHost : IDisposable
     int _textureChanges = -1;
     Task<(int size, byte[] pixels)[]>? _icon;
     LabelCache? _labelCache;
+    ArtPreparer? _preparer;
     Task? _labelsKept;
     bool _unthrottled;
     bool _wholeSteps;
@@ -184,7 +185,9 @@ public sealed class DesktopHost : IDisposable
         try
         {
             ApplyLaunchOptions(engine);
-            return engine.scenes.SwitchNow(startScene) || (startScene != catalog.names[0] && engine.scenes.SwitchNow(catalog.names[0]));
+            var opened = engine.scenes.SwitchNow(startScene) || (startScene != catalog.names[0] && engine.scenes.SwitchNow(catalog.names[0]));
+            if (opened) _preparer!.PrepareFirstFrame(engine);
+            return opened;
         }
         finally
         {
@@ -264,7 +267,7 @@ public sealed class DesktopHost : IDisposable
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
-        var preparer = new ArtPreparer(_sprites!.textures, () => engine.scenes.activeScene, catalog);
+        var preparer = _preparer = new ArtPreparer(_sprites!.textures, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
         engine.scenes.sceneActivated += name =>
         {
