@@ -53,8 +53,7 @@ public sealed class SpinGrid : IBonusPlayer
         // The generator's state stays in registers across the fifteen draws.
         var words = _random.generator;
         // Written without bounds checks: every visible cell lies in the grid.
-        ref var kinds = ref MemoryMarshal.GetArrayDataReference(_grid.kinds);
-        ref var priced = ref MemoryMarshal.GetArrayDataReference(_grid.priced);
+        ref var kinds = ref MemoryMarshal.GetArrayDataReference(_grid.Redraw());
         for (var column = 0; column < Columns; column++)
         {
             var draw = _draws[column];
@@ -66,7 +65,6 @@ public sealed class SpinGrid : IBonusPlayer
                 {
                 }
                 Unsafe.Add(ref kinds, cell + row) = (byte)kind;
-                Unsafe.Add(ref priced, cell + row) = (byte)kind;
             }
         }
         _random.generator = words;

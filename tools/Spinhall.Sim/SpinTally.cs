@@ -3,15 +3,11 @@ namespace Spinhall.Sim;
 /// <summary>The bands of the win distribution, in multiples of the total bet: 0, up to 1, 1–5, 5–20, 20–100, over 100.</summary>
 public static class WinBands
 {
-    public static readonly double[] upperBounds = [0, 1, 5, 20, 100, double.PositiveInfinity];
     public static readonly string[] names = ["0", "0–1", "1–5", "5–20", "20–100", ">100"];
 
-    public static int Of(double winInBets)
-    {
-        var band = 0;
-        while (winInBets > upperBounds[band]) band++;
-        return band;
-    }
+    /// <summary>The band a win falls in: how many bands' upper bounds it is above, counted without a branch.</summary>
+    public static int Of(double winInBets) =>
+        (winInBets > 0 ? 1 : 0) + (winInBets > 1 ? 1 : 0) + (winInBets > 5 ? 1 : 0) + (winInBets > 20 ? 1 : 0) + (winInBets > 100 ? 1 : 0);
 }
 
 /// <summary>Sums over spins at one bet step, the win of each spin (bonus included) in multiples of the bet.</summary>
@@ -87,7 +83,7 @@ public sealed class SpinTally
         return step;
     }
 
-    public void Add(PaidSpin spin)
+    public void Add(in PaidSpin spin)
     {
         spins++;
         lineMultiple += spin.lineMultiple;

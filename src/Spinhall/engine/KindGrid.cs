@@ -7,7 +7,7 @@ namespace Spinhall.Engine;
 /// one), and the kind whose data the cell shows, which differs only under a grown wild (it keeps the kind it was
 /// drawn as, and prices a run of wilds alone that it starts). A kind is held in a byte, so that the evaluation
 /// reads the whole grid in two vectors. The reels copy their symbols into it when they stop; the simulator draws
-/// straight into it.
+/// straight into it, and its cells are priced as the kinds they show until wilds grow, without a second write.
 /// </summary>
 public sealed class KindGrid
 {
@@ -27,7 +27,12 @@ public sealed class KindGrid
 
     /// <summary>Cell (column, row) at <see cref="Index"/>.</summary>
     public readonly byte[] kinds = new byte[Size];
+
+    /// <summary>The kind that prices each cell, read only while <see cref="repriced"/>; otherwise each cell's own kind.</summary>
     public readonly byte[] priced = new byte[Size];
+
+    /// <summary>Whether a cell may be priced as another kind than it shows, so that the evaluation reads <see cref="priced"/>.</summary>
+    public bool repriced { get; private set; }
 
     public KindGrid() => kinds[Stop] = (byte)PXSymbolType.SymbolScatter;
 
@@ -48,9 +53,17 @@ public sealed class KindGrid
         priced[index] = (byte)kind;
     }
 
+    /// <summary>The kinds for a fresh draw to be written into, every cell priced as the kind it shows.</summary>
+    public byte[] Redraw()
+    {
+        repriced = false;
+        return kinds;
+    }
+
     /// <summary>Copies the kinds of the symbols the lookup finds in the lowest <paramref name="rows"/> rows.</summary>
     public void Read(Func<PXCell, PXSymbol> symbolAt, int rows)
     {
+        repriced = true;
         for (var column = 0; column < Columns; column++)
         for (var row = 0; row < rows; row++)
         {
@@ -68,6 +81,11 @@ public sealed class KindGrid
     public void GrowWilds()
     {
         const byte wild = (byte)PXSymbolType.SymbolWild;
+        if (!repriced)
+        {
+            Array.Copy(kinds, priced, Cells);
+            repriced = true;
+        }
         for (var column = 0; column < Columns; column++)
         {
             var start = Index(column, 0);

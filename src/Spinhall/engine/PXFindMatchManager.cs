@@ -76,7 +76,7 @@ public sealed class PXFindMatchManager : SingletonComponent<PXFindMatchManager>
         var scatter = Vector128.Create((byte)PXSymbolType.SymbolScatter);
         var wild = Vector128.Create((byte)PXSymbolType.SymbolWild);
         var kinds = GridVectors.Of(grid.kinds);
-        var priced = GridVectors.Of(grid.priced);
+        var priced = grid.repriced ? GridVectors.Of(grid.priced) : kinds;
         // Read without bounds checks: the lanes hold a whole number of groups of every position, their indexes
         // all pick from the grid's two vectors (its stop included), and the pays cover every kind and run length.
         ref var lanes = ref MemoryMarshal.GetArrayDataReference(table.lanes);
