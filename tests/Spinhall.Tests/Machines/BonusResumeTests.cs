@@ -133,6 +133,8 @@ public class BonusResumeTests
             t.StopWithScatters(4);
             bet = t.table.panel.totalBet;
             t.Start();
+            // The free spins every graves bonus starts with are owed as soon as the field shows them.
+            Assert.Equal(GravePicks.BaseFreeSpins, OwedBonus(SceneNames.Rozevaduzo)!.spins);
             foreach (var grave in new[] { 2, 0 })
             {
                 t.Open(grave);

@@ -149,6 +149,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         freeSpins = settings.freeSpins;
         mill.ClearPrizes();
         if (!active) active = true;
+        owedBonus?.Holds(_coins, _freeSpins, _mulitplier);
         Tween.Cancel(gameObject);
         Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);
     }
@@ -184,6 +185,7 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
             last = step;
         }
         if (last is [var stop, ..]) mill.RestOn(stop, last.Length - 1);
+        owed.Holds(_coins, _freeSpins, _mulitplier);
         if (owed.unshown != null) RotationStart();
         else if (millSpins <= 0) Finish();
     }

@@ -90,6 +90,7 @@ public class PXZLBonusGame : Component
         _owing = true;
         shield?.SetActive(true);
         _picks.ResetTotals();
+        owedBonus?.Holds(coins, freeSpins, _picks.freeGameMultiplier);
         select = count;
         Move(true);
     }
@@ -113,6 +114,7 @@ public class PXZLBonusGame : Component
             graves[grave].Reopen(hand, (PXZLBGRewardTypes)reward);
             _picks.Take((PXZLBGRewardTypes)reward);
         }
+        owed.Holds(coins, freeSpins, _picks.freeGameMultiplier);
         ShowSelect();
     }
 

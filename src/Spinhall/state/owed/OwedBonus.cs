@@ -64,6 +64,12 @@ public sealed class OwedBonus
         if (unshown == null) _entry.steps.Add(step);
         else _entry.steps[shown] = step;
         shown++;
+        Holds(coins, freeSpins, multiplier);
+    }
+
+    /// <summary>What the bonus shows it has won so far, from its opening (the free spins it starts with) on.</summary>
+    public void Holds(float coins, int freeSpins, int multiplier)
+    {
         _entry.coins = coins;
         _entry.spins = freeSpins;
         _entry.multiplier = multiplier;
