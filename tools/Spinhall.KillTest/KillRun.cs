@@ -24,7 +24,7 @@ public static class KillRun
         var random = new Random(seed);
         var machines = Names(args, "--machines") ?? GameScenes.machines.Select(row => row.scene).ToArray();
         var modes = Names(args, "--modes")?.Select(m => Enum.Parse<PlayMode>(m, ignoreCase: true)).ToArray() ?? Enum.GetValues<PlayMode>();
-        var tally = new Dictionary<string, (int kills, int lost, double lostCoins, int twice, double twiceCoins, int spinsLost)>();
+        var tally = new Dictionary<string, (int kills, int lost, double lostCoins, int twice, double twiceCoins, int spinsLost, int bonusLost)>();
         var lags = new List<int>();
         var self = Environment.ProcessPath!;
         var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) ? new[] { typeof(KillRun).Assembly.Location } : [];
@@ -60,6 +60,16 @@ public static class KillRun
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kill {kill} on {machine}: a second start moved the balance from {first.coins} to {second.coins}"));
                 }
                 if (!recent.Any(s => s.spins == first.spins)) t.spinsLost += recent[^1].spins - first.spins;
+                if (second.bonusLeft != first.bonusLeft)
+                {
+                    t.bonusLost += first.bonusLeft - second.bonusLeft;
+                    Console.WriteLine($"kill {kill} on {machine}: a second start found the bonus with {second.bonusLeft} steps to play, the first {first.bonusLeft}");
+                }
+                if (!recent.Any(s => s.bonusLeft == first.bonusLeft))
+                {
+                    t.bonusLost += recent[^1].bonusLeft - first.bonusLeft;
+                    Console.WriteLine($"kill {kill} on {machine} ({key}): the bonus came back with {first.bonusLeft} steps to play, the run had {recent[^1].bonusLeft}");
+                }
                 tally[key] = t;
             }
             finally
@@ -67,18 +77,19 @@ public static class KillRun
                 Directory.Delete(folder, recursive: true);
             }
         }
-        Console.WriteLine("| moment of the kill | kills | lost (kills, coins) | paid twice (kills, coins) | free spins lost |");
-        Console.WriteLine("|---|---:|---:|---:|---:|");
+        Console.WriteLine("| moment of the kill | kills | lost (kills, coins) | paid twice (kills, coins) | free spins lost | bonus steps lost |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
         foreach (var (phase, t) in tally.OrderBy(p => p.Key))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {phase} | {t.kills} | {t.lost}, {t.lostCoins} | {t.twice}, {t.twiceCoins} | {t.spinsLost} |"));
-        var bad = tally.Values.Sum(t => t.lost + t.twice + (t.spinsLost != 0 ? 1 : 0));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {phase} | {t.kills} | {t.lost}, {t.lostCoins} | {t.twice}, {t.twiceCoins} | {t.spinsLost} | {t.bonusLost} |"));
+        var bad = tally.Values.Sum(t => t.lost + t.twice + (t.spinsLost != 0 ? 1 : 0) + (t.bonusLost != 0 ? 1 : 0));
         Console.WriteLine($"{kills} kills, {bad} with coins or spins lost or paid twice");
         if (lags.Count > 0)
             Console.WriteLine($"the save found after a kill was the one of the last frame in {lags.Count(l => l == 0)} kills; at most {lags.Max()} frames older, {lags.Average():0.0} on average");
         return bad == 0 ? 0 : 1;
     }
 
-    sealed record State(double coins, int spins, string phase);
+    /// <summary>What the player was owed at a frame (or a start found): coins, free spins, the steps of a bonus under way left to play.</summary>
+    sealed record State(double coins, int spins, string phase, int bonusLeft);
 
 
     static List<State> PlayAndKill(string self, string[] selfArgs, string folder, string machine, PlayMode mode, int seed, int afterMs)
@@ -108,10 +119,13 @@ public static class KillRun
         return Parse(line);
     }
 
+    /// <summary>A player's line "S coins spins phase left" or a start's "R coins spins left".</summary>
     static State Parse(string line)
     {
         var parts = line.Split(' ');
-        return new State(double.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture), parts.Length > 3 ? parts[3] : "");
+        int Number(int at) => int.Parse(parts[at], CultureInfo.InvariantCulture);
+        var played = parts[0] == "S";
+        return new State(double.Parse(parts[1], CultureInfo.InvariantCulture), Number(2), played ? parts[3] : "", Number(played ? 4 : 3));
     }
 
     static Process Start(string file, string[] args)

@@ -45,21 +45,41 @@ public static class Player
             if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             if (frame % 7 == 0 && Pick(host, random) is { } press) host.Click(press);
             host.Frame();
-            Report(scene, frame);
+            Report(scene);
         }
     }
 
-    /// <summary>Starts the game on the folder once and says what it holds: the balance and what waits for a machine.</summary>
+    /// <summary>
+    /// Starts the game on the folder once and says what it holds: the balance and what waits for a machine; a bonus
+    /// left under way is opened on its machine, which says what of it is left to play.
+    /// </summary>
     public static int Check(string folder)
     {
-        using var host = new HeadlessHost(new SceneCatalog().Add("Start", () => new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>()),
-            new HeadlessOptions { dataFolder = folder });
+        var catalog = GameScenes.Create().Add("Start", () => new GameObject(nameof(PXGameSettings)).AddComponent<PXGameSettings>());
+        using var host = new HeadlessHost(catalog, new HeadlessOptions { dataFolder = folder });
         host.LoadScene("Start");
         host.Frame();
         var (coins, spins) = Owed(_ => true);
-        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"R {coins} {spins}"));
+        var left = 0;
+        if (PXGameSettings.instance.owed.OfKind(OwedKind.Bonus).FirstOrDefault() is { } bonus)
+        {
+            host.LoadScene(bonus.key);
+            host.Step(0.5f);
+            left = BonusLeft(host.Find<MachineScene>());
+        }
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"R {coins} {spins} {left}"));
         return 0;
     }
+
+    /// <summary>What of a bonus under way is still to play: mill spins (the one turning among them), graves to open.</summary>
+    static int BonusLeft(MachineScene scene) => scene.reels.bonus == null ? 0 : scene.bonus switch
+    {
+        PXLFBonusGame { active: true } mill => mill.millSpins + (mill.running ? 1 : 0),
+        PXLFBonusGame => ((PXLFReels)scene.reels).alert.settings.spins,
+        PXZLBonusGame { running: true } graves => graves.select,
+        PXZLBonusGame => ((PXZLReel)scene.reels).alert.graveCount,
+        _ => 0,
+    };
 
     static void StartFreeGames(MachineScene scene, int spins)
     {
@@ -117,7 +137,7 @@ public static class Player
     /// Outside free games the spins a bonus has awarded are read off the bonus itself rather than off the owed
     /// record (its bonus or free-game entry), so that a bonus that failed to owe them shows up as spins lost.
     /// </summary>
-    static void Report(MachineScene scene, int frame)
+    static void Report(MachineScene scene)
     {
         var machine = scene.reels.basePanel.owedKey;
         var (coins, spins) = Owed(e => e.key != machine || e.kind switch
@@ -127,6 +147,6 @@ public static class Player
             _ => true,
         });
         spins += AwardedSpins(scene);
-        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"S {coins} {spins} {Phase(scene)} {frame}"));
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"S {coins} {spins} {Phase(scene)} {BonusLeft(scene)}"));
     }
 }
