@@ -10,7 +10,8 @@ namespace Spinhall.Bench;
 /// The whole process's peak resident memory on each screen and window size: the game opens the screen, plays
 /// two seconds of it, saves a screenshot and quits, and its log names the peak ("Peak memory N MB"), shown in
 /// the "Peak RSS" column as the highest of the runs. A cold run rasterizes every picture; a warm one reads the
-/// art cache, as every start after the first does.
+/// art cache, as every start after the first does. With SPINHALL_BASELINE naming another build's
+/// Spinhall.Desktop.dll (a main checkout's, built in Release), each case runs on it too, for before and after in one run.
 /// </summary>
 [Config(typeof(Columns))]
 public partial class DesktopMemoryBench
@@ -21,7 +22,15 @@ public partial class DesktopMemoryBench
     string _scratch = null!;
     string _data = null!;
 
+    const string BaselineVariable = "SPINHALL_BASELINE";
+
     public static IEnumerable<string> Screens => GameScenes.Create().names;
+
+    public static IEnumerable<string> Builds =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable(BaselineVariable)) ? ["this"] : ["this", "baseline"];
+
+    [ParamsSource(nameof(Builds))]
+    public string build { get; set; } = "";
 
     [ParamsSource(nameof(Screens))]
     public string screen { get; set; } = "";
@@ -35,7 +44,7 @@ public partial class DesktopMemoryBench
     [GlobalSetup]
     public void SetUp()
     {
-        _game = new DesktopProcess();
+        _game = new DesktopProcess(build == "baseline" ? Environment.GetEnvironmentVariable(BaselineVariable) : null);
         _scratch = Path.Combine(Path.GetTempPath(), $"spinhall-memory-{Guid.NewGuid():N}");
         _data = Path.Combine(_scratch, "data");
         if (warmCache) Play();
@@ -58,7 +67,7 @@ public partial class DesktopMemoryBench
     public void OpenAndPlayTwoSeconds()
     {
         var peak = Play();
-        Peaks.AddOrUpdate(Key(screen, window, warmCache), peak, (_, before) => Math.Max(before, peak));
+        Peaks.AddOrUpdate(Key(build, screen, window, warmCache), peak, (_, before) => Math.Max(before, peak));
     }
 
     long Play()
@@ -69,7 +78,7 @@ public partial class DesktopMemoryBench
         return long.Parse(PeakLine().Match(last).Groups[1].Value);
     }
 
-    static string Key(object screen, object window, object warm) => $"{screen}|{window}|{warm}";
+    static string Key(object build, object screen, object window, object warm) => $"{build}|{screen}|{window}|{warm}";
 
     [GeneratedRegex(@"Peak memory (\d+) MB")]
     private static partial Regex PeakLine();
@@ -81,7 +90,9 @@ public partial class DesktopMemoryBench
         {
             AddJob(DesktopProcess.RunsOfTheGame(warmups: 0, iterations: 3));
             AddColumn(new MeasuredColumn("Peak RSS", "Highest whole-process resident memory of the runs, from the game's log", c =>
-                Peaks.TryGetValue(Key(c.Parameters[nameof(screen)], c.Parameters[nameof(window)], c.Parameters[nameof(warmCache)]), out var mb) ? $"{mb} MB" : null));
+                Peaks.TryGetValue(Key(c.Parameters[nameof(build)], c.Parameters[nameof(screen)], c.Parameters[nameof(window)], c.Parameters[nameof(warmCache)]), out var mb)
+                    ? $"{mb} MB"
+                    : null));
         }
     }
 }
