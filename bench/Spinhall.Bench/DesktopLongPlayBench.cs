@@ -17,10 +17,12 @@ namespace Spinhall.Bench;
 
 /// <summary>
 /// Half an hour of play in a real 1280×720 window at the game's own pace, from an empty art cache: every machine in
-/// turn for three minutes, back through the lobby to the next, as a player plays it (see <see cref="KeyboardPlayer"/>). Each minute it notes the process's resident memory and the managed heap after
+/// turn for two minutes, back through the lobby to the next (each is played twice or so, the second time from the cache), as a player plays it (see <see cref="KeyboardPlayer"/>). Each minute it notes the process's resident memory and the managed heap after
 /// its last collection; the columns give them at the start, every five minutes and at the end, and the run's log
 /// has every minute. The game runs in this process, so its resident memory includes the benchmark's own (some tens
-/// of megabytes); what it shows is whether the figures grow. It takes the half hour it measures: run it on its own, once.
+/// of megabytes); what it shows is whether the figures grow. The game's collector settings come from its own
+/// runtime configuration, which this process does not read: give them as the game has them,
+/// DOTNET_gcConcurrent=0 DOTNET_GCConserveMemory=7. It takes the half hour it measures: run it on its own, once.
 /// </summary>
 [Config(typeof(Columns))]
 public class DesktopLongPlayBench
@@ -93,12 +95,12 @@ public class DesktopLongPlayBench
     /// Plays as a player would: Space whenever the reels are free to spin; when no spin has started for a few
     /// seconds, something waits for the player (an alert, a big win, a bonus game): a button of the bonus game or
     /// of an alert that can be pressed is pressed (never one that plays an advert or shares), else Escape. Each
-    /// machine is played for three minutes, its paytable opened with I and closed once a minute; then Escape until
+    /// machine is played for two minutes, its paytable opened with I and closed once a minute; then Escape until
     /// it has gone back to the lobby, ten seconds there, and the next machine, its tile pressed twice.
     /// </summary>
     sealed class KeyboardPlayer(GameEngine engine)
     {
-        static readonly TimeSpan OnEachMachine = TimeSpan.FromMinutes(3);
+        static readonly TimeSpan OnEachMachine = TimeSpan.FromMinutes(2);
         static readonly TimeSpan InTheLobby = TimeSpan.FromSeconds(10);
         static readonly TimeSpan Stuck = TimeSpan.FromSeconds(6);
         static readonly string[] NeverPressed = ["Double", "Share"];
