@@ -8,6 +8,7 @@ using Spinhall.Catalogue;
 using Spinhall.Desktop.Host;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
@@ -94,7 +95,8 @@ public class DesktopLongPlayBench
     /// <summary>
     /// Plays as a player would: Space whenever the reels are free to spin; when no spin has started for a few
     /// seconds, something waits for the player (an alert, a big win, a bonus game): a button of the bonus game or
-    /// of an alert that can be pressed is pressed (never one that plays an advert or shares), else Escape. Each
+    /// of an alert that can be pressed is pressed (never one that plays an advert or shares), else a grave of the
+    /// graves bonus, each in turn, else Escape. Each
     /// machine is played for two minutes, its paytable opened with I and closed once a minute; then Escape until
     /// it has gone back to the lobby, ten seconds there, and the next machine, its tile pressed twice.
     /// </summary>
@@ -115,6 +117,7 @@ public class DesktopLongPlayBench
         TimeSpan _paytableOpened;
         MachineScene? _room;
         bool _spinStarted;
+        int _graves;
         int _next;
 
         public int spins { get; private set; }
@@ -206,6 +209,7 @@ public class DesktopLongPlayBench
             if (now - _lastMoved > Stuck)
             {
                 if (WaitingButton(room) is { } button) Click(button.gameObject);
+                else if (NextGrave(room) is { } grave) Click(grave.gameObject);
                 else _keys.Enqueue(Key.Escape);
                 _lastMoved = now;
             }
@@ -217,6 +221,15 @@ public class DesktopLongPlayBench
                 .SelectMany(layer => room.layers[layer].GetComponentsInChildren<Button>())
                 .FirstOrDefault(b => b.interactable && b.gameObject.activeInHierarchy && !NeverPressed.Contains(b.gameObject.name) &&
                     Within(engine.input.Raycast(HeadlessHost.CentreOf(b.gameObject)), b.gameObject));
+
+        /// <summary>In the graves bonus, the next grave a press would reach, each in turn.</summary>
+        PXZLBGGrave? NextGrave(MachineScene room)
+        {
+            var reachable = room.layers[RoomLayer.Bonus].GetComponentsInChildren<PXZLBGGrave>()
+                .Where(g => Within(engine.input.Raycast(HeadlessHost.CentreOf(g.gameObject)), g.gameObject))
+                .ToList();
+            return reachable.Count == 0 ? null : reachable[_graves++ % reachable.Count];
+        }
 
         static bool Within(GameObject? hit, GameObject target)
         {
