@@ -10,7 +10,8 @@ namespace Spinhall.Desktop.Rendering;
 /// in a canvas of the window's size copied to the window each frame. A still screen costs no drawing at all. One where
 /// only smaller things move (sparkles, a shine, a light) is shown at an ambient rate that keeps those frames within a
 /// share of one core: every frame where drawing is cheap (a GPU), fewer under a software rasterizer. Large changes,
-/// and anything right after the player's input, are shown at once.
+/// motion the player watches (<see cref="Platform.SmoothMotion"/>: the reels) and anything right after the player's
+/// input are shown at once.
 /// </summary>
 public sealed class FramePresenter(ScreenDamage damage, WindowSubBuffer? subBuffer) : IDisposable
 {
@@ -75,7 +76,7 @@ public sealed class FramePresenter(ScreenDamage damage, WindowSubBuffer? subBuff
         }
         else
         {
-            var urgent = damage.changedArea >= window.area * UrgentShare || now - _lastInput < InputWindow;
+            var urgent = damage.smoothChanged || damage.changedArea >= window.area * UrgentShare || now - _lastInput < InputWindow;
             if (waitForTurn && !urgent && now - _lastShown < _cost / AmbientBudget * Stopwatch.Frequency) return false;
         }
         if (subBuffer != null) ShowInPlace(rects, window, height, draw);

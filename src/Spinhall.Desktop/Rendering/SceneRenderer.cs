@@ -27,7 +27,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
     int _occluderCount;
     readonly HashSet<Image> _covered = new(ReferenceEqualityComparer.Instance);
     // Everything the frame draws, in order, with where and how faded, for the damage it leaves.
-    readonly List<(Component drawn, Matrix3x2 world, float alpha, ScreenRect clip)> _drawn = new();
+    readonly List<(Component drawn, Matrix3x2 world, float alpha, ScreenRect clip, bool smooth)> _drawn = new();
     Host.Letterbox _box;
 
     public void Draw(GameEngine engine)
@@ -50,7 +50,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         _clips.Clear();
         _drawn.Clear();
         var roots = engine.roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 1f, into, library);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 1f, false, into, library);
     }
 
     /// <summary>
@@ -146,7 +146,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         damage.Begin();
         Component? before = null;
         Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var (drawn, world, alpha, clip) in _drawn)
+        foreach (var (drawn, world, alpha, clip, smooth) in _drawn)
         {
             var print = new HashCode();
             // What is drawn just before it says where it lies among the others: a change of order changes the picture.
@@ -197,7 +197,7 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                 default:
                     continue;
             }
-            damage.Note(drawn, print.ToHashCode(), bounds.Intersect(clip));
+            damage.Note(drawn, print.ToHashCode(), bounds.Intersect(clip), smooth);
             before = drawn;
         }
     }
@@ -236,12 +236,15 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
         return bounds;
     }
 
-    void Collect(GameObject go, in Matrix3x2 parentWorld, float alpha, HashSet<Sprite> into, ISpriteSource library)
+    void Collect(GameObject go, in Matrix3x2 parentWorld, float alpha, bool smooth, HashSet<Sprite> into, ISpriteSource library)
     {
         if (!go.activeInHierarchy || go.isDestroyed) return;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is CanvasGroup { enabled: true } group) alpha *= group.alpha;
+            else if (components[i] is SmoothMotion { enabled: true }) smooth = true;
+        }
         if (alpha <= 0f) return;
         var world = go.rectTransform.localMatrix * parentWorld;
         var masked = go.GetComponent<RectMask>() is { enabled: true };
@@ -258,12 +261,12 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                     if (image.drawColor.a * alpha > 0f)
                     {
                         NoteImage(image, world, alpha);
-                        _drawn.Add((image, world, alpha, clip));
+                        _drawn.Add((image, world, alpha, clip, smooth));
                     }
                     break;
                 case ParticleEffect effect:
                     if (effect.sprite is { } sprite) into.Add(sprite);
-                    if (effect.particles.Count > 0) _drawn.Add((effect, world, alpha, clip));
+                    if (effect.particles.Count > 0) _drawn.Add((effect, world, alpha, clip, smooth));
                     break;
                 case Label label:
                     for (var r = 0; r < label.runs.Count; r++)
@@ -274,13 +277,13 @@ public sealed class SceneRenderer(Painter painter, SpriteTextures textures, Labe
                     if (label.drawColor.a > 0f && label.runs.Count > 0)
                     {
                         _labels.Add((label, world));
-                        _drawn.Add((label, world, alpha, clip));
+                        _drawn.Add((label, world, alpha, clip, smooth));
                     }
                     break;
             }
         }
         var children = go.children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], world, alpha, into, library);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], world, alpha, smooth, into, library);
         if (masked) _clips.RemoveAt(_clips.Count - 1);
     }
 

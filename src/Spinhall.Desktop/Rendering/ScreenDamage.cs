@@ -18,8 +18,8 @@ public sealed class ScreenDamage
     /// <summary>Pixels around a changed thing that filtering and anti-aliasing may reach.</summary>
     const float Margin = 2f;
 
-    Dictionary<object, (int print, ScreenRect bounds)> _drawn = new(ReferenceEqualityComparer.Instance);
-    Dictionary<object, (int print, ScreenRect bounds)> _now = new(ReferenceEqualityComparer.Instance);
+    Dictionary<object, (int print, ScreenRect bounds, bool smooth)> _drawn = new(ReferenceEqualityComparer.Instance);
+    Dictionary<object, (int print, ScreenRect bounds, bool smooth)> _now = new(ReferenceEqualityComparer.Instance);
     readonly List<ScreenRect> _rects = new();
     // Things drawn as many scattered pieces (particles), by the rectangles of their pieces, kept for reuse.
     Dictionary<object, List<ScreenRect>> _drawnPieces = new(ReferenceEqualityComparer.Instance);
@@ -64,8 +64,14 @@ public sealed class ScreenDamage
         return area;
     }
 
-    /// <summary>A thing this frame draws (a component, or any object that stands for one drawing).</summary>
-    public void Note(object drawn, int print, ScreenRect bounds) => _now[drawn] = (print, bounds);
+    /// <summary>
+    /// A thing this frame draws (a component, or any object that stands for one drawing); <paramref name="smooth"/>
+    /// when it is part of motion the player watches (see <see cref="smoothChanged"/>).
+    /// </summary>
+    public void Note(object drawn, int print, ScreenRect bounds, bool smooth = false) => _now[drawn] = (print, bounds, smooth);
+
+    /// <summary>Whether the last <see cref="Compare"/> found a change in motion the player watches, to be shown at once.</summary>
+    public bool smoothChanged { get; private set; }
 
     /// <summary>
     /// How much changed in the last <see cref="Compare"/>: the window area each changed thing covers where it was and
@@ -85,6 +91,7 @@ public sealed class ScreenDamage
     {
         _rects.Clear();
         changedArea = 0f;
+        smoothChanged = false;
         if (!_pending) return _rects;
         if (_everything)
         {
@@ -94,9 +101,14 @@ public sealed class ScreenDamage
         }
         foreach (var (drawn, now) in _now)
         {
-            if (!_drawn.TryGetValue(drawn, out var before)) changedArea += AddBounds(drawn, now.bounds, _nowPieces, window);
+            if (!_drawn.TryGetValue(drawn, out var before))
+            {
+                changedArea += AddBounds(drawn, now.bounds, _nowPieces, window);
+                smoothChanged |= now.smooth;
+            }
             else if (before.print != now.print)
             {
+                smoothChanged |= now.smooth || before.smooth;
                 var (was, @is) = (AddBounds(drawn, before.bounds, _drawnPieces, window), AddBounds(drawn, now.bounds, _nowPieces, window));
                 // A thing that moved a little changed about as much as it covers, not twice that.
                 changedArea += _nowPieces.ContainsKey(drawn) || _drawnPieces.ContainsKey(drawn)
@@ -105,7 +117,11 @@ public sealed class ScreenDamage
             }
         }
         foreach (var (drawn, before) in _drawn)
-            if (!_now.ContainsKey(drawn)) changedArea += AddBounds(drawn, before.bounds, _drawnPieces, window);
+            if (!_now.ContainsKey(drawn))
+            {
+                changedArea += AddBounds(drawn, before.bounds, _drawnPieces, window);
+                smoothChanged |= before.smooth;
+            }
         Merge();
         var area = 0f;
         foreach (var r in _rects) area += r.area;

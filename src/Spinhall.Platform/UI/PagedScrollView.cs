@@ -87,12 +87,19 @@ public sealed class PagedScrollView : Component, IDragHandler, IFocusScroller
         var left = parent.InverseTransformPoint(target.TransformPoint(new Vector2(t.x, t.center.Y))).X - content.localPosition.X;
         var right = parent.InverseTransformPoint(target.TransformPoint(new Vector2(t.xMax, t.center.Y))).X - content.localPosition.X;
         int? centred = null;
-        foreach (var page in Enumerable.Range(0, lastPage + 1).OrderBy(p => Math.Abs(p - currentPage)))
+        // Outwards from the page shown, the lower page first at each distance; the focus asks this every few frames.
+        var farthest = Math.Max(Math.Abs(currentPage), Math.Abs(lastPage - currentPage));
+        for (var distance = 0; distance <= farthest; distance++)
         {
-            var x = PageX(page);
-            if (left + x >= viewLeft - 0.5f && right + x <= viewRight + 0.5f) return page;
-            var middle = (left + right) / 2f + x;
-            if (centred == null && middle >= viewLeft && middle <= viewRight) centred = page;
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var page = currentPage + side * distance;
+                if (page < 0 || page > lastPage || (distance == 0 && side > 0)) continue;
+                var x = PageX(page);
+                if (left + x >= viewLeft - 0.5f && right + x <= viewRight + 0.5f) return page;
+                var middle = (left + right) / 2f + x;
+                if (centred == null && middle >= viewLeft && middle <= viewRight) centred = page;
+            }
         }
         return centred ?? currentPage;
     }

@@ -32,6 +32,8 @@ public sealed class ReelsArea
         var container = UiKit.Node("Container", area, -WindowSize / 2, WindowSize);
         container.rectTransform.pivot = Vector2.Zero;
         container.AddComponent<RectMask>();
+        // Turning reels are shown at the full frame rate, whichever of them still turn.
+        container.AddComponent<SmoothMotion>();
         var line = UiKit.Picture(PXReelsAnimation.LineName, container,
             machine.SpriteName(string.Format(CultureInfo.InvariantCulture, machine.linePicture, 1)), WindowSize / 2);
         line.color = Color.clear;

@@ -150,4 +150,30 @@ public sealed class ScreenDamageTests
                     Assert.Contains(rects, r => r.Contains(new ScreenRect(x, y, x + 1, y + 1)));
         Assert.True(damage.changedArea >= changes.Sum(c => c.Intersect(Window).area), "every change counts, overlapping or not");
     }
+
+    [Fact]
+    public void A_change_in_watched_motion_is_told_apart_however_small_it_is()
+    {
+        var damage = new ScreenDamage();
+        var (reel, sparkle) = (new object(), new object());
+        var (reelAt, sparkleAt) = (0, 0);
+        bool Changed(bool reelMoves, bool sparkleMoves)
+        {
+            if (reelMoves) reelAt++;
+            if (sparkleMoves) sparkleAt++;
+            damage.Begin();
+            damage.Note(reel, reelAt, new ScreenRect(400, 300, 420, 320), smooth: true);
+            damage.Note(sparkle, sparkleAt, new ScreenRect(10, 10, 20, 20));
+            damage.Compare(Window);
+            damage.Commit();
+            return damage.smoothChanged;
+        }
+        Changed(false, false);
+
+        Assert.False(Changed(false, true));
+        Assert.True(Changed(true, false));
+        Assert.False(Changed(false, false));
+        Assert.True(Changed(true, true));
+        Assert.True(damage.changedArea < Window.area * 0.01f, "both are small");
+    }
 }

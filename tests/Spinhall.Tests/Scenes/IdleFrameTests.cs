@@ -1,4 +1,6 @@
 using Spinhall.Catalogue;
+using Spinhall.Lobby;
+using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 
@@ -10,14 +12,19 @@ namespace Spinhall.Tests.Scenes;
 /// </summary>
 public class IdleFrameTests
 {
-    public static TheoryData<string> Screens => new([SceneNames.Title, SceneNames.Lobby, .. GameScenes.machines.Select(row => row.scene)]);
+    /// <summary>The lobby with its bonus wheel opened over it, where the focus still looks for a control to take.</summary>
+    const string LobbyWheel = SceneNames.Lobby + " wheel";
+
+    public static TheoryData<string> Screens =>
+        new([SceneNames.Title, SceneNames.Lobby, LobbyWheel, .. GameScenes.machines.Select(row => row.scene)]);
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void An_idle_frame_allocates_nothing(string screen)
     {
         using var host = new HeadlessHost(GameScenes.Create());
-        host.LoadScene(screen);
+        host.LoadScene(screen == LobbyWheel ? SceneNames.Lobby : screen);
+        if (screen == LobbyWheel) host.Click(host.Find<LobbyScene>().wheelButton.GetComponent<Button>()!);
         // The opening animations end and the effects that stay on screen have come up to their full count of particles.
         host.Step(5f);
 
