@@ -115,12 +115,17 @@ public static class Player
 
     /// <summary>
     /// Outside free games the spins a bonus has awarded are read off the bonus itself rather than off the owed
-    /// record, so that a bonus that failed to owe them shows up as spins lost.
+    /// record (its bonus or free-game entry), so that a bonus that failed to owe them shows up as spins lost.
     /// </summary>
     static void Report(MachineScene scene, int frame)
     {
         var machine = scene.reels.basePanel.owedKey;
-        var (coins, spins) = Owed(e => scene.reels.freeGame || e.kind != OwedKind.FreeGames || e.key != machine);
+        var (coins, spins) = Owed(e => e.key != machine || e.kind switch
+        {
+            OwedKind.FreeGames => scene.reels.freeGame,
+            OwedKind.Bonus => false,
+            _ => true,
+        });
         spins += AwardedSpins(scene);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"S {coins} {spins} {Phase(scene)} {frame}"));
     }

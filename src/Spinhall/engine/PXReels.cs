@@ -136,7 +136,7 @@ public class PXReels : Component
             reels[column] = r;
         }
         enable = true;
-        ResumeFreeGames();
+        if (!ResumeBonus()) ResumeFreeGames();
     }
 
     /// <summary>
@@ -197,21 +197,54 @@ public class PXReels : Component
         var key = basePanel.owedKey;
         if (key.Length == 0 || freeGamePanel == null || PXGameSettings.instance.owed.Get(OwedKind.FreeGames, key) is not { spins: > 0 } entry) return;
         if (PXGameManager.instance != null) PXGameManager.instance.expandWild = entry.values.ContainsKey(ExpandWildValue);
-        seriesBet = PlayableBet(entry.bet, key);
+        seriesBet = PlayableBet(entry.bet, key, "free games");
         freeGame = true;
         freeGamePanel.Restore(entry);
         OweFreeGames();
         Services.log.Write($"{key}: {entry.spins} free games of an earlier run go on at a bet of {seriesBet}, {entry.coins} coins won so far.");
     }
 
-    /// <summary>An owed series' bet, when this machine offers it; one it does not (a damaged file) plays at the player's bet.</summary>
-    int PlayableBet(int bet, string key)
+    /// <summary>An owed series' or bonus's bet, when this machine offers it; one it does not (a damaged file) plays at the player's bet.</summary>
+    int PlayableBet(int bet, string key, string what)
     {
         var panel = basePanel;
         if (bet >= panel.minBet && bet <= panel.minBet * panel.maxStep && bet % Math.Max(1, panel.minBet) == 0) return bet;
-        Services.log.Write($"{key}: the free games owed from an earlier run name a bet of {bet}, which this machine does not offer; they play at the bet of {panel.playerBet}.");
+        Services.log.Write($"{key}: an earlier run owed {what} at a bet of {bet}, which this machine does not offer; played at the bet of {panel.playerBet} instead.");
         return panel.playerBet;
     }
+
+    /// <summary>The bonus under way, owed from its trigger until its last result shows; none outside a bonus.</summary>
+    public OwedBonus? bonus { get; private set; }
+
+    /// <summary>A bonus is triggered: it is owed from here on, with the scatters and the bet that won it.</summary>
+    protected void BeginBonus(int scatterCount)
+    {
+        _inBonus = true;
+        bonus = OwedBonus.Begin(basePanel.owedKey, scatterCount, wonAtBet);
+    }
+
+    /// <summary>The bonus has shown its last result; what it won is owed by its win alert and its free games now.</summary>
+    public void EndBonus()
+    {
+        bonus?.End();
+        bonus = null;
+    }
+
+    /// <summary>A bonus an earlier run left under way on this machine opens again where it stood, at the bet that won it.</summary>
+    bool ResumeBonus()
+    {
+        var key = basePanel.owedKey;
+        if (OwedBonus.Find(key) is not { } owed) return false;
+        spinBet = PlayableBet(owed.bet, key, "bonus");
+        _inBonus = true;
+        bonus = owed;
+        Services.log.Write($"{key}: the bonus of an earlier run goes on at a bet of {spinBet}, {owed.shownSteps.Count()} steps played.");
+        ResumeBonus(owed);
+        return true;
+    }
+
+    /// <summary>Machines with a bonus show it again in the state <paramref name="owed"/> describes and play it on.</summary>
+    protected virtual void ResumeBonus(OwedBonus owed) => EndBonus();
 
     /// <summary>
     /// The entry of the spin button and of every automatic spin. Outside free games the pending win is banked and

@@ -27,6 +27,7 @@ public static class LobbyTiles
     static readonly TextStyle ReasonStyle = new(26f, Palette.Cream) { bold = false };
     const string OutOfOrder = "OUT OF ORDER";
     public const string FreeGamesWaiting = "FREE GAMES WAITING";
+    public const string BonusWaiting = "BONUS WAITING";
     /// <summary>Across the top of the tile's picture, clear of the name plate.</summary>
     static readonly Vector2 WaitingPosition = new(0f, 150f);
     static readonly Vector2 WaitingSize = new(360f, 64f);
@@ -101,7 +102,7 @@ public static class LobbyTiles
         toggle.graphic = highlight;
         toggle.group = group;
         var back = tile.AddComponent<PXGameBack>();
-        back.freeGamesWaiting = WaitingRibbon(tile);
+        (back.freeGamesWaiting, back.waitingText) = WaitingRibbon(tile);
         back.data = data;
         back.image = picture;
         back.playButton = play;
@@ -110,14 +111,15 @@ public static class LobbyTiles
         return back;
     }
 
-    /// <summary>The ribbon that tells the player free games wait on the machine; hidden until its tile finds some owed.</summary>
-    static GameObject WaitingRibbon(GameObject tile)
+    /// <summary>The ribbon that tells the player a bonus or free games wait on the machine; hidden until its tile finds some owed.</summary>
+    static (GameObject ribbon, Label text) WaitingRibbon(GameObject tile)
     {
         var ribbon = UiKit.Picture("FreeGamesWaiting", tile, "shared/label_box_wide", WaitingPosition);
         ribbon.rectTransform.size = WaitingSize;
-        UiKit.Text("Text", ribbon.gameObject, FreeGamesWaiting, WaitingStyle, WaitingSize - new Vector2(24f, 8f)).shrinkToFit = true;
+        var text = UiKit.Text("Text", ribbon.gameObject, FreeGamesWaiting, WaitingStyle, WaitingSize - new Vector2(24f, 8f));
+        text.shrinkToFit = true;
         ribbon.gameObject.SetActive(false);
-        return ribbon.gameObject;
+        return (ribbon.gameObject, text);
     }
 
     /// <summary>

@@ -13,8 +13,10 @@ public sealed class PXGameBack : Component
     /// <summary>The tile's picture, pressed to play; it switches the tile on, or replays a tile that is on already.</summary>
     public Button? playButton;
     public float imageOffset;
-    /// <summary>Shown while free games of an earlier visit or run wait on this machine, which plays them when it opens.</summary>
+    /// <summary>Shown while a bonus or free games of an earlier visit or run wait on this machine, which plays them when it opens.</summary>
     public GameObject? freeGamesWaiting;
+    /// <summary>The ribbon's words: what waits.</summary>
+    public Label? waitingText;
 
     public Toggle toggle => GetComponent<Toggle>() ?? throw new InvalidOperationException($"{gameObject.path} needs its toggle.");
 
@@ -23,6 +25,11 @@ public sealed class PXGameBack : Component
         image.sprite = data.sprite;
         if (data.sprite != null) image.rectTransform.size = data.sprite.nativeSize;
         image.rectTransform.localPosition = new Vector3(0f, imageOffset, 0f);
-        freeGamesWaiting?.SetActive(PXGameSettings.instance.owed.Get(OwedKind.FreeGames, data.sceneName) is { waitsForOwner: true });
+        var owed = PXGameSettings.instance.owed;
+        var waiting = owed.Get(OwedKind.Bonus, data.sceneName) != null ? LobbyTiles.BonusWaiting
+            : owed.Get(OwedKind.FreeGames, data.sceneName) is { waitsForOwner: true } ? LobbyTiles.FreeGamesWaiting
+            : null;
+        if (waitingText != null && waiting != null) waitingText.text = waiting;
+        freeGamesWaiting?.SetActive(waiting != null);
     }
 }

@@ -341,7 +341,7 @@ public sealed class PXGameSettings : Component
     }
 
     static string Describe(OwedEntry e) =>
-        $"{e.kind}{(e.key.Length > 0 ? " " + e.key : "")}: {e.coins}{(e.spins > 0 ? $" and {e.spins} spins" : "")}";
+        $"{e.kind}{(e.key.Length > 0 ? " " + e.key : "")}: {e.coins}{(e.spins > 0 ? $" and {e.spins} spins" : "")}{(e.at is { } at ? $", owed since {at:yyyy-MM-dd HH:mm:ss}" : "")}";
 
     /// <summary>The decoded record and the file's bytes, or why the file is unusable.</summary>
     static (PXGameData? record, byte[]? bytes, string? failure) ReadSaveFile(IDataFolder folder, string name)

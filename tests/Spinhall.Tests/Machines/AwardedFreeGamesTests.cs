@@ -16,8 +16,9 @@ using Graves = Spinhall.Machines.Rozevaduzo.PXZLBGRewardTypes;
 namespace Spinhall.Tests.Machines;
 
 /// <summary>
-/// The free games a bonus awards are owed from the award on: a quit or a crash in the bonus or at its win alert
-/// finds them played when the machine opens again, with their spins and multiplier, and paid once.
+/// The free games a bonus awards are owed from the award on: a quit or a crash in the bonus (which comes back and
+/// ends first) or at its win alert finds them played when the machine opens again, with their spins and
+/// multiplier, and paid once.
 /// </summary>
 public class AwardedFreeGamesTests
 {
@@ -36,7 +37,7 @@ public class AwardedFreeGamesTests
     sealed record Shown(float coins, int spins, int multiplier);
 
     /// <summary>The player's disk and the copies kills left of it, removed together.</summary>
-    sealed class Disks : IDisposable
+    internal sealed class Disks : IDisposable
     {
         readonly SaveFolder _disk = new();
         readonly List<KilledDisk> _killed = [];
@@ -112,6 +113,14 @@ public class AwardedFreeGamesTests
         var (shown, grown, folder) = LeaveTheMill(leaving, moment, disks);
         Assert.Equal(moment == Moment.WinAlert, grown);
         using var again = new MillTable(seed: 3, dataFolder: folder);
+        if (moment == Moment.MidBonus)
+        {
+            Assert.True(again.game.active, "the mill did not come back");
+            again.Spin(Mill.ExpandWild);
+            again.Collect();
+            again.host.RunUntil(() => again.reels.freeGame, 60);
+            grown = true;
+        }
         Assert.Equal(grown, PXGameManager.instance!.expandWild);
         ResumesOnce(again.slots, SceneNames.DivavUvad, shown, again.freeGames.multiplier, folder);
     }
@@ -143,6 +152,15 @@ public class AwardedFreeGamesTests
         }
         Assert.Equal((8, 3), (shown.spins, shown.multiplier));
         using var again = new GravesTable(seed: 7, bank: null, dataFolder: folder);
+        if (moment == Moment.MidBonus)
+        {
+            Assert.True(again.bonusGame.running, "the graves did not come back");
+            again.Rig(2, Graves.Coins_1000);
+            again.host.RunUntil(() => again.bonusGame.enable, 120);
+            again.Open(2);
+            again.CollectWin();
+            shown = shown with { coins = shown.coins + 1000f };
+        }
         ResumesOnce(again.table, SceneNames.Rozevaduzo, shown, again.freeGames.multiplier, folder);
     }
 
@@ -177,15 +195,17 @@ public class AwardedFreeGamesTests
         ResumesOnce(again, row.scene, shown, ((PXZLFreeGamePanel)again.freeGames).multiplier, folder, catalog);
     }
 
-    [Fact]
-    public void The_lobby_marks_the_tile_of_the_machine_whose_free_games_wait()
+    [Theory]
+    [InlineData(Moment.MidBonus, LobbyTiles.BonusWaiting)]
+    [InlineData(Moment.WinAlert, LobbyTiles.FreeGamesWaiting)]
+    public void The_lobby_marks_the_tile_of_the_machine_whose_bonus_or_free_games_wait(Moment moment, string says)
     {
         using var disks = new Disks();
-        var (_, _, folder) = LeaveTheMill(Leaving.Crash, Moment.MidBonus, disks);
+        var (_, _, folder) = LeaveTheMill(Leaving.Crash, moment, disks);
         using var hall = new LobbyHall(folder, LobbyHall.Install);
         var waiting = hall.scene.tiles.Where(t => t.freeGamesWaiting!.activeInHierarchy).Select(t => t.data.sceneName);
         Assert.Equal([SceneNames.DivavUvad], waiting);
         var ribbon = hall.scene.tiles.Single(t => t.data.sceneName == SceneNames.DivavUvad).freeGamesWaiting!;
-        Assert.Equal(LobbyTiles.FreeGamesWaiting, ribbon.GetComponentInChildren<Label>()!.text);
+        Assert.Equal(says, ribbon.GetComponentInChildren<Label>()!.text);
     }
 }

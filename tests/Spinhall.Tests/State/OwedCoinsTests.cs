@@ -87,6 +87,40 @@ public class OwedCoinsTests
     }
 
     [Fact]
+    public void An_owed_file_of_an_older_game_still_reads_and_an_entry_keeps_the_moment_it_was_first_owed()
+    {
+        using var folder = new SaveFolder();
+        using (var run = new GameRun(folder))
+        {
+            run.settings.coins = 1000f;
+            run.Flush();
+        }
+        var digest = OwedFile.Digest(File.ReadAllBytes(Path.Combine(folder.path, PXGameSettings.FileName)));
+        // As an older game wrote it: no bonus kind, no steps, a moment never set.
+        File.WriteAllText(Path.Combine(folder.path, OwedFile.FileName), $$$"""
+            {"version":1,"parts":[{"save":"{{{digest}}}","entries":[
+              {"kind":"win","key":"SevenSlots","coins":120,"spins":0,"multiplier":0,"bet":0,"at":null,"values":{}},
+              {"kind":"freeGames","key":"DivavUvad","coins":30,"spins":4,"multiplier":2,"bet":60,"at":null,"values":{}}],"clock":null}]}
+            """);
+
+        using (var again = new GameRun(folder))
+        {
+            Assert.Equal(1120f, again.settings.coins);
+            var waiting = Assert.Single(again.settings.owed.entries);
+            Assert.Equal((OwedKind.FreeGames, 4, 30f, 0), (waiting.kind, waiting.spins, waiting.coins, waiting.steps.Count));
+            again.settings.owed.SetCoins(OwedKind.LevelUp, "3", 3960f);
+            var first = again.settings.owed.Get(OwedKind.LevelUp, "3")!.at;
+            Assert.Equal(GameRun.InstallMoment, first!.Value, TimeSpan.FromSeconds(1));
+            again.host.Step(90f);
+            again.settings.owed.SetCoins(OwedKind.LevelUp, "3", 4000f);
+            Assert.Equal(first, again.settings.owed.Get(OwedKind.LevelUp, "3")!.at);
+            again.host.Frame();
+        }
+        using var third = new GameRun(folder);
+        Assert.Contains(third.log, line => line.Contains("levelUp 3: 4000, owed since 2026-03-01 09:30:00"));
+    }
+
+    [Fact]
     public void Owed_entries_of_another_save_are_not_paid_and_free_games_wait_for_their_machine()
     {
         using var folder = new SaveFolder();

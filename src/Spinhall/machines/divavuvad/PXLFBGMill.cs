@@ -61,10 +61,14 @@ public sealed class PXLFBGMill : Component
 
     float sectorAngle => 360f / rewards.Count;
 
-    public void Roate()
+    /// <summary>Draws a stop sector from the game's random service.</summary>
+    public int DrawStop() => Services.random.Range(0, rewards.Count);
+
+    /// <summary>Turns the wheel to rest on sector <paramref name="stop"/>, drawn beforehand.</summary>
+    public void Roate(int stop)
     {
         PXSoundManager.instance?.Play(GameSounds.BicycleWheel);
-        _stopIdx = Services.random.Range(0, rewards.Count);
+        _stopIdx = Math.Clamp(stop, 0, rewards.Count - 1);
         _turning = true;
         ShowPrizes(0);
         Tween.Cancel(gameObject);
@@ -105,6 +109,15 @@ public sealed class PXLFBGMill : Component
         MillRules.DefineWinners(rewards, static r => r.type, stop, ShownArrows(), arrows.Count, _winned);
 
     int ShownArrows() => arrows.Count(a => a.gameObject.activeSelf);
+
+    /// <summary>The wheel at rest on <paramref name="stop"/> with its first <paramref name="won"/> prizes lit, as a spin left it.</summary>
+    public void RestOn(int stop, int won)
+    {
+        Tween.Cancel(gameObject);
+        _stopIdx = Math.Clamp(stop, 0, rewards.Count - 1);
+        rectTransform.localRotationZ = Normalize(TargetAngle(0f, _stopIdx));
+        ShowPrizes(won);
+    }
 
     /// <summary>No arrow pulses and no sector is lit: the wheel as a new bonus finds it.</summary>
     public void ClearPrizes() => ShowPrizes(0);

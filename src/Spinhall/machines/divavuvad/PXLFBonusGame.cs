@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinhall.Panels;
 using Spinhall.Platform;
 using Spinhall.State;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -60,7 +61,6 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         set
         {
             _coins = value;
-            if (active && !alert.active) alert.Owe(value);
             coinLabel.text = value.ToString(CultureInfo.InvariantCulture);
             coinItem.SetActive(value > 0);
         }
@@ -149,7 +149,6 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         freeSpins = settings.freeSpins;
         mill.ClearPrizes();
         if (!active) active = true;
-        OweFreeGames();
         Tween.Cancel(gameObject);
         Tween.Value(gameObject, _canvas.alpha, 1f, FadeSeconds).OnUpdate(a => _canvas.alpha = a);
     }
@@ -167,17 +166,30 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
     /// <summary>The back key is taken while the mill is open, so a bonus cannot be left half played.</summary>
     public bool OnBackKey() => active;
 
-    /// <summary>Quitting with the mill open keeps the coins it has given; its free games stay owed to the machine.</summary>
-    protected override void OnApplicationQuit()
+    /// <summary>
+    /// A mill an earlier run left under way opens as it stood: the spins it showed are counted again from what they
+    /// won, the wheel rests on the last one's stop, and a spin that was turning goes on turning to the stop it drew.
+    /// </summary>
+    public void Resume(OwedBonus owed)
     {
-        // Into the bank the win alert pays into; once the alert shows, it pays them itself.
-        if (!active || alert.active || _coins <= 0) return;
-        alert.Owe(0f);
-        alert.coinPanel?.Add(_coins, animate: false);
+        var scatters = Math.Clamp(owed.scatters, PXLFBonusGameSettings.FewestScatters, PXLFBonusGameSettings.MostScatters);
+        if (scatters != owed.scatters) Services.log.Write($"The mill bonus owed names {owed.scatters} scatters, which no spin shows; it opens as won with {scatters}.");
+        Appear(PXLFBonusGameSettings.ForScatter(scatters));
+        int[]? last = null;
+        foreach (var step in owed.shownSteps)
+        {
+            millSpins -= 1;
+            foreach (var type in step.Skip(1).Where(t => Enum.IsDefined((PXLFBGRewardTypes)t)))
+                MillRewards.Apply((PXLFBGRewardTypes)type, this);
+            last = step;
+        }
+        if (last is [var stop, ..]) mill.RestOn(stop, last.Length - 1);
+        if (owed.unshown != null) RotationStart();
+        else if (millSpins <= 0) Finish();
     }
 
-    /// <summary>The free games the mill has collected so far, owed until the win alert's Collect starts them.</summary>
-    void OweFreeGames() => alert.reels.OweAwardedFreeGames(_freeSpins, _mulitplier, _expandWild);
+    /// <summary>The mill's totals as its owed bonus step keeps them.</summary>
+    OwedBonus? owedBonus => alert.reels.bonus;
 
     /// <summary>The mill's spin button: ignored while the mill turns and when no mill spins are left.</summary>
     public void OnSpin() => RotationStart();
@@ -188,7 +200,9 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
         _running = true;
         ShowSpinButton();
         millSpins -= 1;
-        mill.Roate();
+        var stop = owedBonus?.unshown is [var drawn, ..] ? drawn : mill.DrawStop();
+        if (owedBonus is { unshown: null } owed) owed.Drawn([stop]);
+        mill.Roate(stop);
     }
 
     void ShowSpinButton()
@@ -199,10 +213,22 @@ public sealed class PXLFBonusGame : Component, IBonusTotals, IBackKeyHandler
     void RotationEnded(List<PXLFBGReward> won)
     {
         foreach (var sector in won) MillRewards.Apply(sector.type, this);
-        OweFreeGames();
+        owedBonus?.Shown([mill.stopIdx, .. won.Select(s => (int)s.type)], _coins, _freeSpins, _mulitplier);
         _running = false;
         ShowSpinButton();
         if (millSpins > 0) return;
+        Finish();
+    }
+
+    /// <summary>
+    /// The last spin's prizes are shown: what the mill won is owed from here as the win alert's coins and the free
+    /// games to come, in place of the bonus, and the alert follows.
+    /// </summary>
+    void Finish()
+    {
+        alert.reels.OweAwardedFreeGames(_freeSpins, _mulitplier, _expandWild);
+        alert.Owe(_coins);
+        alert.reels.EndBonus();
         Tween.DelayedCall(gameObject, EndDelay, () =>
         {
             Disappear(null);

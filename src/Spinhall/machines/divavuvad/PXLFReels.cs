@@ -1,4 +1,5 @@
 using Spinhall.Engine;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Machines.DivavUvad;
 
@@ -12,9 +13,13 @@ public sealed class PXLFReels : PXReels
     public override void BonusGame(int scatterCount)
     {
         SetAutoSpin(false);
+        BeginBonus(scatterCount);
         alert.settings = SettingsForScatter(scatterCount);
         alert.Appear(null);
     }
+
+    /// <summary>The mill opens at once as it was left, its start alert having been answered then or not.</summary>
+    protected override void ResumeBonus(OwedBonus owed) => alert.bonusGame.Resume(owed);
 
     protected override void UpdateFreeGamePanel(bool value)
     {

@@ -4,16 +4,21 @@ namespace Spinhall.Machines.Rozevaduzo;
 
 /// <summary>
 /// One grave of the bonus field, a toggle: opening it raises one of its hand templates, drawn at random, and
-/// tells the bonus game the reward the hand holds.
+/// tells the bonus game the grave, whose hand holds the reward.
 /// </summary>
 public class PXZLBGGrave : Component
 {
     public Template[] animations = [];
 
-    public Signal<PXZLBGRewardTypes> ValueChangedEvent { get; } = new();
+    public Signal<PXZLBGGrave> ValueChangedEvent { get; } = new();
 
     PXZLBGZombieHand? _curr;
     Toggle _toggle = null!;
+    /// <summary>The hand and reward of a grave opened again as an earlier run left it, while it opens.</summary>
+    (int hand, PXZLBGRewardTypes reward)? _reopening;
+
+    /// <summary>Which of <see cref="animations"/> the risen hand was made from.</summary>
+    public int handIndex { get; private set; }
 
     /// <summary>The hand risen from the grave, until it has sunk back.</summary>
     public PXZLBGZombieHand? hand => _curr;
@@ -48,15 +53,27 @@ public class PXZLBGGrave : Component
     public void OnValueChanged(bool value)
     {
         interactable = false;
-        if (value) _curr = CreateHand();
-        if (ValueChangedEvent.listenerCount > 0 && _curr != null) ValueChangedEvent.Invoke(_curr.reward);
+        var reopened = _reopening;
+        _reopening = null;
+        if (value) _curr = reopened is var (hand, reward) ? CreateHand(hand, reward) : CreateHand(Services.random.Range(0, animations.Length), null);
+        if (reopened == null && ValueChangedEvent.listenerCount > 0 && _curr != null) ValueChangedEvent.Invoke(this);
     }
 
-    PXZLBGZombieHand CreateHand()
+    /// <summary>The grave as an earlier run opened it: open, its hand risen with the reward it showed, telling no one.</summary>
+    public void Reopen(int hand, PXZLBGRewardTypes reward)
     {
-        var template = animations[Services.random.Range(0, animations.Length)];
+        if (enable) return;
+        _reopening = (Math.Clamp(hand, 0, animations.Length - 1), reward);
+        enable = true;
+    }
+
+    PXZLBGZombieHand CreateHand(int index, PXZLBGRewardTypes? reward)
+    {
+        handIndex = index;
+        var template = animations[index];
         var hand = Instantiate(template, gameObject).GetComponent<PXZLBGZombieHand>()
             ?? throw new InvalidOperationException($"The hand template \"{template.name}\" has no PXZLBGZombieHand.");
+        hand.Hold(reward);
         hand.appear = true;
         return hand;
     }

@@ -23,10 +23,18 @@ public class PXZLBGZombieHand : Component
     /// <summary>The reward the hand holds, shown as it rises.</summary>
     public PXZLBGReward rewardItem => _rewardText;
 
-    protected override void Awake()
-    {
+    protected override void Awake() =>
         _image = GetComponent<Image>() ?? throw new InvalidOperationException($"{gameObject.path} needs an Image.");
-        var template = rewards[Services.random.Range(0, rewards.Length)];
+
+    /// <summary>
+    /// Puts the reward in the hand before it rises: the one of <paramref name="shown"/>'s kind when the hand has it
+    /// (a grave opened in an earlier run), otherwise one drawn from the game's random service.
+    /// </summary>
+    public void Hold(PXZLBGRewardTypes? shown)
+    {
+        var template = shown is { } kind && Array.Find(rewards, r => r.name == kind.ToString()) is { } same
+            ? same
+            : rewards[Services.random.Range(0, rewards.Length)];
         _rewardText = Instantiate(template, gameObject).GetComponent<PXZLBGReward>()
             ?? throw new InvalidOperationException($"The reward template \"{template.name}\" has no PXZLBGReward.");
     }

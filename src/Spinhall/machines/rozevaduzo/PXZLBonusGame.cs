@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spinhall.Panels;
 using Spinhall.Platform;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
@@ -27,7 +28,7 @@ public class PXZLBonusGame : Component
 
     readonly GravePicks _picks = new();
     CanvasInput _input = null!;
-    // From the opening until the win alert takes the totals over: coins the hands showed are owed meanwhile.
+    // From the opening until the win alert takes the totals over.
     bool _owing;
 
     public int multiplier
@@ -84,28 +85,39 @@ public class PXZLBonusGame : Component
         foreach (var grave in graves) grave.ValueChangedEvent.RemoveListener(ValueChanged);
     }
 
-    /// <summary>Leaving or quitting in the middle of a bonus still pays the coins the hands have shown.</summary>
-    protected override void OnApplicationQuit() => PayOwedCoins();
-
-    protected override void OnDestroy() => PayOwedCoins();
-
-    void PayOwedCoins()
-    {
-        if (!_owing) return;
-        _owing = false;
-        alert.Owe(0f);
-        if (coins > 0 && alert.coinPanel != null) alert.coinPanel.Add(coins, animate: false);
-    }
-
     public void Appear(int count)
     {
         _owing = true;
         shield?.SetActive(true);
         _picks.ResetTotals();
-        OweFreeGames();
         select = count;
         Move(true);
     }
+
+    /// <summary>
+    /// A graves bonus an earlier run left under way opens as it stood: the graves it opened open again with the
+    /// hands and rewards they showed, counted again, and the picks left are the player's to make.
+    /// </summary>
+    public void Resume(OwedBonus owed)
+    {
+        var picks = GravePicks.GravesForScatter(owed.scatters);
+        Appear(picks);
+        foreach (var step in owed.shownSteps)
+        {
+            if (step is not [var grave, var hand, var reward] || grave < 0 || grave >= graves.Length || graves[grave].enable
+                || !GraveRewards.types.Contains((PXZLBGRewardTypes)reward))
+            {
+                Services.log.Write($"The graves bonus owed holds a pick ({string.Join(", ", step)}) no bonus makes; it is left out.");
+                continue;
+            }
+            graves[grave].Reopen(hand, (PXZLBGRewardTypes)reward);
+            _picks.Take((PXZLBGRewardTypes)reward);
+        }
+        ShowSelect();
+    }
+
+    /// <summary>The bonus's picks as its owed entry keeps them.</summary>
+    OwedBonus? owedBonus => alert.reels.bonus;
 
     public void Disappear()
     {
@@ -121,17 +133,14 @@ public class PXZLBonusGame : Component
         slide.OnComplete(show ? () => enable = true : () => shield?.SetActive(false));
     }
 
-    /// <summary>An opened grave's reward; once no picks are left, late ones change nothing.</summary>
-    void ValueChanged(PXZLBGRewardTypes rewardType)
+    /// <summary>An opened grave's reward, owed with the pick from the frame it shows; once no picks are left, late ones change nothing.</summary>
+    void ValueChanged(PXZLBGGrave grave)
     {
-        if (!_picks.Take(rewardType)) return;
-        alert.Owe(coins);
-        OweFreeGames();
+        var reward = grave.hand!.reward;
+        if (!_picks.Take(reward)) return;
+        owedBonus?.Shown([Array.IndexOf(graves, grave), grave.handIndex, (int)reward], coins, freeSpins, _picks.freeGameMultiplier);
         ShowSelect();
     }
-
-    /// <summary>The free games the hands have shown so far, owed until the win alert's Collect starts them.</summary>
-    void OweFreeGames() => alert.reels.OweAwardedFreeGames(_picks.freeSpins, _picks.freeGameMultiplier, expandWild: false);
 
     /// <summary>From the opening until the win alert takes the totals over.</summary>
     public bool running => _owing;
@@ -142,8 +151,15 @@ public class PXZLBonusGame : Component
         if (select == 0) GameOver();
     }
 
+    /// <summary>
+    /// The last pick is shown: what the hands held is owed from here as the win alert's coins and the free games to
+    /// come, in place of the bonus, and the alert follows.
+    /// </summary>
     void GameOver()
     {
+        alert.reels.OweAwardedFreeGames(_picks.freeSpins, _picks.freeGameMultiplier, expandWild: false);
+        alert.Owe(coins);
+        alert.reels.EndBonus();
         enable = false;
         Tween.DelayedCall(gameObject, GameOverDelay, () =>
         {

@@ -1,5 +1,6 @@
 using Spinhall.Engine;
 using Spinhall.Platform;
+using Spinhall.State.Owed;
 
 namespace Spinhall.Machines.Rozevaduzo;
 
@@ -19,9 +20,13 @@ public class PXZLReel : PXReels
     public override void BonusGame(int scatterCount)
     {
         base.BonusGame(scatterCount);
+        BeginBonus(scatterCount);
         alert.graveCount = SettingsForScatter(scatterCount);
         alert.Appear(null);
     }
+
+    /// <summary>The graves come back at once as they were left, the start alert answered then or not.</summary>
+    protected override void ResumeBonus(OwedBonus owed) => alert.bonusGame.Resume(owed);
 
     public int SettingsForScatter(int count) => GravePicks.GravesForScatter(count);
 

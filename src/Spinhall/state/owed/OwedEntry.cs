@@ -17,16 +17,22 @@ public sealed class OwedEntry
     public int multiplier;
     /// <summary>The total bet the spins are played at.</summary>
     public int bet;
-    /// <summary>When the reward was drawn or earned, for one whose wait runs from that moment (the wheel's 24 hours).</summary>
+    /// <summary>
+    /// When it was first owed, as the wall clock read then (kept through every later change of the entry), for the
+    /// log; none in files of older games.
+    /// </summary>
     public DateTime? at;
     /// <summary>Anything else its owner needs to carry on (a machine's grown wilds), by name.</summary>
     public Dictionary<string, float> values = [];
+    /// <summary>A bonus's steps so far in order, each the draws and results of one step (see <see cref="OwedBonus"/>).</summary>
+    public List<int[]> steps = [];
 
-    /// <summary>True when the entry still has something to play and so waits for its owner.</summary>
-    public bool waitsForOwner => spins > 0;
+    /// <summary>True when the entry still has something to play and so waits for its owner: free games, a bonus.</summary>
+    public bool waitsForOwner => spins > 0 || kind == OwedKind.Bonus;
 
     public OwedEntry Copy() => new()
     {
         kind = kind, key = key, coins = coins, spins = spins, multiplier = multiplier, bet = bet, at = at, values = new(values),
+        steps = steps.Select(s => (int[])s.Clone()).ToList(),
     };
 }

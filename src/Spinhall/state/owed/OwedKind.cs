@@ -9,9 +9,14 @@ public static class OwedKind
     public const string FreeGames = "freeGames";
     /// <summary>
     /// The coins a reward alert shows and has not yet paid, keyed by machine and alert: a free-game series' total,
-    /// a bonus's coins (from the first coin the bonus shows until its win alert pays them), a gamble's stake.
+    /// a bonus's coins (from its last result until its win alert pays them), a gamble's stake.
     /// </summary>
     public const string Reward = "reward";
+    /// <summary>
+    /// A bonus game under way, keyed by machine, from the spin that triggered it until its win alert: the scatters
+    /// and bet it was won with and every step played, so that it resumes where it stood (see <see cref="OwedBonus"/>).
+    /// </summary>
+    public const string Bonus = "bonus";
     /// <summary>The bonus wheel's drawn prize, with the moment it was drawn.</summary>
     public const string WheelPrize = "wheel";
     /// <summary>A level-up's reward, keyed by the level.</summary>

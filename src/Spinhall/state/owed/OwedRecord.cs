@@ -2,14 +2,14 @@ namespace Spinhall.State.Owed;
 
 /// <summary>
 /// What the player was shown but "settings.dat" has no room for: a win in the WIN box not yet banked, a free-game
-/// series under way (its total and the spins still to play), coins a bonus game showed, a drawn wheel prize, a
-/// level-up's reward, a mission's reward. Without it a crash or a power cut would lose them. It lives in "owed.json"
+/// series under way (its total and the spins still to play), a bonus game under way with every step it played, the
+/// coins its win alert shows, a drawn wheel prize, a level-up's reward, a mission's reward. Without it a crash or a power cut would lose them. It lives in "owed.json"
 /// beside the save (<see cref="OwedFile"/>), written whenever an entry changes and with every save.
 /// <para>
 /// Using it: whoever shows a reward <see cref="Set"/>s its entry (kind, key, coins, spins…) as soon as it is shown,
 /// sets it again as it grows, and <see cref="Clear"/>s it in the same frame as it pays it into the balance, so the
 /// entry and the balance are always written together. At start the settings pay every entry the last run left
-/// into the balance, exactly once, except entries with spins still to play (<see cref="OwedEntry.waitsForOwner"/>):
+/// into the balance, exactly once, except entries still to play, free games or a bonus (<see cref="OwedEntry.waitsForOwner"/>):
 /// those wait here until their owner (the machine named by the key) <see cref="Take"/>s them and plays them on.
 /// </para>
 /// <para>
@@ -38,10 +38,15 @@ public sealed class OwedRecord
 
     public IEnumerable<OwedEntry> OfKind(string kind) => _entries.Values.Where(e => e.kind == kind);
 
-    /// <summary>Stores the entry under its kind and key, replacing what was there; a copy is kept, so later changes to the argument count only when set again.</summary>
+    /// <summary>
+    /// Stores the entry under its kind and key, replacing what was there; a copy is kept, so later changes to the
+    /// argument count only when set again. The moment it was first owed stays that of the entry it replaces.
+    /// </summary>
     public void Set(OwedEntry entry)
     {
-        _entries[(entry.kind, entry.key)] = entry.Copy();
+        var copy = entry.Copy();
+        copy.at = Get(entry.kind, entry.key)?.at ?? entry.at ?? DateTime.SpecifyKind(PXTime.Now(), DateTimeKind.Unspecified);
+        _entries[(entry.kind, entry.key)] = copy;
         changes++;
         _changed();
     }

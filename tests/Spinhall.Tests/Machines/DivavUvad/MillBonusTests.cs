@@ -2,6 +2,7 @@ using Spinhall.Machines.DivavUvad;
 using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.State;
+using Spinhall.State.Owed;
 using static Spinhall.Machines.DivavUvad.PXLFBGRewardTypes;
 
 namespace Spinhall.Tests.Machines.DivavUvad;
@@ -154,7 +155,7 @@ public class MillBonusTests
     }
 
     [Fact]
-    public void Leaving_is_refused_while_the_mill_is_open_and_quitting_keeps_the_coins_it_gave()
+    public void Leaving_is_refused_while_the_mill_is_open_and_quitting_keeps_the_bonus_with_its_coins_owed()
     {
         using var table = new MillTable();
         table.OpenBonus(3);
@@ -167,7 +168,8 @@ public class MillBonusTests
         Assert.True(table.game.active);
 
         table.host.Quit();
-        Assert.Equal(bank + 3000f, table.slots.savedCoins);
+        Assert.Equal(bank, table.slots.savedCoins);
+        Assert.Equal(3000f, PXGameSettings.instance.owed.Get(OwedKind.Bonus, SceneNames.DivavUvad)!.coins);
     }
 
     [Fact]

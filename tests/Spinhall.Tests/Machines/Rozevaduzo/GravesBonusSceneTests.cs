@@ -7,6 +7,7 @@ using Spinhall.Platform;
 using Spinhall.Scenes;
 using Spinhall.Scenes.Effects;
 using Spinhall.State;
+using Spinhall.State.Owed;
 using static Spinhall.Machines.Rozevaduzo.PXZLBGRewardTypes;
 
 namespace Spinhall.Tests.Machines.Rozevaduzo;
@@ -227,7 +228,7 @@ public class GravesBonusSceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Quitting_in_the_middle_of_a_bonus_pays_the_coins_the_hands_showed_and_leaving_waits_for_its_end(bool quit)
+    public void Quitting_in_the_middle_of_a_bonus_keeps_it_owed_with_the_coins_the_hands_showed_and_leaving_waits_for_its_end(bool quit)
     {
         var catalog = GameScenes.Create();
         catalog.Add(SceneNames.Lobby, () => new GameObject("Lobby"));
@@ -242,7 +243,8 @@ public class GravesBonusSceneTests
         if (quit)
         {
             t.host.Quit();
-            Assert.Equal(bank + 4000f, t.table.savedCoins);
+            Assert.Equal(bank, t.table.savedCoins);
+            Assert.Equal(4000f, PXGameSettings.instance.owed.Get(OwedKind.Bonus, SceneNames.Rozevaduzo)!.coins);
             return;
         }
         t.host.Click(t.table.lobby);
