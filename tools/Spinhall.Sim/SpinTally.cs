@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Spinhall.Sim;
 
 /// <summary>The bands of the win distribution, in multiples of the total bet: 0, up to 1, 1–5, 5–20, 20–100, over 100.</summary>
@@ -83,6 +85,8 @@ public sealed class SpinTally
         return step;
     }
 
+    /// <summary>Inlined into the loop of spins, so that a spin's figures go straight in rather than through a copy.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(in PaidSpin spin)
     {
         spins++;
