@@ -8,6 +8,7 @@ using Spinhall.Catalogue;
 using Spinhall.Desktop.Host;
 using Spinhall.Lobby;
 using Spinhall.Machines;
+using Spinhall.Machines.Rozevaduzo;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
@@ -17,10 +18,12 @@ namespace Spinhall.Bench;
 
 /// <summary>
 /// Half an hour of play in a real 1280×720 window at the game's own pace, from an empty art cache: every machine in
-/// turn for three minutes, back through the lobby to the next, as a player plays it (see <see cref="KeyboardPlayer"/>). Each minute it notes the process's resident memory and the managed heap after
+/// turn for two minutes, back through the lobby to the next (each is played twice or so, the second time from the cache), as a player plays it (see <see cref="KeyboardPlayer"/>). Each minute it notes the process's resident memory and the managed heap after
 /// its last collection; the columns give them at the start, every five minutes and at the end, and the run's log
 /// has every minute. The game runs in this process, so its resident memory includes the benchmark's own (some tens
-/// of megabytes); what it shows is whether the figures grow. It takes the half hour it measures: run it on its own, once.
+/// of megabytes); what it shows is whether the figures grow. The game's collector settings come from its own
+/// runtime configuration, which this process does not read: give them as the game has them,
+/// DOTNET_gcConcurrent=0 DOTNET_GCConserveMemory=7. It takes the half hour it measures: run it on its own, once.
 /// </summary>
 [Config(typeof(Columns))]
 public class DesktopLongPlayBench
@@ -92,13 +95,14 @@ public class DesktopLongPlayBench
     /// <summary>
     /// Plays as a player would: Space whenever the reels are free to spin; when no spin has started for a few
     /// seconds, something waits for the player (an alert, a big win, a bonus game): a button of the bonus game or
-    /// of an alert that can be pressed is pressed (never one that plays an advert or shares), else Escape. Each
-    /// machine is played for three minutes, its paytable opened with I and closed once a minute; then Escape until
+    /// of an alert that can be pressed is pressed (never one that plays an advert or shares), else a grave of the
+    /// graves bonus, each in turn, else Escape. Each
+    /// machine is played for two minutes, its paytable opened with I and closed once a minute; then Escape until
     /// it has gone back to the lobby, ten seconds there, and the next machine, its tile pressed twice.
     /// </summary>
     sealed class KeyboardPlayer(GameEngine engine)
     {
-        static readonly TimeSpan OnEachMachine = TimeSpan.FromMinutes(3);
+        static readonly TimeSpan OnEachMachine = TimeSpan.FromMinutes(2);
         static readonly TimeSpan InTheLobby = TimeSpan.FromSeconds(10);
         static readonly TimeSpan Stuck = TimeSpan.FromSeconds(6);
         static readonly string[] NeverPressed = ["Double", "Share"];
@@ -113,6 +117,7 @@ public class DesktopLongPlayBench
         TimeSpan _paytableOpened;
         MachineScene? _room;
         bool _spinStarted;
+        int _graves;
         int _next;
 
         public int spins { get; private set; }
@@ -204,6 +209,7 @@ public class DesktopLongPlayBench
             if (now - _lastMoved > Stuck)
             {
                 if (WaitingButton(room) is { } button) Click(button.gameObject);
+                else if (NextGrave(room) is { } grave) Click(grave.gameObject);
                 else _keys.Enqueue(Key.Escape);
                 _lastMoved = now;
             }
@@ -215,6 +221,15 @@ public class DesktopLongPlayBench
                 .SelectMany(layer => room.layers[layer].GetComponentsInChildren<Button>())
                 .FirstOrDefault(b => b.interactable && b.gameObject.activeInHierarchy && !NeverPressed.Contains(b.gameObject.name) &&
                     Within(engine.input.Raycast(HeadlessHost.CentreOf(b.gameObject)), b.gameObject));
+
+        /// <summary>In the graves bonus, the next grave a press would reach, each in turn.</summary>
+        PXZLBGGrave? NextGrave(MachineScene room)
+        {
+            var reachable = room.layers[RoomLayer.Bonus].GetComponentsInChildren<PXZLBGGrave>()
+                .Where(g => Within(engine.input.Raycast(HeadlessHost.CentreOf(g.gameObject)), g.gameObject))
+                .ToList();
+            return reachable.Count == 0 ? null : reachable[_graves++ % reachable.Count];
+        }
 
         static bool Within(GameObject? hit, GameObject target)
         {

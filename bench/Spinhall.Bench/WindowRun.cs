@@ -13,6 +13,8 @@ public sealed partial class WindowRun : IDisposable
 
     public WindowRun(string purpose, string scene, RenderChoices render)
     {
+        // The C heap as the game's own process sets it up before anything else.
+        NativeHeap.KeepSmall();
         // The window library reads the display from the C environment, which the runtime's own does not reach.
         if (_display.display is { } display) setenv("DISPLAY", display, 1);
         _data = Path.Combine(Path.GetTempPath(), $"spinhall-{purpose}-{Guid.NewGuid():N}");
