@@ -33,7 +33,8 @@ public static class GpuUpload
     /// </summary>
     public static unsafe Texture2D Coverage(ReadOnlySpan<byte> coverage, int width, int height, int levels)
     {
-        var setParameter = TexParameteri.Value;
+        // The slot is read each time: a window opened after another closed may have the GL loaded elsewhere.
+        var setParameter = TexParameteriSlot.Value is var slot and not 0 ? Marshal.ReadIntPtr(slot) : 0;
         if (setParameter == 0)
         {
             var pairs = new byte[coverage.Length * 2];
@@ -52,11 +53,11 @@ public static class GpuUpload
     const int GlTextureSwizzleA = 0x8E45;
     const int GlRed = 0x1903;
 
-    /// <summary>The GL's glTexParameteri as raylib loaded it (read once the window's context exists), or 0.</summary>
-    static readonly Lazy<nint> TexParameteri = new(() =>
+    /// <summary>Where raylib keeps the GL's glTexParameteri once a window's context exists, or 0.</summary>
+    static readonly Lazy<nint> TexParameteriSlot = new(() =>
         NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib) &&
         NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var slot)
-            ? Marshal.ReadIntPtr(slot)
+            ? slot
             : 0);
 
     /// <summary>
