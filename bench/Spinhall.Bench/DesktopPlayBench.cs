@@ -36,11 +36,12 @@ public class DesktopPlayBench
     {
         _run = new WindowRun("play", screen, new RenderChoices());
         var host = _run.host;
-        // The art arrives and the opening animations end; then twenty seconds of play make what is kept for reuse.
+        // The art arrives and the opening animations end; then a minute of play uploads the pictures a win or a bonus
+        // shows for the first time (each makes its mip chain once) and makes what is kept for reuse.
         for (var i = 0; i < 180; i++) host.Frame();
         _player = new TablePlayer(host.engine, () => host.Frame(), play);
         _frame = _player.Frame;
-        for (var i = 0; i < 1200; i++) _frame();
+        for (var i = 0; i < 3600; i++) _frame();
     }
 
     [GlobalCleanup]
