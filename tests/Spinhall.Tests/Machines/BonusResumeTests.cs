@@ -59,6 +59,43 @@ public class BonusResumeTests
 
     [Theory]
     [MemberData(nameof(Leavings), MemberType = typeof(AwardedFreeGamesTests))]
+    public void A_bonus_left_at_its_start_alert_opens_whole_at_the_bet_that_won_it(Leaving leaving)
+    {
+        using var disks = new Disks();
+        int bet;
+        string folder;
+        using (var t = new MillTable(seed: 3, bank: 20_000f, dataFolder: disks.path))
+        {
+            t.host.Click(t.slots.betUp);
+            bet = t.slots.panel.totalBet;
+            t.reels.BonusGame(5);
+            t.host.Step(MillTable.AlertSeconds);
+            Assert.True(t.startAlert.answering);
+            folder = disks.End(t.slots, leaving);
+        }
+        using (var mill = new MillTable(seed: 3, dataFolder: folder))
+        {
+            mill.host.Click(mill.slots.betDown);
+            Assert.True(mill.game.active, "the mill did not come back");
+            Assert.Equal((5, 10, 0), (mill.game.millSpins, mill.game.freeSpins, mill.wheelTurns));
+            Assert.Equal(bet, mill.reels.spinBet);
+        }
+
+        using var graveDisks = new Disks();
+        using (var t = new GravesTable(seed: 7, dataFolder: graveDisks.path))
+        {
+            t.StopWithScatters(5);
+            t.host.RunUntil(() => t.startAlert.answering, 120);
+            folder = graveDisks.End(t.table, leaving);
+        }
+        using var graves = new GravesTable(seed: 7, bank: null, dataFolder: folder);
+        Assert.True(graves.bonusGame.running, "the graves did not come back");
+        Assert.Equal(PXZLBonusGame.SelectText + "5", graves.gravesLeft);
+        Assert.DoesNotContain(graves.graves, g => g.enable);
+    }
+
+    [Theory]
+    [MemberData(nameof(Leavings), MemberType = typeof(AwardedFreeGamesTests))]
     public void A_mill_left_mid_turn_comes_back_where_it_stood_and_ends_as_if_played_through(Leaving leaving)
     {
         using var disks = new Disks();
