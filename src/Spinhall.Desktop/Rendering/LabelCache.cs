@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using Spinhall.Desktop.Art;
 using System.Security.Cryptography;
 using Spinhall.Platform;
 
@@ -106,22 +106,17 @@ public sealed class LabelCache
     static byte[] Encode(KeyValuePair<string, Entry>[] entries)
     {
         var bytes = new byte[12 + entries.Sum(e => EntryHeaderBytes + (long)e.Value.pixels.Length)];
-        var at = 0;
-        void Int(int value) => BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan((at += 4) - 4), value);
-        void Float(float value) => BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan((at += 4) - 4), value);
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
-        at = 4;
-        Int(Format);
-        Int(entries.Length);
+        var w = new CacheEntryWriter(bytes);
+        w.UInt(Magic);
+        w.Int(Format);
+        w.Int(entries.Length);
         foreach (var (key, e) in entries)
         {
-            Convert.FromHexString(key).CopyTo(bytes.AsSpan(at));
-            at += KeyBytes;
-            Int(e.width);
-            Int(e.height);
-            foreach (var value in new[] { e.local.x, e.local.y, e.local.width, e.local.height, e.uv.u0, e.uv.v0, e.uv.u1, e.uv.v1 }) Float(value);
-            e.pixels.CopyTo(bytes.AsSpan(at));
-            at += e.pixels.Length;
+            w.Bytes(Convert.FromHexString(key));
+            w.Int(e.width);
+            w.Int(e.height);
+            foreach (var value in new[] { e.local.x, e.local.y, e.local.width, e.local.height, e.uv.u0, e.uv.v0, e.uv.u1, e.uv.v1 }) w.Float(value);
+            w.Bytes(e.pixels);
         }
         return bytes;
     }
@@ -129,26 +124,22 @@ public sealed class LabelCache
     /// <summary>The entries the bytes hold, or null when they are not a whole file of this format.</summary>
     static Dictionary<string, Entry>? Decode(byte[] bytes)
     {
-        if (bytes.Length < 12 || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return null;
-        var at = 4;
-        int Int() => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan((at += 4) - 4));
-        float Float() => BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan((at += 4) - 4));
-        if (Int() != Format) return null;
-        var count = Int();
-        if (count < 0 || count > (bytes.Length - at) / EntryHeaderBytes) return null;
+        if (bytes.Length < 12) return null;
+        var r = new CacheEntryReader(bytes);
+        if (r.UInt() != Magic || r.Int() != Format) return null;
+        var count = r.Int();
+        if (count < 0 || count > r.left / EntryHeaderBytes) return null;
         var entries = new Dictionary<string, Entry>(count, StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
-            if (bytes.Length - at < EntryHeaderBytes) return null;
-            var key = Convert.ToHexStringLower(bytes.AsSpan(at, KeyBytes));
-            at += KeyBytes;
-            var (width, height) = (Int(), Int());
-            var local = new Rect(Float(), Float(), Float(), Float());
-            var uv = new UvRect(Float(), Float(), Float(), Float());
-            if (width <= 0 || height <= 0 || (long)width * height > MostPixels || bytes.Length - at < width * height * 4) return null;
-            entries[key] = new Entry(width, height, local, uv, bytes.AsSpan(at, width * height * 4).ToArray());
-            at += width * height * 4;
+            if (r.left < EntryHeaderBytes) return null;
+            var key = Convert.ToHexStringLower(r.Bytes(KeyBytes));
+            var (width, height) = (r.Int(), r.Int());
+            var local = new Rect(r.Float(), r.Float(), r.Float(), r.Float());
+            var uv = new UvRect(r.Float(), r.Float(), r.Float(), r.Float());
+            if (width <= 0 || height <= 0 || (long)width * height > MostPixels || r.left < width * height * 4) return null;
+            entries[key] = new Entry(width, height, local, uv, r.Bytes(width * height * 4).ToArray());
         }
-        return at == bytes.Length ? entries : null;
+        return r.left == 0 ? entries : null;
     }
 }

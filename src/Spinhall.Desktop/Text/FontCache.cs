@@ -83,7 +83,7 @@ public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = 
     {
         var glyphs = atlas.glyphs.ToArray();
         var bytes = new byte[HeaderBytes + glyphs.Length * GlyphBytes + 4 + atlas.data.Length];
-        var w = new Writer(bytes);
+        var w = new CacheEntryWriter(bytes);
         w.UInt(Magic);
         w.Int(Format);
         w.Int(atlas.baseSize);
@@ -98,7 +98,7 @@ public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = 
             foreach (var value in new[] { g.x, g.y, g.width, g.height, g.offsetX, g.offsetY, g.advance }) w.Float(value);
         }
         w.Int(atlas.data.Length);
-        atlas.data.CopyTo(bytes.AsSpan(w.at));
+        w.Bytes(atlas.data);
         return bytes;
     }
 
@@ -108,19 +108,19 @@ public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = 
     static FontAtlas.Pixels? Decode(byte[] bytes)
     {
         if (bytes.Length < HeaderBytes) return null;
-        var r = new Reader(bytes);
+        var r = new CacheEntryReader(bytes);
         if (r.UInt() != Magic || r.Int() != Format) return null;
         var (baseSize, width, height, levels, smooth, count) = (r.Int(), r.Int(), r.Int(), r.Int(), r.Int(), r.Int());
         if (baseSize <= 0 || width <= 0 || height <= 0 || levels <= 0 || count < 0 || count > (bytes.Length - HeaderBytes) / GlyphBytes) return null;
         var glyphs = new Dictionary<int, Glyph>(count);
         for (var i = 0; i < count; i++)
             glyphs[r.Int()] = new Glyph(r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float());
-        if (r.at + 4 > bytes.Length) return null;
+        if (r.left < 4) return null;
         var length = r.Int();
         var whole = levels == 1 ? width * height * FontAtlas.CoverageBytes
             : levels == MipChain.LevelCount(width, height) ? MipChain.ByteCount(width, height, FontAtlas.CoverageBytes) : -1;
-        if (length != whole || length != bytes.Length - r.at) return null;
-        return new FontAtlas.Pixels(baseSize, width, height, bytes.AsSpan(r.at).ToArray(), levels, glyphs, smooth == 1, coverageOnly: true);
+        if (length != whole || length != r.left) return null;
+        return new FontAtlas.Pixels(baseSize, width, height, r.Bytes(length).ToArray(), levels, glyphs, smooth == 1, coverageOnly: true);
     }
 
     static void TryDelete(string path)
@@ -133,29 +133,5 @@ public sealed class FontCache(string dataFolder, IDebugLog log, bool writable = 
         {
             // Written over by the next keep, or removed by a later one.
         }
-    }
-
-    ref struct Writer(Span<byte> bytes)
-    {
-        readonly Span<byte> _bytes = bytes;
-        public int at;
-
-        public void UInt(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(_bytes[Advance()..], value);
-        public void Int(int value) => BinaryPrimitives.WriteInt32LittleEndian(_bytes[Advance()..], value);
-        public void Float(float value) => BinaryPrimitives.WriteSingleLittleEndian(_bytes[Advance()..], value);
-
-        int Advance() => (at += 4) - 4;
-    }
-
-    ref struct Reader(ReadOnlySpan<byte> bytes)
-    {
-        readonly ReadOnlySpan<byte> _bytes = bytes;
-        public int at;
-
-        public uint UInt() => BinaryPrimitives.ReadUInt32LittleEndian(_bytes[Advance()..]);
-        public int Int() => BinaryPrimitives.ReadInt32LittleEndian(_bytes[Advance()..]);
-        public float Float() => BinaryPrimitives.ReadSingleLittleEndian(_bytes[Advance()..]);
-
-        int Advance() => (at += 4) - 4;
     }
 }
