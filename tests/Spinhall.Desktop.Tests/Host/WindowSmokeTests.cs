@@ -119,6 +119,33 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_machine_opened_again_behind_its_loading_screen_finds_its_pictures_uploaded_and_looks_the_same()
+    {
+        var data = Path.Combine(_folder, "data");
+        // From the loading screen on into the machine, well past the machine's opening.
+        (SKBitmap shot, int readThen) Enter(string name)
+        {
+            var png = Path.Combine(_folder, name);
+            var run = Game.Run(["--scene", "SevenSlotsLoading", "--screenshot", png, "--frames", "330", "--data-dir", data, "--seed", "5"], inWindow: true);
+            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("Scene \"SevenSlots\" first drawn", StringComparison.Ordinal));
+            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) read for it then").Groups[1].Value));
+        }
+        // The art cache warm for both: only what the last opening drew differs.
+        Enter("cold.png").shot.Dispose();
+        Directory.Delete(Path.Combine(data, "cache", "openings"), recursive: true);
+        var (unknown, read) = Enter("unknown.png");
+        var (known, none) = Enter("known.png");
+        using (unknown)
+        using (known)
+        {
+            Assert.True(read > 10, $"{read} pictures read on the machine's first frame without a record");
+            Assert.Equal(0, none);
+            Assert.Equal(unknown.Bytes, known.Bytes);
+        }
+    }
+
+    [Fact]
     public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
     {
         var data = Path.Combine(_folder, "data");
