@@ -123,14 +123,8 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         // From the loading screen on into the machine, well past the machine's opening.
-        (SKBitmap shot, int readThen) Enter(string name)
-        {
-            var png = Path.Combine(_folder, name);
-            var run = Game.Run(["--scene", "SevenSlotsLoading", "--screenshot", png, "--frames", "330", "--data-dir", data, "--seed", "5"], inWindow: true);
-            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
-            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("Scene \"SevenSlots\" first drawn", StringComparison.Ordinal));
-            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) read for it then").Groups[1].Value));
-        }
+        (SKBitmap shot, int readThen) Enter(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlotsLoading", "--frames", "330", "--data-dir", data], "Scene \"SevenSlots\" first drawn", @"(\d+) read for it then");
         // The art cache warm for both: only what the last opening drew differs.
         Enter("cold.png").shot.Dispose();
         Directory.Delete(Path.Combine(data, "cache", "openings"), recursive: true);
@@ -149,14 +143,8 @@ public sealed class WindowSmokeTests : IDisposable
     public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
     {
         var data = Path.Combine(_folder, "data");
-        (SKBitmap shot, int kept) FirstFrame(string name)
-        {
-            var png = Path.Combine(_folder, name);
-            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "1", "--data-dir", data, "--seed", "5"], inWindow: true);
-            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
-            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("First frame", StringComparison.Ordinal));
-            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) labels from the label cache").Groups[1].Value));
-        }
+        (SKBitmap shot, int kept) FirstFrame(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlots", "--frames", "1", "--data-dir", data], "First frame", @"(\d+) labels from the label cache");
         var (baked, none) = FirstFrame("baked.png");
         var (kept, found) = FirstFrame("kept.png");
         using (baked)
@@ -166,6 +154,17 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.True(found > 10, $"{found} labels from the cache");
             Assert.Equal(baked.Bytes, kept.Bytes);
         }
+    }
+
+    /// <summary>A screenshot run with seed 5, and the figure its log's last line saying <paramref name="line"/> gives by <paramref name="figure"/>.</summary>
+    (SKBitmap shot, int figure) ShotAndFigure(string name, string[] args, string line, string figure)
+    {
+        var png = Path.Combine(_folder, name);
+        var run = Game.Run([.. args, "--screenshot", png, "--seed", "5"], inWindow: true);
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+        var data = args[Array.IndexOf(args, "--data-dir") + 1];
+        var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains(line, StringComparison.Ordinal));
+        return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, figure).Groups[1].Value));
     }
 
     [Fact]
