@@ -125,17 +125,32 @@ public sealed class WindowSmokeTests : IDisposable, IClassFixture<WindowDisplay>
     }
 
     [Fact]
+    public void A_machine_opened_again_behind_its_loading_screen_finds_its_pictures_uploaded_and_looks_the_same()
+    {
+        var data = Path.Combine(_folder, "data");
+        // From the loading screen on into the machine, well past the machine's opening.
+        (SKBitmap shot, int readThen) Enter(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlotsLoading", "--frames", "330", "--data-dir", data], "Scene \"SevenSlots\" first drawn", @"(\d+) read for it then");
+        // The art cache warm for both: only what the last opening drew differs.
+        Enter("cold.png").shot.Dispose();
+        Directory.Delete(Path.Combine(data, "cache", "openings"), recursive: true);
+        var (unknown, read) = Enter("unknown.png");
+        var (known, none) = Enter("known.png");
+        using (unknown)
+        using (known)
+        {
+            Assert.True(read > 10, $"{read} pictures read on the machine's first frame without a record");
+            Assert.Equal(0, none);
+            Assert.Equal(unknown.Bytes, known.Bytes);
+        }
+    }
+
+    [Fact]
     public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
     {
         var data = Path.Combine(_folder, "data");
-        (SKBitmap shot, int kept) FirstFrame(string name)
-        {
-            var png = Path.Combine(_folder, name);
-            var run = _game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "1", "--data-dir", data, "--seed", "5"], inWindow: true);
-            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
-            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("First frame", StringComparison.Ordinal));
-            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) labels from the label cache").Groups[1].Value));
-        }
+        (SKBitmap shot, int kept) FirstFrame(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlots", "--frames", "1", "--data-dir", data], "First frame", @"(\d+) labels from the label cache");
         var (baked, none) = FirstFrame("baked.png");
         var (kept, found) = FirstFrame("kept.png");
         using (baked)
@@ -145,6 +160,17 @@ public sealed class WindowSmokeTests : IDisposable, IClassFixture<WindowDisplay>
             Assert.True(found > 10, $"{found} labels from the cache");
             Assert.Equal(baked.Bytes, kept.Bytes);
         }
+    }
+
+    /// <summary>A screenshot run with seed 5, and the figure its log's last line saying <paramref name="line"/> gives by <paramref name="figure"/>.</summary>
+    (SKBitmap shot, int figure) ShotAndFigure(string name, string[] args, string line, string figure)
+    {
+        var png = Path.Combine(_folder, name);
+        var run = _game.Run([.. args, "--screenshot", png, "--seed", "5"], inWindow: true);
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+        var data = args[Array.IndexOf(args, "--data-dir") + 1];
+        var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains(line, StringComparison.Ordinal));
+        return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, figure).Groups[1].Value));
     }
 
     [Fact]
