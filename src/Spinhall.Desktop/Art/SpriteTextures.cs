@@ -38,8 +38,7 @@ public sealed class SpriteTextures : IDisposable
     readonly Func<RasterJob, RasterImage> _composeFrame;
     // The pictures a frame needs that are not uploaded yet.
     readonly List<RasterJob> _missing = new();
-    readonly ParallelOptions _sideBySide = new() { MaxDegreeOfParallelism = 4 };
-    static readonly Action<RasterJob> RunJob = job => job.RunIfUnclaimed();
+    readonly FrameHelpers _helpers = new(3);
     readonly List<Task> _writes = new();
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
@@ -242,7 +241,7 @@ public sealed class SpriteTextures : IDisposable
             if (!_textures.ContainsKey(s.name)) _missing.Add(JobToDraw(s));
         try
         {
-            if (_missing.Count > 1) Parallel.ForEach(_missing, _sideBySide, RunJob);
+            if (_missing.Count > 1) _helpers.RunAll(_missing);
             foreach (var job in _missing) Install(job);
             return _missing.Count;
         }
@@ -389,6 +388,7 @@ public sealed class SpriteTextures : IDisposable
     public void Dispose()
     {
         _workers.Dispose();
+        _helpers.Dispose();
         Release(_ => false);
         if (_white.Id != 0) Raylib.UnloadTexture(_white);
         _white = default;
