@@ -33,19 +33,34 @@ public sealed class MissionsScreen : PausingScreen
     public Label countdown = null!;
     public GoalRewardAlert alert = null!;
     /// <summary>What the panel shows: the player's own missions unless a preview hands it others.</summary>
-    public Func<IReadOnlyList<MissionView>> source = Own;
+    public Func<IReadOnlyList<MissionView>> source;
     public Func<TimeSpan> untilNextSet = () => PXGameSettings.instance.untilNextInstallDay;
 
     IReadOnlyList<MissionView> _views = [];
     bool _collecting;
     int _shownSecond = -1;
-    string _shownState = "";
+    // The player's own missions, each view kept while it stays the same: the panel looks at them every frame.
+    readonly List<MissionView> _own = new();
+    // What the rows show, so that they are written again only when it changes.
+    readonly List<(string key, double progress, bool ready, bool done, float reward, string text)> _shown = new();
 
-    static IReadOnlyList<MissionView> Own()
+    public MissionsScreen() => source = Own;
+
+    IReadOnlyList<MissionView> Own()
     {
         if (PlayerGoals.instance is not { } goals) return [];
         goals.DrawIfDue();
-        return goals.missions.Select((m, i) => new MissionView(goals.KeyOf(i), m, goals.IsReady(i), goals.RewardOf(m))).ToList();
+        var missions = goals.missions;
+        if (_own.Count > missions.Count) _own.RemoveRange(missions.Count, _own.Count - missions.Count);
+        for (var i = 0; i < missions.Count; i++)
+        {
+            var (key, mission, ready, reward) = (goals.KeyOf(i), missions[i], goals.IsReady(i), goals.RewardOf(missions[i]));
+            if (i < _own.Count && _own[i].key == key && _own[i].mission == mission && _own[i].ready == ready && _own[i].reward == reward) continue;
+            var view = new MissionView(key, mission, ready, reward);
+            if (i < _own.Count) _own[i] = view;
+            else _own.Add(view);
+        }
+        return _own;
     }
 
     public void Appear()
@@ -65,10 +80,10 @@ public sealed class MissionsScreen : PausingScreen
     public void Refresh()
     {
         var views = _views = source();
-        var state = string.Join("|", views.Select(v => $"{v.key}:{v.mission.progress}:{v.ready}:{v.mission.done}:{v.reward}:{v.mission.text}"));
-        if (state != _shownState)
+        if (!Showing(views))
         {
-            _shownState = state;
+            _shown.Clear();
+            for (var i = 0; i < views.Count; i++) _shown.Add(StateOf(views[i]));
             for (var i = 0; i < rows.Length; i++) Show(rows[i], i < views.Count ? views[i] : null);
         }
         var left = untilNextSet();
@@ -77,6 +92,17 @@ public sealed class MissionsScreen : PausingScreen
         _shownSecond = second;
         countdown.text = "NEW MISSIONS IN " + ((int)left.TotalHours).ToString(CultureInfo.CurrentCulture) + left.ToString(@"\:mm\:ss", CultureInfo.InvariantCulture);
     }
+
+    bool Showing(IReadOnlyList<MissionView> views)
+    {
+        if (views.Count != _shown.Count) return false;
+        for (var i = 0; i < views.Count; i++)
+            if (_shown[i] != StateOf(views[i])) return false;
+        return true;
+    }
+
+    static (string key, double progress, bool ready, bool done, float reward, string text) StateOf(MissionView view) =>
+        (view.key, view.mission.progress, view.ready, view.mission.done, view.reward, view.mission.text);
 
     void Show(MissionRow row, MissionView? view)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Spinhall.Platform;
 using Spinhall.Scenes;
@@ -121,7 +122,21 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     }
 
     /// <summary>A mission's entry among what is owed: the install day and its place in the day's set.</summary>
-    public string KeyOf(int index) => $"{_record.missionDay.ToString(CultureInfo.InvariantCulture)}/{index.ToString(CultureInfo.InvariantCulture)}";
+    public string KeyOf(int index)
+    {
+        // Made once a day: an open missions panel asks for them every frame.
+        if (_keysDay != _record.missionDay || index >= _keys.Length)
+        {
+            _keysDay = _record.missionDay;
+            _keys = new string[Math.Max(index + 1, MissionTable.MissionsPerDay)];
+            for (var i = 0; i < _keys.Length; i++)
+                _keys[i] = $"{_keysDay.ToString(CultureInfo.InvariantCulture)}/{i.ToString(CultureInfo.InvariantCulture)}";
+        }
+        return _keys[index];
+    }
+
+    string[] _keys = [];
+    int _keysDay;
 
     /// <summary>Completed and its reward not yet collected.</summary>
     public bool IsReady(int index) =>
@@ -321,7 +336,11 @@ public sealed class PlayerGoals : SingletonComponent<PlayerGoals>
     }
 
     /// <summary>A tier's entry among what is owed.</summary>
-    public static string TrophyKey(string id, int tier) => $"{id}/{tier.ToString(CultureInfo.InvariantCulture)}";
+    public static string TrophyKey(string id, int tier) =>
+        // Made once: an open trophy room asks for them every frame.
+        TrophyKeys.GetOrAdd((id, tier), static k => $"{k.id}/{k.tier.ToString(CultureInfo.InvariantCulture)}");
+
+    static readonly ConcurrentDictionary<(string id, int tier), string> TrophyKeys = new();
 
     /// <summary>Earned and its reward not yet collected.</summary>
     public static bool IsReady(string id, int tier) => PXGameSettings.instance.owed.Get(OwedKind.Trophy, TrophyKey(id, tier)) != null;

@@ -33,27 +33,42 @@ public sealed class TrophyRoomScreen : PausingScreen
     public TrophyTile[] tiles = [];
     public GoalRewardAlert alert = null!;
     /// <summary>What the room shows: the player's own trophies unless a preview hands it others.</summary>
-    public Func<IReadOnlyList<TrophyView>> source = Own;
+    public Func<IReadOnlyList<TrophyView>> source;
 
     IReadOnlyList<TrophyView> _views = [];
-    string _shownState = "";
     bool _collecting;
+    // The player's own trophies, each view kept while it stays the same: the room looks at them every frame.
+    readonly List<TrophyView> _own = new();
+    // What the tiles show, so that they are written again only when it changes.
+    readonly List<(string id, double best, int tiers, int? ready)> _shown = new();
 
-    static IReadOnlyList<TrophyView> Own()
+    public TrophyRoomScreen() => source = Own;
+
+    IReadOnlyList<TrophyView> Own()
     {
         if (PlayerGoals.instance is not { } goals) return [];
-        return goals.trophyTable.trophies.Select(t =>
+        var trophies = goals.trophyTable.trophies;
+        if (_own.Count > trophies.Length) _own.RemoveRange(trophies.Length, _own.Count - trophies.Length);
+        for (var i = 0; i < trophies.Length; i++)
         {
-            var progress = goals.ProgressOf(t.id);
-            var ready = Enumerable.Range(0, progress.earned.Count).Cast<int?>().FirstOrDefault(tier => PlayerGoals.IsReady(t.id, tier!.Value));
-            return new TrophyView(t, progress.best, progress.earned, ready);
-        }).ToList();
+            var trophy = trophies[i];
+            var progress = goals.ProgressOf(trophy.id);
+            int? ready = null;
+            for (var tier = 0; tier < progress.earned.Count && ready == null; tier++)
+                if (PlayerGoals.IsReady(trophy.id, tier)) ready = tier;
+            if (i < _own.Count && _own[i].trophy == trophy && _own[i].best == progress.best && _own[i].earned == progress.earned && _own[i].ready == ready)
+                continue;
+            var view = new TrophyView(trophy, progress.best, progress.earned, ready);
+            if (i < _own.Count) _own[i] = view;
+            else _own.Add(view);
+        }
+        return _own;
     }
 
     public void Appear()
     {
         _collecting = false;
-        _shownState = "";
+        _shown.Clear();
         Refresh();
         Show();
     }
@@ -66,11 +81,21 @@ public sealed class TrophyRoomScreen : PausingScreen
     public void Refresh()
     {
         var views = _views = source();
-        var state = string.Join("|", views.Select(v => $"{v.trophy.id}:{v.best}:{v.earned.Count}:{v.ready}"));
-        if (state == _shownState) return;
-        _shownState = state;
+        if (Showing(views)) return;
+        _shown.Clear();
+        for (var i = 0; i < views.Count; i++) _shown.Add(StateOf(views[i]));
         for (var i = 0; i < tiles.Length; i++) Show(tiles[i], i < views.Count ? views[i] : null);
     }
+
+    bool Showing(IReadOnlyList<TrophyView> views)
+    {
+        if (views.Count != _shown.Count) return false;
+        for (var i = 0; i < views.Count; i++)
+            if (_shown[i] != StateOf(views[i])) return false;
+        return true;
+    }
+
+    static (string id, double best, int tiers, int? ready) StateOf(TrophyView view) => (view.trophy.id, view.best, view.earned.Count, view.ready);
 
     static void Show(TrophyTile tile, TrophyView? view)
     {

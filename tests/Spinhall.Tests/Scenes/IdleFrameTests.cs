@@ -3,6 +3,7 @@ using Spinhall.Lobby;
 using Spinhall.Platform;
 using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
+using Spinhall.Scenes.Parts;
 
 namespace Spinhall.Tests.Scenes;
 
@@ -12,19 +13,36 @@ namespace Spinhall.Tests.Scenes;
 /// </summary>
 public class IdleFrameTests
 {
-    /// <summary>The lobby with its bonus wheel opened over it, where the focus still looks for a control to take.</summary>
-    const string LobbyWheel = SceneNames.Lobby + " wheel";
+    /// <summary>Panels opened over the lobby: the bonus wheel, where the focus still looks for a control to take, and the
+    /// missions and trophies, which follow play while they show. The missions' countdown is held still: a text that
+    /// changes each second is a new one each second, as it must be.</summary>
+    static readonly Dictionary<string, Action<HeadlessHost>> LobbyPanels = new()
+    {
+        [SceneNames.Lobby + " wheel"] = host => host.Click(host.Find<LobbyScene>().wheelButton.GetComponent<Button>()!),
+        [SceneNames.Lobby + " missions"] = host => OpenMissions(host),
+        [SceneNames.Lobby + " trophies"] = host => host.Click(OpenMissions(host).trophies),
+    };
+
+    static MissionsPanel OpenMissions(HeadlessHost host)
+    {
+        var missions = host.Find<LobbyScene>().missions;
+        missions.screen.untilNextSet = () => TimeSpan.FromHours(5);
+        host.Click(missions.button);
+        host.Step(0.6f);
+        return missions;
+    }
 
     public static TheoryData<string> Screens =>
-        new([SceneNames.Title, SceneNames.Lobby, LobbyWheel, .. GameScenes.machines.Select(row => row.scene)]);
+        new([SceneNames.Title, SceneNames.Lobby, .. LobbyPanels.Keys, .. GameScenes.machines.Select(row => row.scene)]);
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void An_idle_frame_allocates_nothing(string screen)
     {
         using var host = new HeadlessHost(GameScenes.Create());
-        host.LoadScene(screen == LobbyWheel ? SceneNames.Lobby : screen);
-        if (screen == LobbyWheel) host.Click(host.Find<LobbyScene>().wheelButton.GetComponent<Button>()!);
+        var panel = LobbyPanels.GetValueOrDefault(screen);
+        host.LoadScene(panel != null ? SceneNames.Lobby : screen);
+        panel?.Invoke(host);
         // The opening animations end and the effects that stay on screen have come up to their full count of particles.
         host.Step(5f);
 
