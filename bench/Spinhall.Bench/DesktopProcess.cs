@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Spinhall.TestDisplay;
 
 namespace Spinhall.Bench;
 
@@ -10,18 +10,13 @@ namespace Spinhall.Bench;
 /// Runs the built desktop game as its own process, in a display: the present one, or a private Xvfb started for
 /// the benchmark (1920×1080, so every window size fits). It needs the Release build of the desktop host.
 /// </summary>
-public sealed partial class DesktopProcess : IDisposable
+public sealed class DesktopProcess : IDisposable
 {
     readonly string _dll;
-    Process? _xvfb;
-    string? _display;
+    readonly WindowDisplay _display = new();
 
     /// <summary>The game as built, or the one in <paramref name="dll"/> (a published copy).</summary>
-    public DesktopProcess(string? dll = null)
-    {
-        _dll = dll ?? DesktopDll();
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) StartXvfb();
-    }
+    public DesktopProcess(string? dll = null) => _dll = dll ?? DesktopDll();
 
     /// <summary>
     /// Publishes the desktop game as a player gets it (Release, compiled ahead of time) into <paramref name="folder"/>;
@@ -45,7 +40,7 @@ public sealed partial class DesktopProcess : IDisposable
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(_dll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        if (_display != null) info.Environment["DISPLAY"] = _display;
+        info.Environment["DISPLAY"] = _display.name;
         using var game = Process.Start(info)!;
         var output = game.StandardError.ReadToEndAsync();
         game.StandardOutput.ReadToEnd();
@@ -61,29 +56,6 @@ public sealed partial class DesktopProcess : IDisposable
         Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(warmups).WithIterationCount(iterations)
             .WithToolchain(InProcessEmitToolchain.Instance);
 
-    /// <summary>The display the game draws on, for a window opened in this process.</summary>
-    public string? display => _display ?? Environment.GetEnvironmentVariable("DISPLAY");
-
-    void StartXvfb()
-    {
-        for (var n = 90; n < 110 && _xvfb == null; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            _xvfb = Process.Start(info);
-            _display = $":{n}";
-        }
-        // The server takes a moment before it accepts windows.
-        if (_display == null) throw new InvalidOperationException("No free display number for Xvfb between :90 and :109.");
-        for (var i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{_display[1..]}"); i++) Thread.Sleep(20);
-    }
-
-    const int Terminate = 15;
-
-    [LibraryImport("libc")]
-    private static partial int kill(int pid, int signal);
-
     static string Root()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -97,14 +69,5 @@ public sealed partial class DesktopProcess : IDisposable
         return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the desktop host first (dotnet build -c Release src/Spinhall.Desktop): {dll}");
     }
 
-    public void Dispose()
-    {
-        // Asked to end, the server removes its lock and socket; killed outright it would leave them behind.
-        if (_xvfb is { HasExited: false })
-        {
-            kill(_xvfb.Id, Terminate);
-            if (!_xvfb.WaitForExit(TimeSpan.FromSeconds(5))) _xvfb.Kill();
-        }
-        _xvfb?.Dispose();
-    }
+    public void Dispose() => _display.Dispose();
 }

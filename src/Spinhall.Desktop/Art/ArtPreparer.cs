@@ -4,9 +4,12 @@ namespace Spinhall.Desktop.Art;
 
 /// <summary>
 /// Gets a scene's art ready before it is built: its folders are rasterized (or read from the cache) on worker
-/// threads while the loading screen shows, and uploaded a few pictures per frame.
+/// threads while the loading screen shows, and the pictures its last opening drew are read and uploaded a few per
+/// frame, so that its first frame finds them there. The scene waits for those, not for the rest of its folders,
+/// which stay in the cache until they show.
 /// </summary>
-public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScene, SceneCatalog catalog) : IScenePreparer
+public sealed class ArtPreparer(SpriteTextures textures, ISpriteSource library, SceneOpenings openings, Func<string> activeScene, SceneCatalog catalog)
+    : IScenePreparer
 {
     /// <summary>Folders every scene draws from, never let go.</summary>
     public const string SharedFolder = "shared";
@@ -14,7 +17,17 @@ public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScen
     /// <summary>Milliseconds of a frame that uploads may take while a scene loads.</summary>
     const double UploadBudgetMs = 6;
 
-    public IScenePreparation Prepare(SceneEntry scene) => new Preparation(textures, textures.PrepareFolders(scene.assetFolders));
+    public IScenePreparation Prepare(SceneEntry scene)
+    {
+        // Naming a sprite may read its file for its size: off this thread, which draws the loading screen.
+        var opening = Task.Run(() =>
+        {
+            var sprites = openings.Of(scene.name).Select(library.Get).ToList();
+            textures.PrepareToDraw(sprites);
+            return sprites;
+        });
+        return new Preparation(textures, textures.PrepareFolders(scene.assetFolders), opening);
+    }
 
     /// <summary>
     /// Starts on the folders of a scene that was switched to directly: its named sprites are already on their
@@ -57,15 +70,18 @@ public sealed class ArtPreparer(SpriteTextures textures, Func<string> activeScen
         return CompletedOperation.Create();
     }
 
-    sealed class Preparation(SpriteTextures textures, IReadOnlyList<RasterJobHandle> jobs) : IScenePreparation
+    sealed class Preparation(SpriteTextures textures, IReadOnlyList<RasterJobHandle> jobs, Task<List<Sprite>> opening) : IScenePreparation
     {
         public float Poll()
         {
             textures.UploadFinished(UploadBudgetMs);
             textures.ThrowIfFailed();
-            if (jobs.Count == 0) return 1f;
-            var done = jobs.Count(j => j.isDone);
-            return done / (float)jobs.Count;
+            // A record naming a picture that cannot be had leaves it to the first frame, which says why.
+            var shown = opening.IsCompletedSuccessfully ? opening.Result : [];
+            var total = jobs.Count + shown.Count + (opening.IsCompleted ? 0 : 1);
+            if (total == 0) return 1f;
+            var done = jobs.Count(j => j.isDone) + shown.Count(s => !textures.Awaits(s));
+            return done / (float)total;
         }
     }
 }

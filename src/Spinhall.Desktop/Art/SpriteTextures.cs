@@ -35,6 +35,8 @@ public sealed class SpriteTextures : IDisposable
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
     readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
+    // Sprites drawn blank because their pictures could not be had in time.
+    readonly HashSet<string> _standIns = new(StringComparer.Ordinal);
     readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _holes = new(StringComparer.Ordinal);
     readonly Dictionary<string, (float u0, float v0, float u1, float v1)> _visible = new(StringComparer.Ordinal);
     Texture2D _white;
@@ -50,7 +52,12 @@ public sealed class SpriteTextures : IDisposable
 
     public float quality => _quality;
 
-    /// <summary>Counts the times a texture was put in, replaced or let go: a frame drawn before may no longer show what is there (main thread).</summary>
+    /// <summary>
+    /// Counts the times a picture that may be on screen changed its look: a sharper one replaced it, it was given
+    /// mipmaps, or it came after a blank stand-in. A frame drawn before may then no longer show what is there (main
+    /// thread). A picture uploaded for the first time, or let go, changes nothing already drawn: whatever draws it
+    /// anew is a change of its own.
+    /// </summary>
     public int changes { get; private set; }
     public int textureCount => _textures.Count;
 
@@ -215,15 +222,27 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>
     /// Gets every one of the sprites onto the GPU before a frame draws them: those still missing are produced
     /// side by side (this thread helping), instead of one after another as the drawing reaches each (main thread).
+    /// Returns how many were missing.
     /// </summary>
-    public void EnsureUploaded(HashSet<Sprite> sprites)
+    public int EnsureUploaded(HashSet<Sprite> sprites)
     {
         var anyMissing = false;
         foreach (var s in sprites) anyMissing |= !_textures.ContainsKey(s.name);
-        if (!anyMissing) return;
+        if (!anyMissing) return 0;
         var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(JobToDraw).ToList();
         if (missing.Count > 1) Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = 4 }, job => job.RunIfUnclaimed());
         foreach (var job in missing) Install(job);
+        return missing.Count;
+    }
+
+    /// <summary>
+    /// Whether the sprite's picture is on its way to the GPU and not there yet (main thread): false once uploaded,
+    /// and for one nobody is getting ready, which a frame that draws it reads then.
+    /// </summary>
+    public bool Awaits(Sprite sprite)
+    {
+        if (_textures.ContainsKey(sprite.name) && !_stale.Contains(sprite.name)) return false;
+        return _jobs.TryGetValue(sprite.name, out var job) && job.scale == _quality && !job.isFaulted && _drawn.ContainsKey(sprite.name);
     }
 
     /// <summary>Uploads pictures that workers have finished, for up to <paramref name="budgetMs"/> (main thread).</summary>
@@ -259,14 +278,22 @@ public sealed class SpriteTextures : IDisposable
             job = _jobs[job.name] = job.Again();
             job.RunIfUnclaimed();
             image = job.Take();
-            if (image == null) return white;
+            if (image == null)
+            {
+                _standIns.Add(job.name);
+                return white;
+            }
         }
         Texture2D texture;
         using (image) texture = GpuUpload.Texture(image.pixels.span, image.width, image.height, 1, PixelFormat.UncompressedR8G8B8A8);
-        changes++;
+        if (_standIns.Remove(job.name)) changes++;
         lock (_textures)
         {
-            if (_textures.Remove(job.name, out var older)) Raylib.UnloadTexture(older);
+            if (_textures.Remove(job.name, out var older))
+            {
+                Raylib.UnloadTexture(older);
+                changes++;
+            }
             _textures[job.name] = texture;
             _stale.Remove(job.name);
             if (job.opaque) _opaque.Add(job.name);
@@ -324,7 +351,6 @@ public sealed class SpriteTextures : IDisposable
                 released++;
             }
         }
-        changes += released;
         return released;
     }
 

@@ -55,6 +55,9 @@ public sealed class DesktopHost : IDisposable
     Task<(int size, byte[] pixels)[]>? _icon;
     LabelCache? _labelCache;
     ArtPreparer? _preparer;
+    SceneOpenings? _openings;
+    // The scene just opened, until its first frame has said how many of its pictures it had to wait for.
+    string? _firstDrawOf;
     Task? _labelsKept;
     bool _unthrottled;
     bool _wholeSteps;
@@ -236,6 +239,7 @@ public sealed class DesktopHost : IDisposable
         var scale = _options.render.fixedArtScale ?? ArtScale.For(Letterbox.For(_options.windowWidth, _options.windowHeight).scale);
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         _sprites = new DesktopSpriteLibrary(assets, _cache = new ArtCache(_dataFolder, _log, writable), scale);
+        _openings = new SceneOpenings(_dataFolder, _log, writable, _sprites.Has);
         // What a killed or starved run left in the cache goes while the first scene opens.
         _sweep = Task.Run(_cache.Sweep);
         var textures = _sprites.textures;
@@ -267,11 +271,13 @@ public sealed class DesktopHost : IDisposable
         // A fault in one piece of game code is logged and the game goes on, rather than the window freezing.
         engine.hookFailed = e => _log.Write($"Error: {e}");
         engine.MakeCurrent();
-        var preparer = _preparer = new ArtPreparer(_sprites!.textures, () => engine.scenes.activeScene, catalog);
+        var preparer = _preparer = new ArtPreparer(_sprites!.textures, _sprites, _openings!, () => engine.scenes.activeScene, catalog);
         engine.scenes.preparer = preparer;
         engine.scenes.sceneActivated += name =>
         {
             _log.Write($"Scene \"{name}\" opened.");
+            _openings!.Begin(name);
+            _firstDrawOf = name;
             // What the scene before it drew and this one does not is let go; this one's art comes in behind it.
             preparer.ReleaseUnused();
             preparer.PrepareInBackground(catalog[name]);
@@ -402,7 +408,13 @@ public sealed class DesktopHost : IDisposable
 
         _visible.Clear();
         _renderer!.Prepare(engine, _visible, _sprites, box);
-        textures.EnsureUploaded(_visible);
+        _openings!.Note(_visible);
+        var missing = textures.EnsureUploaded(_visible);
+        if (_firstDrawOf != null)
+        {
+            _log.Write($"Scene \"{_firstDrawOf}\" first drawn: {_visible.Count - missing} of its {_visible.Count} pictures were ready, {missing} read for it then.");
+            _firstDrawOf = null;
+        }
         _renderer.FindCovered();
         _renderer.BakeLabels(box);
         Show(textures);
@@ -535,6 +547,7 @@ public sealed class DesktopHost : IDisposable
         var held = _sprites?.textures.textureCount ?? 0;
         _sprites?.textures.FinishWrites(TimeSpan.FromSeconds(5));
         _labelsKept?.Wait(TimeSpan.FromSeconds(2));
+        _openings?.FinishWrites(TimeSpan.FromSeconds(2));
         _sweep?.Wait(TimeSpan.FromSeconds(5));
         _cache?.Close(TimeSpan.FromSeconds(2));
         _sprites?.textures.Dispose();

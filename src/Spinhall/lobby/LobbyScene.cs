@@ -13,6 +13,8 @@ public sealed class LobbyScene : RoomScene
     public Button comingSoon = null!;
     /// <summary>Machines whose data or art is damaged, by scene: the lines of their tile that say which file and field.</summary>
     public Dictionary<string, Label[]> outOfOrder = new();
+    /// <summary>Out-of-order machines on which a bonus or free games wait, by scene: the ribbon that says which.</summary>
+    public Dictionary<string, Label> waitingOutOfOrder = new();
     public PagedScrollView themes = null!;
     public PXLobbyPresent present = null!;
     public PXLobbyDailyReward dailyReward = null!;

@@ -31,6 +31,8 @@ public static class LobbyTiles
     /// <summary>Across the top of the tile's picture, clear of the name plate.</summary>
     static readonly Vector2 WaitingPosition = new(0f, 150f);
     static readonly Vector2 WaitingSize = new(360f, 64f);
+    /// <summary>On an out-of-order tile, higher, clear of the slanted banner.</summary>
+    static readonly Vector2 KeptPosition = new(0f, 196f);
     static readonly TextStyle WaitingStyle = new(30f, Palette.Gold) { outlineWidth = 3f };
     /// <summary>High on the tile, leaving room under it for the reason.</summary>
     static readonly Vector2 BannerPosition = new(0f, 80f);
@@ -57,6 +59,7 @@ public static class LobbyTiles
             {
                 var tile = ComingSoonTile(content, "lobby/tile_" + machine.artName, machine.title, at, lobby, outOfOrder: true);
                 scene.outOfOrder[machine.scene] = ReasonBoard(tile.gameObject, reason);
+                if (KeptWaiting(tile.gameObject, machine.scene) is { } kept) scene.waitingOutOfOrder[machine.scene] = kept;
                 continue;
             }
             var data = new PXGameBackData { sceneName = machine.scene, sprite = Services.sprites.Get("lobby/tile_" + machine.artName) };
@@ -102,7 +105,7 @@ public static class LobbyTiles
         toggle.graphic = highlight;
         toggle.group = group;
         var back = tile.AddComponent<PXGameBack>();
-        (back.freeGamesWaiting, back.waitingText) = WaitingRibbon(tile);
+        (back.freeGamesWaiting, back.waitingText) = WaitingRibbon(tile, WaitingPosition);
         back.data = data;
         back.image = picture;
         back.playButton = play;
@@ -112,15 +115,34 @@ public static class LobbyTiles
     }
 
     /// <summary>The ribbon that tells the player a bonus or free games wait on the machine; hidden until its tile finds some owed.</summary>
-    static (GameObject ribbon, Label text) WaitingRibbon(GameObject tile)
+    static (GameObject ribbon, Label text) WaitingRibbon(GameObject tile, Vector2 position)
     {
-        var ribbon = UiKit.Picture("FreeGamesWaiting", tile, "shared/label_box_wide", WaitingPosition);
+        var ribbon = UiKit.Picture("FreeGamesWaiting", tile, "shared/label_box_wide", position);
         ribbon.rectTransform.size = WaitingSize;
         var text = UiKit.Text("Text", ribbon.gameObject, FreeGamesWaiting, WaitingStyle, WaitingSize - new Vector2(24f, 8f));
         text.shrinkToFit = true;
         ribbon.gameObject.SetActive(false);
         return (ribbon.gameObject, text);
     }
+
+    /// <summary>
+    /// A bonus or free games owed on a machine that cannot open stay owed, unplayed and unpaid, until it opens again:
+    /// its tile says so under the out-of-order banner, and the log once a run.
+    /// </summary>
+    static Label? KeptWaiting(GameObject tile, string machine)
+    {
+        if (PXGameBack.WaitingOn(machine) is not { } waiting) return null;
+        var (ribbon, text) = WaitingRibbon(tile, KeptPosition);
+        text.text = waiting;
+        ribbon.SetActive(true);
+        var what = waiting == BonusWaiting ? "a bonus" : "free games";
+        if ((ToldKept.value ??= []).Add((machine, waiting)))
+            Services.log.Write($"{machine} cannot open; what is owed on it from earlier ({what}) is kept, unplayed and unpaid, until it opens again.");
+        return text;
+    }
+
+    /// <summary>The waiting already told of in the log this run, by machine.</summary>
+    static readonly EngineLocal<HashSet<(string machine, string waiting)>> ToldKept = new();
 
     /// <summary>
     /// A tile that opens nothing: the coming-soon tile, or a machine whose data or art is damaged, its picture dimmed

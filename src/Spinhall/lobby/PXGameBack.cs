@@ -25,11 +25,17 @@ public sealed class PXGameBack : Component
         image.sprite = data.sprite;
         if (data.sprite != null) image.rectTransform.size = data.sprite.nativeSize;
         image.rectTransform.localPosition = new Vector3(0f, imageOffset, 0f);
-        var owed = PXGameSettings.instance.owed;
-        var waiting = owed.Get(OwedKind.Bonus, data.sceneName) != null ? LobbyTiles.BonusWaiting
-            : owed.Get(OwedKind.FreeGames, data.sceneName) is { waitsForOwner: true } ? LobbyTiles.FreeGamesWaiting
-            : null;
+        var waiting = WaitingOn(data.sceneName);
         if (waitingText != null && waiting != null) waitingText.text = waiting;
         freeGamesWaiting?.SetActive(waiting != null);
+    }
+
+    /// <summary>What an earlier visit or run left waiting on the machine, in its tile's words, or none.</summary>
+    public static string? WaitingOn(string scene)
+    {
+        var owed = PXGameSettings.instance.owed;
+        return owed.Get(OwedKind.Bonus, scene) != null ? LobbyTiles.BonusWaiting
+            : owed.Get(OwedKind.FreeGames, scene) is { waitsForOwner: true } ? LobbyTiles.FreeGamesWaiting
+            : null;
     }
 }

@@ -42,10 +42,16 @@ public class PXBottomPanel : Component
     float _win;
     bool _enableSpin = true;
     bool _enable;
+    /// <summary>The frame the panel started in; until it has passed, the bet is the one the machine opens with.</summary>
+    int _startFrame = int.MaxValue;
 
     protected override void Awake() => _buttons = GetComponentsInChildren<Button>().ToArray();
 
-    protected override void Start() => Loaded();
+    protected override void Start()
+    {
+        _startFrame = Time.frameCount;
+        Loaded();
+    }
 
     /// <summary>The bet shown, which the next spin plays at: the player's, or the one a free-game series holds.</summary>
     public int totalBet
@@ -54,7 +60,7 @@ public class PXBottomPanel : Component
         set
         {
             if (value == _totalBet) return;
-            if (betLabel != null) AnimateBetLabel(betLabel, _totalBet, value);
+            if (betLabel != null) ShowBetLabel(betLabel, _totalBet, value);
             _totalBet = value;
             ShowBetLimits();
         }
@@ -187,9 +193,18 @@ public class PXBottomPanel : Component
     }
 
 
-    static void AnimateBetLabel(Label label, int from, int to)
+    /// <summary>
+    /// A change counts up to the new bet; the bet a machine opens with (a resumed series' included, whichever part
+    /// starts first) shows at once, since a count's first step comes only in the next frame.
+    /// </summary>
+    void ShowBetLabel(Label label, int from, int to)
     {
         Tween.Cancel(label.gameObject);
+        if (Time.frameCount <= _startFrame)
+        {
+            label.text = CoinText.Whole(to);
+            return;
+        }
         Tween.Value(label.gameObject, from, to, BetLabelSeconds)
             .OnUpdate(v => label.text = CoinText.Whole(v));
     }

@@ -1,18 +1,24 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Spinhall.TestDisplay;
 
 namespace Spinhall.Desktop.Tests.Host;
 
 /// <summary>
-/// Runs the built game as a player would, in a real window: on the present display, or in a virtual one
-/// started by xvfb-run.
+/// Runs the built game as a player would, in a real window: on the present display, or on a virtual one of the
+/// tests' own.
 /// </summary>
-public sealed class WindowSmokeTests : IDisposable
+public sealed class WindowSmokeTests : IDisposable, IClassFixture<WindowDisplay>
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), $"spinhall-smoke-{Guid.NewGuid():N}");
+    readonly Game _game;
 
-    public WindowSmokeTests() => Directory.CreateDirectory(_folder);
+    public WindowSmokeTests(WindowDisplay display)
+    {
+        _game = new Game(display);
+        Directory.CreateDirectory(_folder);
+    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -21,7 +27,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var png = Path.Combine(_folder, "tmp.png");
         var data = Path.Combine(_folder, "data");
-        var run = Game.Run(["--screenshot", png, "--frames", "90", "--data-dir", data, "--seed", "3"], inWindow: true);
+        var run = _game.Run(["--screenshot", png, "--frames", "90", "--data-dir", data, "--seed", "3"], inWindow: true);
         Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
 
         using var bitmap = SKBitmap.Decode(png);
@@ -48,7 +54,7 @@ public sealed class WindowSmokeTests : IDisposable
         string Shot(string name, params string[] extra)
         {
             var png = Path.Combine(_folder, name);
-            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", Path.Combine(_folder, "data"), "--seed", "5", .. extra],
+            var run = _game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", Path.Combine(_folder, "data"), "--seed", "5", .. extra],
                 inWindow: true);
             Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
             return png;
@@ -76,7 +82,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         var art = Path.Combine(data, "cache", "art");
-        using (var first = Game.Start(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "a.png"), "--frames", "600", "--data-dir", data]))
+        using (var first = _game.Start(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "a.png"), "--frames", "600", "--data-dir", data]))
         {
             // Killed while the first start is still drawing and keeping pictures.
             var until = DateTime.UtcNow.AddSeconds(60);
@@ -88,7 +94,7 @@ public sealed class WindowSmokeTests : IDisposable
         File.WriteAllBytes(Path.Combine(art, $"{new string('a', 64)}.rgba.{int.MaxValue}-9.tmp"), new byte[100]);
         File.WriteAllBytes(Path.Combine(art, $"{new string('b', 64)}.rgba"), []);
 
-        var run = Game.Run(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "b.png"), "--frames", "1", "--data-dir", data], inWindow: true);
+        var run = _game.Run(["--scene", "SevenSlots", "--screenshot", Path.Combine(_folder, "b.png"), "--frames", "1", "--data-dir", data], inWindow: true);
 
         Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
         var left = Directory.GetFiles(art).Where(f => !f.EndsWith(".rgba", StringComparison.Ordinal) || new FileInfo(f).Length <= 16)
@@ -103,7 +109,7 @@ public sealed class WindowSmokeTests : IDisposable
         SKBitmap Shot(string name)
         {
             var png = Path.Combine(_folder, name);
-            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", data, "--seed", "5"], inWindow: true);
+            var run = _game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "60", "--data-dir", data, "--seed", "5"], inWindow: true);
             Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
             return SKBitmap.Decode(png);
         }
@@ -119,17 +125,32 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_machine_opened_again_behind_its_loading_screen_finds_its_pictures_uploaded_and_looks_the_same()
+    {
+        var data = Path.Combine(_folder, "data");
+        // From the loading screen on into the machine, well past the machine's opening.
+        (SKBitmap shot, int readThen) Enter(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlotsLoading", "--frames", "330", "--data-dir", data], "Scene \"SevenSlots\" first drawn", @"(\d+) read for it then");
+        // The art cache warm for both: only what the last opening drew differs.
+        Enter("cold.png").shot.Dispose();
+        Directory.Delete(Path.Combine(data, "cache", "openings"), recursive: true);
+        var (unknown, read) = Enter("unknown.png");
+        var (known, none) = Enter("known.png");
+        using (unknown)
+        using (known)
+        {
+            Assert.True(read > 10, $"{read} pictures read on the machine's first frame without a record");
+            Assert.Equal(0, none);
+            Assert.Equal(unknown.Bytes, known.Bytes);
+        }
+    }
+
+    [Fact]
     public void A_first_frame_whose_labels_come_from_the_label_cache_is_the_one_that_baked_them()
     {
         var data = Path.Combine(_folder, "data");
-        (SKBitmap shot, int kept) FirstFrame(string name)
-        {
-            var png = Path.Combine(_folder, name);
-            var run = Game.Run(["--scene", "SevenSlots", "--screenshot", png, "--frames", "1", "--data-dir", data, "--seed", "5"], inWindow: true);
-            Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
-            var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains("First frame", StringComparison.Ordinal));
-            return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, @"(\d+) labels from the label cache").Groups[1].Value));
-        }
+        (SKBitmap shot, int kept) FirstFrame(string name) =>
+            ShotAndFigure(name, ["--scene", "SevenSlots", "--frames", "1", "--data-dir", data], "First frame", @"(\d+) labels from the label cache");
         var (baked, none) = FirstFrame("baked.png");
         var (kept, found) = FirstFrame("kept.png");
         using (baked)
@@ -141,14 +162,42 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>A screenshot run with seed 5, and the figure its log's last line saying <paramref name="line"/> gives by <paramref name="figure"/>.</summary>
+    (SKBitmap shot, int figure) ShotAndFigure(string name, string[] args, string line, string figure)
+    {
+        var png = Path.Combine(_folder, name);
+        var run = _game.Run([.. args, "--screenshot", png, "--seed", "5"], inWindow: true);
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}");
+        var data = args[Array.IndexOf(args, "--data-dir") + 1];
+        var report = File.ReadAllLines(Path.Combine(data, "logs", "spinhall.log")).Last(l => l.Contains(line, StringComparison.Ordinal));
+        return (SKBitmap.Decode(png), int.Parse(Regex.Match(report, figure).Groups[1].Value));
+    }
+
+    [Fact]
+    public void Games_started_together_on_displays_started_together_each_draw_on_their_own()
+    {
+        var displays = Enumerable.Range(0, 3).AsParallel().Select(_ => new WindowDisplay()).ToList();
+        try
+        {
+            if (displays[0].isPrivate) Assert.Equal(displays.Count, displays.Select(d => d.name).Distinct().Count());
+            var runs = displays.AsParallel().Select((display, i) => new Game(display).Run(
+                ["--screenshot", Path.Combine(_folder, $"together{i}.png"), "--frames", "1", "--data-dir", Path.Combine(_folder, $"data{i}")], inWindow: true)).ToList();
+            Assert.All(runs, run => Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.output}"));
+        }
+        finally
+        {
+            foreach (var display in displays) display.Dispose();
+        }
+    }
+
     [Fact]
     public void Help_prints_the_options_and_a_wrong_option_is_refused()
     {
-        var help = Game.Run(["--help"], inWindow: false);
+        var help = _game.Run(["--help"], inWindow: false);
         Assert.Equal(0, help.exitCode);
         Assert.Contains("--screenshot", help.output);
 
-        var wrong = Game.Run(["--frobnicate"], inWindow: false);
+        var wrong = _game.Run(["--frobnicate"], inWindow: false);
         Assert.Equal(2, wrong.exitCode);
         Assert.Contains("--frobnicate", wrong.output);
         Assert.Contains("Usage", wrong.output);
@@ -182,7 +231,7 @@ public sealed class WindowSmokeTests : IDisposable
         if (!arguments.Contains("--data-dir")) arguments.AddRange(["--data-dir", data]);
         if (inWindow) environment.Clear();
 
-        var run = Game.Run(arguments, inWindow, environment);
+        var run = _game.Run(arguments, inWindow, environment);
 
         Assert.Equal(exitCode, run.exitCode);
         var lines = run.output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -192,10 +241,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain(lines, l => l.Contains("Audio:", StringComparison.Ordinal) || l.Contains("First frame", StringComparison.Ordinal));
     }
 
-    /// <summary>The desktop executable as the build left it beside the sources.</summary>
-    static class Game
+    /// <summary>The desktop executable as the build left it beside the sources, its windows on the tests' display.</summary>
+    sealed class Game(WindowDisplay display)
     {
-        public static (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow, IReadOnlyDictionary<string, string?>? environment = null)
+        public (int exitCode, string output) Run(IReadOnlyList<string> args, bool inWindow, IReadOnlyDictionary<string, string?>? environment = null)
         {
             using var process = Start(args, inWindow, environment);
             var stdout = process.StandardOutput.ReadToEndAsync();
@@ -208,23 +257,14 @@ public sealed class WindowSmokeTests : IDisposable
             return (process.ExitCode, stdout.Result + stderr.Result);
         }
 
-        /// <summary>The game started, its output to be read by the caller.</summary>
-        public static Process Start(IReadOnlyList<string> args, bool inWindow = true, IReadOnlyDictionary<string, string?>? environment = null)
+        /// <summary>The game started, its output to be read by the caller; <paramref name="environment"/> may take the display away.</summary>
+        public Process Start(IReadOnlyList<string> args, bool inWindow = true, IReadOnlyDictionary<string, string?>? environment = null)
         {
-            var dll = Dll();
-            var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            var command = new List<string> { DotnetHost(), dll };
-            command.AddRange(args);
-            if (inWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            {
-                var xvfb = FindOnPath("xvfb-run")
-                    ?? throw new InvalidOperationException(
-                        "The window smoke test needs a display: set DISPLAY, or install xvfb (Debian package xvfb) for xvfb-run.");
-                command.InsertRange(0, [xvfb, "-a", "-s", "-screen 0 1920x1080x24"]);
-            }
+            var info = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            info.ArgumentList.Add(Dll());
+            foreach (var a in args) info.ArgumentList.Add(a);
+            if (inWindow) info.Environment["DISPLAY"] = display.name;
             foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) info.Environment[name] = value;
-            info.FileName = command[0];
-            foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
             return Process.Start(info)!;
         }
 

@@ -3,6 +3,7 @@ using Spinhall.Lobby;
 using Spinhall.Machines;
 using Spinhall.Machines.Classic;
 using Spinhall.Platform;
+using Spinhall.Platform.Headless;
 using Spinhall.Scenes;
 using Spinhall.State;
 using Spinhall.State.Owed;
@@ -112,6 +113,12 @@ public class AwardedFreeGamesTests
         using var disks = new Disks();
         var (shown, grown, folder) = LeaveTheMill(leaving, moment, disks);
         Assert.Equal(moment == Moment.WinAlert, grown);
+        PlaysTheMillOn(moment, shown, grown, folder);
+    }
+
+    /// <summary>Divav Uvad opened again plays on what the mill left: the bonus first when it was left midway, then its free games, paid once.</summary>
+    static void PlaysTheMillOn(Moment moment, Shown shown, bool grown, string folder)
+    {
         using var again = new MillTable(seed: 3, dataFolder: folder);
         if (moment == Moment.MidBonus)
         {
@@ -207,5 +214,38 @@ public class AwardedFreeGamesTests
         Assert.Equal([SceneNames.DivavUvad], waiting);
         var ribbon = hall.scene.tiles.Single(t => t.data.sceneName == SceneNames.DivavUvad).freeGamesWaiting!;
         Assert.Equal(says, ribbon.GetComponentInChildren<Label>()!.text);
+    }
+
+    [Theory]
+    [InlineData(Moment.MidBonus, LobbyTiles.BonusWaiting)]
+    [InlineData(Moment.WinAlert, LobbyTiles.FreeGamesWaiting)]
+    public void What_waits_on_a_machine_that_cannot_open_is_kept_unplayed_and_goes_on_once_it_opens_again(Moment moment, string says)
+    {
+        using var disks = new Disks();
+        var (shown, grown, folder) = LeaveTheMill(Leaving.Quit, moment, disks);
+        var machines = Directory.CreateTempSubdirectory("spinhall-machines-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(MachineDefinition.defaultFolder, "*.json")) File.Copy(file, Path.Combine(machines, Path.GetFileName(file)));
+            var mill = MachineDefinition.PathOf(SceneNames.DivavUvad, machines);
+            File.WriteAllText(mill, File.ReadAllText(mill)[..100]);
+            using (var hall = new HeadlessHost(GameScenes.Create(machines), new HeadlessOptions { dataFolder = folder }))
+            {
+                hall.LoadScene(SceneNames.Lobby);
+                hall.LoadScene(SceneNames.Lobby);
+                var lobby = hall.Find<LobbyScene>();
+                Assert.Contains(SceneNames.DivavUvad, lobby.outOfOrder.Keys);
+                var ribbon = Assert.Single(lobby.waitingOutOfOrder, w => w.Key == SceneNames.DivavUvad).Value;
+                Assert.True(ribbon.gameObject.activeInHierarchy, "the out-of-order tile hides what waits");
+                Assert.Equal(says, ribbon.text);
+                Assert.Single(hall.log.lines, l => l.StartsWith(SceneNames.DivavUvad + " cannot open") && l.Contains("kept"));
+                hall.Quit();
+            }
+        }
+        finally
+        {
+            Directory.Delete(machines, recursive: true);
+        }
+        PlaysTheMillOn(moment, shown, grown, folder);
     }
 }
