@@ -22,12 +22,9 @@ public partial class DesktopMemoryBench
     string _scratch = null!;
     string _data = null!;
 
-    const string BaselineVariable = "SPINHALL_BASELINE";
-
     public static IEnumerable<string> Screens => GameScenes.Create().names;
 
-    public static IEnumerable<string> Builds =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable(BaselineVariable)) ? ["this"] : ["this", "baseline"];
+    public static IEnumerable<string> Builds => DesktopProcess.Builds;
 
     [ParamsSource(nameof(Builds))]
     public string build { get; set; } = "";
@@ -44,7 +41,7 @@ public partial class DesktopMemoryBench
     [GlobalSetup]
     public void SetUp()
     {
-        _game = new DesktopProcess(build == "baseline" ? Environment.GetEnvironmentVariable(BaselineVariable) : null);
+        _game = new DesktopProcess(DesktopProcess.DllOf(build));
         _scratch = Path.Combine(Path.GetTempPath(), $"spinhall-memory-{Guid.NewGuid():N}");
         _data = Path.Combine(_scratch, "data");
         if (warmCache) Play();
