@@ -14,7 +14,6 @@ public sealed partial class WindowDisplay : IDisposable
     /// <summary>Large enough for every window size the game offers.</summary>
     const string Screen = "1920x1080x24";
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
-    const int Terminate = 15;
 
     readonly Process? _server;
 
@@ -42,30 +41,33 @@ public sealed partial class WindowDisplay : IDisposable
         if (setenv("DISPLAY", name, 1) != 0) throw new InvalidOperationException($"DISPLAY could not be set to {name}.");
     }
 
-    static (Process server, string name) StartServer()
+    /// <summary>
+    /// The server runs under a small shell that holds this process's end of a pipe: when the pipe closes, on
+    /// <see cref="Dispose"/> or because this process died (a test host that crashed), the shell ends the server,
+    /// which then removes its lock and socket, so no server outlives the run that started it.
+    /// </summary>
+    const string Keeper = "Xvfb \"$@\" </dev/null & server=$!; exec >/dev/null 2>&1; cat >/dev/null; kill -TERM $server; wait $server";
+
+    static (Process keeper, string name) StartServer()
     {
-        var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-        Process server;
-        try
+        var info = new ProcessStartInfo("sh")
         {
-            server = Process.Start(info)!;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new InvalidOperationException("A window needs a display: set DISPLAY, or install Xvfb (Debian package xvfb).", e);
-        }
+            UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        foreach (var a in new[] { "-c", Keeper, "sh", "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var keeper = Process.Start(info)!;
         var said = new StringBuilder();
-        server.ErrorDataReceived += (_, line) =>
+        keeper.ErrorDataReceived += (_, line) =>
         {
             lock (said) said.AppendLine(line.Data);
         };
-        server.BeginErrorReadLine();
-        // The number comes once the server listens; a server that fails closes its output instead.
-        var number = server.StandardOutput.ReadLineAsync();
-        if (number.Wait(StartTimeout) && int.TryParse(number.Result, out var display)) return (server, $":{display}");
-        End(server);
-        lock (said) throw new InvalidOperationException($"Xvfb did not start: {said}");
+        keeper.BeginErrorReadLine();
+        // The number comes once the server listens; a server that fails (or is missing) closes its output instead.
+        var number = keeper.StandardOutput.ReadLineAsync();
+        if (number.Wait(StartTimeout) && int.TryParse(number.Result, out var display)) return (keeper, $":{display}");
+        End(keeper);
+        lock (said)
+            throw new InvalidOperationException($"Xvfb did not start (a window needs a display: set DISPLAY, or install the Debian package xvfb): {said}");
     }
 
     public void Dispose()
@@ -73,20 +75,13 @@ public sealed partial class WindowDisplay : IDisposable
         if (_server != null) End(_server);
     }
 
-    /// <summary>Asked to end, the server removes its lock and socket; killed outright it would leave them behind.</summary>
-    static void End(Process server)
+    static void End(Process keeper)
     {
-        if (!server.HasExited)
-        {
-            kill(server.Id, Terminate);
-            if (!server.WaitForExit(TimeSpan.FromSeconds(5))) server.Kill();
-        }
-        server.Dispose();
+        keeper.StandardInput.Close();
+        if (!keeper.WaitForExit(TimeSpan.FromSeconds(5))) keeper.Kill(entireProcessTree: true);
+        keeper.Dispose();
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libc")]
-    private static partial int kill(int pid, int signal);
 }

@@ -4,6 +4,7 @@ using Spinhall.Platform.Headless;
 
 namespace Spinhall.Desktop.Tests.Audio.Playback;
 
+[Collection(Host.NativeLibraryCollection.Name)]
 public class RaylibAudioTests
 {
     // The managed environment is not the one native libraries read.
