@@ -21,7 +21,14 @@ public static class MipChain
     public static byte[] Build(byte[] level0, int width, int height, int bytesPerPixel)
     {
         var chain = new byte[ByteCount(width, height, bytesPerPixel)];
-        level0.AsSpan(0, width * height * bytesPerPixel).CopyTo(chain);
+        Build(level0, width, height, bytesPerPixel, chain);
+        return chain;
+    }
+
+    /// <summary>The same into <paramref name="chain"/>, <see cref="ByteCount"/> bytes long (memory outside the managed heap, say).</summary>
+    public static void Build(ReadOnlySpan<byte> level0, int width, int height, int bytesPerPixel, Span<byte> chain)
+    {
+        level0[..(width * height * bytesPerPixel)].CopyTo(chain);
         var offset = 0;
         int w = width, h = height;
         while (w > 1 || h > 1)
@@ -29,12 +36,11 @@ public static class MipChain
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
             var next = offset + w * h * bytesPerPixel;
-            Halve(chain.AsSpan(offset, w * h * bytesPerPixel), w, h, chain.AsSpan(next, nw * nh * bytesPerPixel), nw, nh, bytesPerPixel);
+            Halve(chain.Slice(offset, w * h * bytesPerPixel), w, h, chain.Slice(next, nw * nh * bytesPerPixel), nw, nh, bytesPerPixel);
             offset = next;
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
     static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh, int bpp)

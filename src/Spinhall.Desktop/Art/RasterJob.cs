@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinhall.Platform;
 
 namespace Spinhall.Desktop.Art;
@@ -6,15 +7,23 @@ namespace Spinhall.Desktop.Art;
 /// Producing one sprite's pixels: from the art cache when it has them, else by drawing them
 /// (and then keeping the result in the cache). It runs once, on whichever thread claims it first: a worker, or
 /// the main thread when it needs the picture before a worker got to it. A worker getting a picture ready ahead of
-/// need only makes sure the cache has it, and reads no pixels that are there already.
+/// need only makes sure the cache has it, and reads no pixels that are there already. A job that knows its cache key
+/// (from an earlier look at the same picture) neither reads the SVG nor hashes it again.
 /// </summary>
-sealed class RasterJob(string name, string file, SpriteFrame frame, int width, int height, float scale, ArtCache cache, Func<RasterImage> draw)
+sealed class RasterJob(string name, string file, SpriteFrame frame, Vector2 nativeSize, int width, int height, float scale, ArtCache cache,
+    Func<RasterJob, RasterImage> draw, string? key = null)
 {
     readonly TaskCompletionSource<RasterImage?> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int _claimed;
 
     public string name { get; } = name;
     public string file { get; } = file;
+    public SpriteFrame frame { get; } = frame;
+    public Vector2 nativeSize { get; } = nativeSize;
+    public int width { get; } = width;
+    public int height { get; } = height;
+    /// <summary>The picture's entry in the art cache, once the job has run (or when it was known from the start).</summary>
+    public string? key { get; private set; } = key;
     /// <summary>The art scale the pixels are made for.</summary>
     public float scale { get; } = scale;
     public bool isGenerated => frame.isGenerated;
@@ -41,7 +50,7 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
         if (Interlocked.Exchange(ref _claimed, 1) != 0) return;
         try
         {
-            var key = ArtCache.Key(File.ReadAllBytes(file), width, height, frame);
+            var key = this.key ??= ArtCache.Key(File.ReadAllBytes(file), width, height, frame);
             if (!pixelsWanted && cache.Contains(key, width, height))
             {
                 _result.SetResult(null);
@@ -54,7 +63,7 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
                 _result.SetResult(cached);
                 return;
             }
-            var image = draw();
+            var image = draw(this);
             Measure(image);
             // Whoever waits for the picture goes on at once; the cache is written on the side, from its own share.
             var forCache = image.Share()!;
@@ -104,6 +113,6 @@ sealed class RasterJob(string name, string file, SpriteFrame frame, int width, i
     {
         // Read again before it is written, it would be drawn again; a failed write has said so in the log.
         Task.WaitAny(stored);
-        return new RasterJob(name, file, frame, width, height, scale, cache, draw);
+        return new RasterJob(name, file, frame, nativeSize, width, height, scale, cache, draw, key);
     }
 }

@@ -29,8 +29,17 @@ public sealed class SpriteTextures : IDisposable
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     // Sprites a frame has asked for: their pictures are uploaded as they arrive.
     readonly ConcurrentDictionary<string, byte> _drawn = new(StringComparer.Ordinal);
-    // Sprites no frame has drawn yet whose pictures, at this scale, the cache has: nothing more to get ready.
-    readonly ConcurrentDictionary<string, byte> _readyInCache = new(StringComparer.Ordinal);
+    // Sprites no frame has drawn yet whose pictures, at this scale, the cache has (under the key given, for the scale
+    // given): nothing more to get ready, and the frame that first draws one reads it without hashing its SVG again.
+    readonly ConcurrentDictionary<string, (string key, float scale)> _readyInCache = new(StringComparer.Ordinal);
+    // Made once, so that looking up a job or producing a picture allocates no delegate each time.
+    readonly Func<string, Vector2, RasterJob> _newJob;
+    readonly Func<RasterJob, RasterImage> _rasterize;
+    readonly Func<RasterJob, RasterImage> _composeFrame;
+    // The pictures a frame needs that are not uploaded yet.
+    readonly List<RasterJob> _missing = new();
+    readonly ParallelOptions _sideBySide = new() { MaxDegreeOfParallelism = 4 };
+    static readonly Action<RasterJob> RunJob = job => job.RunIfUnclaimed();
     readonly List<Task> _writes = new();
     // Textures drawn at a smaller scale than the window now needs, shown until their sharper pictures arrive.
     readonly HashSet<string> _stale = new(StringComparer.Ordinal);
@@ -48,6 +57,9 @@ public sealed class SpriteTextures : IDisposable
         _quality = quality;
         _memory = new DrawingMemory(cache);
         _workers = new ArtWorkers(Run, _memory.WhenQuiet);
+        _newJob = NewJob;
+        _rasterize = Rasterize;
+        _composeFrame = job => ComposeFrame(job.frame, job.nativeSize);
     }
 
     public float quality => _quality;
@@ -121,7 +133,7 @@ public sealed class SpriteTextures : IDisposable
         if (ahead && !job.isFaulted && !_drawn.ContainsKey(job.name))
         {
             job.Discard();
-            if (job.scale == _quality) _readyInCache[job.name] = 0;
+            if (job.scale == _quality && job.key is { } key) _readyInCache[job.name] = (key, job.scale);
             _jobs.TryRemove(new KeyValuePair<string, RasterJob>(job.name, job));
             return;
         }
@@ -143,23 +155,23 @@ public sealed class SpriteTextures : IDisposable
     {
         lock (_textures)
             if (_textures.ContainsKey(name) && !_stale.Contains(name)) return null;
-        return _jobs.GetOrAdd(name, n => NewJob(n, nativeSize));
+        return _jobs.TryGetValue(name, out var job) ? job : _jobs.GetOrAdd(name, _newJob, nativeSize);
     }
 
     RasterJob NewJob(string name, Vector2 nativeSize)
     {
         var frame = SpriteFrame.Parse(name);
-        var file = _library.FileOf(frame.baseName);
         var (w, h) = SvgRasterizer.PixelSize(nativeSize, _quality);
-        Func<RasterImage> draw = frame.isGenerated
-            ? () => ComposeFrame(frame, nativeSize)
-            : () =>
-            {
-                var image = SvgRasterizer.Rasterize(file, nativeSize, w, h);
-                _memory.AfterRasterizing();
-                return image;
-            };
-        return new RasterJob(name, file, frame, w, h, _quality, _cache, draw);
+        var known = _readyInCache.TryGetValue(name, out var ready) && ready.scale == _quality ? ready.key : null;
+        return new RasterJob(name, _library.FileOf(frame.baseName), frame, nativeSize, w, h, _quality, _cache,
+            frame.isGenerated ? _composeFrame : _rasterize, known);
+    }
+
+    RasterImage Rasterize(RasterJob job)
+    {
+        var image = SvgRasterizer.Rasterize(job.file, job.nativeSize, job.width, job.height);
+        _memory.AfterRasterizing();
+        return image;
     }
 
     /// <summary>
@@ -170,7 +182,7 @@ public sealed class SpriteTextures : IDisposable
     {
         while (true)
         {
-            var job = _rests.GetOrAdd(frame.baseName, n => NewJob(n, nativeSize));
+            var job = _rests.GetOrAdd(frame.baseName, _newJob, nativeSize);
             using var rest = job.Wait()?.Share();
             if (rest != null) return FrameStyles.Compose(rest, nativeSize, frame);
             // Let go of just now (its folder was released): made again.
@@ -226,13 +238,18 @@ public sealed class SpriteTextures : IDisposable
     /// </summary>
     public int EnsureUploaded(HashSet<Sprite> sprites)
     {
-        var anyMissing = false;
-        foreach (var s in sprites) anyMissing |= !_textures.ContainsKey(s.name);
-        if (!anyMissing) return 0;
-        var missing = sprites.Where(s => !_textures.ContainsKey(s.name)).Select(JobToDraw).ToList();
-        if (missing.Count > 1) Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = 4 }, job => job.RunIfUnclaimed());
-        foreach (var job in missing) Install(job);
-        return missing.Count;
+        foreach (var s in sprites)
+            if (!_textures.ContainsKey(s.name)) _missing.Add(JobToDraw(s));
+        try
+        {
+            if (_missing.Count > 1) Parallel.ForEach(_missing, _sideBySide, RunJob);
+            foreach (var job in _missing) Install(job);
+            return _missing.Count;
+        }
+        finally
+        {
+            _missing.Clear();
+        }
     }
 
     /// <summary>

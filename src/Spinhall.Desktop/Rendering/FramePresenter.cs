@@ -97,10 +97,11 @@ public sealed class FramePresenter(ScreenDamage damage, WindowSubBuffer? subBuff
     void ShowInPlace(IReadOnlyList<ScreenRect> rects, ScreenRect window, int height, Action<ScreenRect> draw)
     {
         Raylib.BeginDrawing();
-        foreach (var r in rects) draw(r);
+        // Indexed: a foreach over the list's interface would allocate its enumerator every frame.
+        for (var i = 0; i < rects.Count; i++) draw(rects[i]);
         Rlgl.DrawRenderBatchActive();
         if (rects.Count == 0) subBuffer!.Show(window, height);
-        foreach (var r in rects) subBuffer!.Show(r, height);
+        for (var i = 0; i < rects.Count; i++) subBuffer!.Show(rects[i], height);
         // What ending the drawing would do but the swap, which would give the picture away.
         Raylib.PollInputEvents();
     }
@@ -110,7 +111,7 @@ public sealed class FramePresenter(ScreenDamage damage, WindowSubBuffer? subBuff
         if (rects.Count > 0)
         {
             Raylib.BeginTextureMode(_canvas);
-            foreach (var r in rects) draw(r);
+            for (var i = 0; i < rects.Count; i++) draw(rects[i]);
             Raylib.EndTextureMode();
         }
         fill?.AddRect(new ScreenRect(0f, 0f, width, height), "(canvas copy)");

@@ -64,24 +64,25 @@ public static class GpuUpload
     /// Gives a texture its mipmaps and trilinear filtering, for a picture drawn much smaller than its pixels, where
     /// plain filtering would shimmer. Most art is drawn at its own size and needs neither. The levels are made on the
     /// CPU from the texture's pixels: a software GL driver's own first mipmaps take it the better part of a tenth of
-    /// a second, which a first frame would wait for.
+    /// a second, which a first frame would wait for. The levels are made outside the managed heap, which would otherwise
+    /// take a picture's size twice over for a moment's work.
     /// </summary>
     public static unsafe void AddMipmaps(ref Texture2D texture)
     {
         // Quads of the frame still waiting to be drawn may name the texture that goes: they are drawn first.
         Rlgl.DrawRenderBatchActive();
+        var (width, height) = (texture.Width, texture.Height);
+        using var chain = PixelBuffer.Allocate(MipChain.ByteCount(width, height, 4));
         var image = Raylib.LoadImageFromTexture(texture);
-        byte[] level0;
         try
         {
-            level0 = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            MipChain.Build(new ReadOnlySpan<byte>(image.Data, width * height * 4), width, height, 4, chain.span);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
-        var (width, height) = (texture.Width, texture.Height);
-        var mipmapped = Texture(MipChain.Build(level0, width, height, 4), width, height, MipChain.LevelCount(width, height), PixelFormat.UncompressedR8G8B8A8);
+        var mipmapped = Texture(chain.span, width, height, MipChain.LevelCount(width, height), PixelFormat.UncompressedR8G8B8A8);
         Raylib.UnloadTexture(texture);
         texture = mipmapped;
     }
