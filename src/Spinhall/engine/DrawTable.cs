@@ -65,6 +65,17 @@ public sealed class DrawTable
         return drawn != Again;
     }
 
+    /// <summary>The kind the stream's next words draw: a word left over is followed by the next one, until one draws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public PXSymbolType Draw<TWords>(ref TWords words) where TWords : struct, IWordStream
+    {
+        PXSymbolType kind;
+        while (!TryDraw(words.Next(), out kind))
+        {
+        }
+        return kind;
+    }
+
     /// <summary>
     /// Each weight as an integer on one common scale: a float is an integer times a power of two, so scaling all by
     /// the smallest power keeps their ratios exact. Only ratios beyond 2^56 are rounded, far past what a float draw resolves.
