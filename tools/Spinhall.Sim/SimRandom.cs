@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Spinhall.Engine;
 using Spinhall.Platform;
 
 namespace Spinhall.Sim;
 
 /// <summary>xoshiro256**: a fast generator as a plain value, so that a hot loop can hold its state in registers.</summary>
-public struct Xoshiro256
+public struct Xoshiro256 : IWordStream
 {
     ulong _s0, _s1, _s2, _s3;
 

@@ -16,7 +16,8 @@ public readonly record struct PaidSpin(double lineMultiple, int scatters, BonusW
 /// <summary>
 /// One worker's machine: the game's grid of kinds, its compiled paylines and its draw table per reel, drawing from
 /// the worker's seeded stream. A spin gives each visible cell the weighted draw that the reel's last turn gives it
-/// (see <see cref="ReelOdds"/>) and evaluates the grid with the very evaluation the reels run when they stop.
+/// (see <see cref="ReelOdds"/>), through the draw the game's reels make, in the same order (reel by reel, row by
+/// row), and evaluates the grid with the very evaluation the reels run when they stop.
 /// Build and use it on one thread.
 /// </summary>
 public sealed class SpinGrid : IBonusPlayer
@@ -58,14 +59,7 @@ public sealed class SpinGrid : IBonusPlayer
         {
             var draw = _draws[column];
             var cell = KindGrid.Index(column, 0);
-            for (var row = 0; row < Rows; row++)
-            {
-                PXSymbolType kind;
-                while (!draw.TryDraw(words.Next(), out kind))
-                {
-                }
-                Unsafe.Add(ref kinds, cell + row) = (byte)kind;
-            }
+            for (var row = 0; row < Rows; row++) Unsafe.Add(ref kinds, cell + row) = (byte)draw.Draw(ref words);
         }
         _random.generator = words;
     }

@@ -44,28 +44,28 @@ public static class Previews
         OverMachine("MillBonusEnd", "the Divav Uvad mill played out to its win alert", scene => MillPreview.Open(scene, playOut: true),
             SceneNames.DivavUvad),
         OverMachine("Paytable", "the first machine's paytable, opened from its info button", scene => scene.paytable.info.Appear()),
-        OverMachine("Settings", "the settings panel over the first machine, once its bet has counted up",
-            scene => Tween.DelayedCall(scene.gameObject, 1f, scene.settings.settings.Appear)),
+        OverMachine("Settings", "the settings panel over the first machine, a second after it opened",
+            scene => OnceSettled(scene, s => s.settings.settings.Appear())),
         OverMachine("SettingsMenu", "the pop-up menu under the menu toggle over the first machine",
-            scene => OnceCounted(scene, s => s.settings.toggle.isOn = true)),
+            scene => OnceSettled(scene, s => s.settings.toggle.isOn = true)),
         OverMachine("GravesStartAlert", "the alert that starts the Rozevaduzo graves bonus", GravesPreviews.StartAlert, SceneNames.Rozevaduzo),
         OverMachine("GravesBonus", "the Rozevaduzo graves bonus with two hands risen", GravesPreviews.TwoHandsRisen, SceneNames.Rozevaduzo),
         OverMachine("GravesWinAlert", "the end of the Rozevaduzo graves bonus, with its totals", GravesPreviews.WinAlert, SceneNames.Rozevaduzo),
         OverMachine("Store", "the coin store open over the first machine", scene => scene.store.store.Appear()),
         OverMachine("StoreShort", "the coin store as a spin the balance cannot pay opens it (a made-up bet, nothing changes)",
             scene => scene.store.store.AppearShort(ShortBet, ShortBet / 5, () => { })),
-        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", scene => OnceCounted(scene, CelebrateMegaWin)),
-        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => OnceCounted(scene, s => s.autoSpinMenu.Open())),
-        OverMachine("SpinHistory", "the spin history after an evening's play (made-up spins, not saved)", scene => OnceCounted(scene, PlayPreviews.History)),
-        OverMachine("SpinStats", "the spin history's STATS charts after an evening's play (made-up figures, not saved)", scene => OnceCounted(scene, PlayPreviews.Stats)),
-        OverMachine("RealityCheck", "the reality check's reminder after an hour and a quarter", scene => OnceCounted(scene, PlayPreviews.RealityCheck)),
-        OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceCounted(scene, OpenPlayOptions)),
+        OverMachine("BigWin", "a MEGA WIN celebration counting up on the first machine", scene => OnceSettled(scene, CelebrateMegaWin)),
+        OverMachine("AutoSpinMenu", "the auto-spin menu open beside the spin button", scene => OnceSettled(scene, s => s.autoSpinMenu.Open())),
+        OverMachine("SpinHistory", "the spin history after an evening's play (made-up spins, not saved)", scene => OnceSettled(scene, PlayPreviews.History)),
+        OverMachine("SpinStats", "the spin history's STATS charts after an evening's play (made-up figures, not saved)", scene => OnceSettled(scene, PlayPreviews.Stats)),
+        OverMachine("RealityCheck", "the reality check's reminder after an hour and a quarter", scene => OnceSettled(scene, PlayPreviews.RealityCheck)),
+        OverMachine("PlayOptions", "the settings panel turned to its play options", scene => OnceSettled(scene, OpenPlayOptions)),
         OverMachine("Missions", "the daily missions panel, one mission ready to collect (made-up missions, not saved)",
-            scene => OnceCounted(scene, GoalsPreviews.Missions)),
+            scene => OnceSettled(scene, GoalsPreviews.Missions)),
         OverMachine("TrophyRoom", "the trophy room with trophies at each tier, one to collect (made-up, not saved)",
-            scene => OnceCounted(scene, GoalsPreviews.TrophyRoom)),
+            scene => OnceSettled(scene, GoalsPreviews.TrophyRoom)),
         OverMachine("TrophyToast", "the toast of a trophy's tier earned, over the first machine (made-up, not saved)",
-            scene => OnceCounted(scene, GoalsPreviews.TrophyToast)),
+            scene => OnceSettled(scene, GoalsPreviews.TrophyToast)),
         .. ClassicMachines.rows.Select(row =>
             OverMachine(row.scene + "Award", $"the scatter award alert of {row.title}", ShowAward, row.scene)),
         OnStage("BonusWheel", "the lobby's bonus wheel mid-spin", LobbyPreviews.WheelMidSpin, "lobby"),
@@ -127,8 +127,8 @@ public static class Previews
         BetPage.Build(bar, new Vector2(1000f, 170f), panel);
     }
 
-    /// <summary>Opens the overlay once the bet has counted up from nothing, as a player first sees the machine.</summary>
-    static void OnceCounted(MachineScene scene, Action<MachineScene> open) => Tween.DelayedCall(scene.gameObject, 1f, () => open(scene));
+    /// <summary>Opens the overlay a second after the machine opened, as a player who has looked at it first would.</summary>
+    static void OnceSettled(MachineScene scene, Action<MachineScene> open) => Tween.DelayedCall(scene.gameObject, 1f, () => open(scene));
 
     static void OpenPlayOptions(MachineScene scene)
     {

@@ -27,8 +27,9 @@ public sealed class DrawTable
 
     /// <summary>Per bucket: the kind of the offsets at or above the threshold, the kind of those below, the threshold.</summary>
     readonly ulong[] _buckets = new ulong[Buckets];
-    readonly Dictionary<PXSymbolType, UInt128> _outcomes = new();
-    readonly UInt128 _drawn;
+    // Counts of the 2^60 outcomes: under 2^64, so they are held in plain words (start-up code runs precompiled then).
+    readonly Dictionary<PXSymbolType, ulong> _outcomes = new();
+    readonly ulong _drawn;
 
     /// <param name="outcomes">Kinds and their weights (finite, not negative); a kind may come more than once.</param>
     public DrawTable(IEnumerable<(PXSymbolType kind, float weight)> outcomes)
@@ -40,16 +41,16 @@ public sealed class DrawTable
         // Every kind gets the same whole multiple of its weight; the outcomes left over draw again.
         var copies = (BigInteger.One << (BucketBits + OffsetBits)) / total;
         foreach (var (kind, weight) in integers)
-            _outcomes[kind] = _outcomes.GetValueOrDefault(kind) + (UInt128)(weight * copies);
-        _drawn = (UInt128)(total * copies);
+            _outcomes[kind] = _outcomes.GetValueOrDefault(kind) + (ulong)(weight * copies);
+        _drawn = (ulong)(total * copies);
         Fill();
     }
 
     /// <summary>How many of the 2^64 words draw a kind; the rest draw again.</summary>
-    public UInt128 drawnWords => _drawn * WordsPerOutcome;
+    public UInt128 drawnWords => (UInt128)_drawn * WordsPerOutcome;
 
     /// <summary>How many of the words draw <paramref name="kind"/>: its chance is this over <see cref="drawnWords"/>.</summary>
-    public UInt128 WordsOf(PXSymbolType kind) => _outcomes.GetValueOrDefault(kind) * WordsPerOutcome;
+    public UInt128 WordsOf(PXSymbolType kind) => (UInt128)_outcomes.GetValueOrDefault(kind) * WordsPerOutcome;
 
     /// <summary>The kind a word draws, or false for a word that must be drawn again (fewer than one in 2^24 for real tables).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -62,6 +63,17 @@ public sealed class DrawTable
         var drawn = (bucket >> (64 - KindBits - below * KindBits)) & Again;
         kind = (PXSymbolType)drawn;
         return drawn != Again;
+    }
+
+    /// <summary>The kind the stream's next words draw: a word left over is followed by the next one, until one draws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public PXSymbolType Draw<TWords>(ref TWords words) where TWords : struct, IWordStream
+    {
+        PXSymbolType kind;
+        while (!TryDraw(words.Next(), out kind))
+        {
+        }
+        return kind;
     }
 
     /// <summary>
@@ -92,8 +104,8 @@ public sealed class DrawTable
     {
         const ulong capacity = 1UL << OffsetBits;
         var items = _outcomes.Select(m => (kind: (ulong)m.Key, count: m.Value)).ToList();
-        items.Add((Again, ((UInt128)1 << (BucketBits + OffsetBits)) - _drawn));
-        while (items.Count < Buckets) items.Add((Again, UInt128.Zero));
+        items.Add((Again, (1UL << (BucketBits + OffsetBits)) - _drawn));
+        while (items.Count < Buckets) items.Add((Again, 0UL));
         var small = new Stack<int>();
         var large = new Stack<int>();
         var counts = items.Select(i => i.count).ToArray();
@@ -102,7 +114,7 @@ public sealed class DrawTable
         while (small.Count > 0 && large.Count > 0)
         {
             int s = small.Pop(), l = large.Pop();
-            Set(bucket++, items[s].kind, (ulong)counts[s], items[l].kind);
+            Set(bucket++, items[s].kind, counts[s], items[l].kind);
             counts[l] -= capacity - counts[s];
             (counts[l] < capacity ? small : large).Push(l);
         }

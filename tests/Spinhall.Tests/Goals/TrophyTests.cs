@@ -45,7 +45,8 @@ public sealed class TrophyTests : IDisposable
             var hit = table.host.HitAt(toast.plate);
             Assert.True(hit == null || !hit.path.StartsWith(toast.plate.path), $"the toast took the press ({hit?.path})");
             table.host.Step(TrophyToast.SlideSeconds + TrophyToast.StaySeconds + 0.5f);
-            Assert.False(toast.plate.activeSelf);
+            // The spin may earn a trophy of its own (a big win's, say), whose toast comes next in the same place.
+            Assert.False(toast.plate.activeSelf && toast.title.text.Contains(Tourist.name), "the toast stayed");
             table.CollectRewards();
             table.SkipBigWin();
 

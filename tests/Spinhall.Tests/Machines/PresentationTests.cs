@@ -61,6 +61,10 @@ public class PresentationTests
             table.host.RunUntil(() => !table.reels.enable, 60 * 30);
             table.host.RunUntil(() => table.reels.enable, 60 * 60);
             lines = table.presentedLines;
+            // A big win holds the next spin until its celebration closes: such a result is clicked away and passed over.
+            if (!table.scene.bigWin.showing) continue;
+            table.SkipBigWin();
+            lines = [];
         } while (lines.Length != 2 || lines.Contains(0));
 
         var runs = WatchLine(table, 600, () => !table.reels.enable);

@@ -41,6 +41,25 @@ sealed class SlotTable : IDisposable
         if (bank is { } coins) this.coins.bank = coins;
     }
 
+    /// <summary>
+    /// The first seed from 1 whose first spin on <paramref name="machine"/> gives a result <paramref name="wanted"/>
+    /// takes, for a test that needs such a result in front of it: which grid a seed draws is the draw's business.
+    /// </summary>
+    public static int SeedWhoseFirstSpin(Func<SlotTable, bool> wanted, string machine = SceneNames.SevenSlots)
+    {
+        for (var seed = 1; seed <= 200; seed++)
+        {
+            using var table = new SlotTable(machine, seed, bank: 100_000f);
+            table.SpinOnce();
+            if (wanted(table)) return seed;
+        }
+        throw new InvalidOperationException($"no seed's first spin on {machine} gives the result wanted");
+    }
+
+    /// <summary>A first spin that wins on its paylines alone, short of a big win and with no bonus.</summary>
+    public static bool WinsPlainly(SlotTable table) =>
+        table.panel.win > 0f && !table.scene.bigWin.showing && table.grid.scatters < 3;
+
     public HeadlessHost host { get; }
     public MachineScene scene { get; private set; }
     public MachineDefinition machine => scene.machine;

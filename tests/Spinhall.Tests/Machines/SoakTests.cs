@@ -21,7 +21,9 @@ public class SoakTests
         var pending = 0f;
         var spins = 0;
         var freeSpins = 0;
-        var samples = new List<(int objects, int tweens, int routines)>();
+        var samples = new List<(int tweens, int routines)>();
+        // Per object path, how many objects had it at each spin's start, from the spin it first showed at.
+        var objects = new Dictionary<string, List<int>>();
         var levelUp = table.scene.levelUpAlert;
 
         host.Press(table.spinButton);
@@ -39,7 +41,8 @@ public class SoakTests
                 var saved = table.savedCoins;
                 Assert.Equal(table.coins.bank, saved);
                 Assert.Equal(PXUtilities.FormatNumber(saved), table.balanceLabel.text);
-                samples.Add((host.engine.liveObjectCount, host.engine.tweens.count, host.engine.routineCount));
+                samples.Add((host.engine.tweens.count, host.engine.routineCount));
+                Sample(objects, host.engine.roots);
             }
             // A bonus start switches auto-spin off; the player holds the button again.
             var held = host.engine.input.pointerHeld;
@@ -68,13 +71,33 @@ public class SoakTests
             else if (held && table.reels.autoSpin) host.Release(table.spinButton);
         }
 
+        // A part is built the first time it shows (the fireworks of a first bonus, say), whenever in the run that
+        // falls; from then on no path may gather more objects than it had in the first half of its time.
+        foreach (var (path, counts) in objects)
+        {
+            var half = (counts.Count + 1) / 2;
+            Assert.True(counts.Skip(half).Max() <= counts.Take(half).Max(), $"{path} grew to {counts.Skip(half).Max()} objects");
+        }
         var first = samples.Take(Spins / 2).ToArray();
         var second = samples.Skip(Spins / 2).ToArray();
-        Assert.True(second.Max(s => s.objects) <= first.Max(s => s.objects), $"objects grew to {second.Max(s => s.objects)}");
         Assert.True(second.Max(s => s.tweens) <= first.Max(s => s.tweens), $"tweens grew to {second.Max(s => s.tweens)}");
         Assert.True(second.Max(s => s.routines) <= first.Max(s => s.routines), $"routines grew to {second.Max(s => s.routines)}");
         Assert.True(wins > 0f);
         Assert.True(rewards > 0f, "no level was reached");
         Assert.True(bonuses > 0, "no bonus was played");
+    }
+
+    /// <summary>Adds the objects under each path now to <paramref name="objects"/>; a path gone counts 0.</summary>
+    static void Sample(Dictionary<string, List<int>> objects, IReadOnlyList<GameObject> roots)
+    {
+        var now = new Dictionary<string, int>();
+        void Count(GameObject node, string path)
+        {
+            now[path] = now.GetValueOrDefault(path) + 1;
+            foreach (var child in node.children) Count(child, path + "/" + child.name);
+        }
+        foreach (var root in roots) Count(root, root.name);
+        foreach (var path in now.Keys) objects.TryAdd(path, []);
+        foreach (var (path, counts) in objects) counts.Add(now.GetValueOrDefault(path));
     }
 }

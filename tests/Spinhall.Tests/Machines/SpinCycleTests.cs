@@ -1,4 +1,5 @@
 using Spinhall.Machines;
+using Spinhall.State;
 
 namespace Spinhall.Tests.Machines;
 
@@ -25,7 +26,7 @@ public class SpinCycleTests
             Assert.Equal(bankBefore + pending - bet, table.coins.bank);
             Assert.Equal(table.coins.bank, table.savedCoins);
             Assert.Equal(amount, table.panel.win);
-            Assert.Equal(amount.ToString(System.Globalization.CultureInfo.CurrentCulture), table.winLabel.text);
+            Assert.Equal(CoinText.Number(amount), table.winLabel.text);
             Assert.Equal(expected.presented, table.presentedLines);
             if (expected.lines.Length > 0)
             {
@@ -112,6 +113,9 @@ public class SpinCycleTests
     public void Auto_spin_stops_and_the_store_opens_when_the_coins_run_out(string machine)
     {
         using var table = new SlotTable(machine, bank: 60f);
+        // A player far from the next level: whatever the spins win, no level-up alert stops auto-spin first.
+        PXGameSettings.instance.level = 30;
+        table.Open(machine);
         var store = new RecordingStore();
         table.topPanel.store = store;
 

@@ -9,8 +9,8 @@ public class SpinPricingTests
     [Fact]
     public void A_bet_raised_while_the_reels_turn_in_auto_spin_prices_the_next_spin_not_this_one()
     {
-        // Seed 4's first spin wins, so the price of the result shows.
-        using var table = new SlotTable(seed: 4, bank: 100_000f);
+        // A first spin that wins, so the price of the result shows.
+        using var table = new SlotTable(seed: SlotTable.SeedWhoseFirstSpin(SlotTable.WinsPlainly), bank: 100_000f);
         var charged = table.panel.totalBet;
         var bankBefore = table.coins.bank;
         table.host.Press(table.spinButton);

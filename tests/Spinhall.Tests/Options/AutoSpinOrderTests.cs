@@ -64,9 +64,11 @@ public class AutoSpinOrderTests
     [Fact]
     public void A_balance_below_the_amount_ends_the_order_at_the_spin_that_took_it_there()
     {
+        // With no limit on the spins the balance must fall below the amount some time; a few bets under the start
+        // leave spins above it before that.
         using var table = new SlotTable(seed: 3, bank: 1_000f);
-        const float Floor = 700f;
-        var banks = RunOrder(table, new AutoSpinOrder(100, false, null, Floor));
+        const float Floor = 880f;
+        var banks = RunOrder(table, new AutoSpinOrder(null, false, null, Floor), maxSeconds: 3600);
 
         Assert.All(banks[..^1], b => Assert.True(b >= Floor));
         Assert.True(banks[^1] < Floor);

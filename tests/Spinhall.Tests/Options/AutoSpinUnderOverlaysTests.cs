@@ -1,5 +1,9 @@
+using Spinhall.Catalogue;
 using Spinhall.Engine;
+using Spinhall.Machines;
+using Spinhall.Machines.Classic;
 using Spinhall.Platform;
+using Spinhall.Scenes;
 using Spinhall.Scenes.Parts;
 using Spinhall.Tests.Machines;
 
@@ -11,10 +15,16 @@ public class AutoSpinUnderOverlaysTests
     /// <summary>Far longer than a spin and its presentation: the spins that would have come in it did not.</summary>
     const float WhileOpenSeconds = 30f;
 
-    /// <summary>Spins at the highest bet from a fresh save reach level 2 on the second spin.</summary>
+    /// <summary>
+    /// Spins at the highest bet from a fresh save reach level 2 on the second spin. The machine draws no scatter, so
+    /// that no bonus stops the spins or adds free ones to them, whatever the seed draws.
+    /// </summary>
     static SlotTable AtTheHighestBet()
     {
-        var table = new SlotTable(seed: 5, bank: 1_000_000f);
+        var row = ClassicMachines.rows.Single(r => r.scene == SceneNames.SevenSlots);
+        var plain = row with { scene = row.scene + "ScatterFree" };
+        var catalog = GameScenes.Create().AddMachine(plain, MachineVariants.ScatterFree(MachineDefinition.Load(row.scene)));
+        var table = new SlotTable(plain.scene, seed: 5, bank: 1_000_000f, catalog: catalog);
         table.host.Click(table.betMax);
         return table;
     }

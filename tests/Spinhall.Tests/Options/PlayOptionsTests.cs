@@ -40,14 +40,14 @@ public class PlayOptionsTests
     [Fact]
     public void Turbo_stops_the_reels_in_a_third_of_the_time_and_shows_a_win_once()
     {
-        using var table = new SlotTable(seed: 4, bank: 100_000f);
+        using var table = new SlotTable(seed: SlotTable.SeedWhoseFirstSpin(SlotTable.WinsPlainly), bank: 100_000f);
         GameOptions.instance!.turbo = true;
 
         table.host.Click(table.spinButton);
         var frames = table.host.RunUntil(() => table.reels.enable, 200);
 
         Assert.InRange(frames * HeadlessHost.FrameSeconds, 0.9f, 1.1f);
-        Assert.True(table.panel.win > 0f, "seed 4's first spin wins");
+        Assert.True(table.panel.win > 0f, "the seed's first spin wins");
         var lines = table.presentedLines.Length;
         table.host.Step(lines * (PXReelsAnimation.ShowSeconds + PXReelsAnimation.GapSeconds) * PXReelsAnimation.TurboSpeed + 0.05f);
         for (var frame = 0; frame < 180; frame++)

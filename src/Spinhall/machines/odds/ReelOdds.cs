@@ -8,13 +8,11 @@ namespace Spinhall.Machines.Odds;
 /// <remarks>
 /// Why every visible cell is an independent draw from its column's table: a spin moves the reel's four symbols
 /// down together by exactly six turns of four tile heights, and a symbol changes kind only when it leaves the
-/// bottom. Each symbol leaves the bottom exactly once per turn, and on the last turn the symbols of rows 0, 1
-/// and 2 take a weighted draw there, each one draw of its own; nothing else writes their kinds before the grid
-/// is evaluated (only a bonus that grows wilds does). The blur before that and the hidden row 3 use other draws
-/// that the evaluation never reads. So the three visible kinds of a reel are three independent weighted draws
-/// from its table, and the reels draw apart from one another. (The wrap test's 0.01 slack can let row 0 take
-/// its last draw a hair before the last turn counts, on a host whose frame times happen to land there; the
-/// figures here ignore that sliver.)
+/// bottom. Each symbol leaves the bottom exactly once per turn, and on its sixth the symbols of rows 0, 1 and 2
+/// take the weighted draws the reel made as the spin started, one each, in row order; nothing else writes their
+/// kinds before the grid is evaluated (only a bonus that grows wilds does). The blur before that and the hidden
+/// row 3 use other draws that the evaluation never reads. So the three visible kinds of a reel are three
+/// independent weighted draws from its table, and the reels draw apart from one another.
 /// </remarks>
 public sealed class ReelOdds
 {

@@ -10,24 +10,14 @@ namespace Spinhall.Tests.Engine.Evaluation;
 
 public class WeightedDrawTests
 {
-    /// <summary>A random source that returns the given float for every float draw.</summary>
-    sealed class FixedRandom(float value) : IRandomSource
+    /// <summary>Hands out the given words in turn, and counts them.</summary>
+    sealed class WordRandom(params ulong[] words) : IRandomSource
     {
-        public int Range(int minInclusive, int maxExclusive) => minInclusive;
-        public float Range(float minInclusive, float maxInclusive) => value;
-        public ulong NextUInt64() => throw new InvalidOperationException("The game's reels draw floats.");
-    }
-
-    /// <summary>Returns whatever float it is told to for every float draw.</summary>
-    sealed class SetRandom : IRandomSource
-    {
-        public float next;
+        public int drawn { get; private set; }
 
         public int Range(int minInclusive, int maxExclusive) => minInclusive;
-
-        public float Range(float minInclusive, float maxInclusive) => next;
-
-        public ulong NextUInt64() => throw new InvalidOperationException("The game's reels draw floats.");
+        public float Range(float minInclusive, float maxInclusive) => throw new InvalidOperationException("The reels draw words.");
+        public ulong NextUInt64() => words[drawn++ % words.Length];
     }
 
     static PXReelRandom Table(IRandomSource random, params (float weight, PXSymbolType kind)[] entries) =>
@@ -42,66 +32,67 @@ public class WeightedDrawTests
         return hits / (double)count;
     }
 
-    [Theory]
-    // The float drawn between 0 and the total (10) walks the table; a boundary belongs to the earlier entry.
-    [InlineData(0f, Symbol_3)]
-    [InlineData(2.5f, Symbol_3)]
-    [InlineData(5f, Symbol_3)]
-    [InlineData(5.001f, Symbol_5)]
-    [InlineData(10f, Symbol_5)]
-    public void The_weighted_draw_never_lands_on_a_weight_of_zero_in_the_middle(float r, PXSymbolType expected)
+    /// <summary>
+    /// Words where a draw could turn: both ends of every one of the 16 buckets a word's top bits pick and of its
+    /// offsets, either side of its middle, and a few thousand words besides.
+    /// </summary>
+    static ulong[] EdgeWords()
     {
-        var table = Table(new FixedRandom(r), (5, Symbol_3), (0, Symbol_4), (5, Symbol_5));
-
-        Assert.Equal(expected, table.SmartRandomSymbol());
+        var words = new List<ulong>();
+        var low = (1UL << 56) - 1;
+        for (ulong bucket = 0; bucket < 16; bucket++)
+        foreach (var offset in new[] { 0UL, 1UL, low / 2, low / 2 + 1, low - 1, low })
+        foreach (var unused in new[] { 0UL, 0xFUL << 56 })
+            words.Add(bucket << 60 | unused | offset);
+        var random = new Random(3);
+        for (var i = 0; i < 4000; i++) words.Add((ulong)random.NextInt64() << 1 ^ (ulong)random.Next(2));
+        return words.ToArray();
     }
 
-    [Theory]
-    [InlineData(0f, Symbol_4)]
-    [InlineData(0.001f, Symbol_3)]
-    public void A_first_entry_of_weight_zero_comes_only_from_a_draw_of_exactly_zero(float r, PXSymbolType expected)
+    public static TheoryData<(float weight, PXSymbolType kind)[]> ZeroWeights => new()
     {
-        var table = Table(new FixedRandom(r), (0, Symbol_4), (5, Symbol_3));
-
-        Assert.Equal(expected, table.SmartRandomSymbol());
-    }
-
-    public static TheoryData<float[], float, PXSymbolType> PastTheWalk => new()
-    {
-        // A float beyond the total, which no draw gives, and the total of 0.1 and 0.2, which a draw does give but
-        // from which the walk's two subtractions leave 1.5e-8.
-        { [5f, 5f], 11f, Symbol_4 },
-        { [0.1f, 0.2f], 0.1f + 0.2f, Symbol_4 },
-        { [0.1f, 0.2f, 0f], 0.1f + 0.2f, Symbol_4 },
+        new[] { (5f, Symbol_3), (0f, Symbol_4), (5f, Symbol_5) },
+        new[] { (0f, Symbol_4), (5f, Symbol_3) },
+        new[] { (0.1f, Symbol_3), (0.2f, Symbol_5), (0f, Symbol_4) },
     };
 
+    /// <summary>A weight of 0 of its own is never drawn, first, in the middle or last: every word draws a kind with weight.</summary>
     [Theory]
-    [MemberData(nameof(PastTheWalk))]
-    public void A_float_the_walk_carries_past_the_last_entry_takes_the_last_entry_with_weight(float[] weights, float r, PXSymbolType expected)
+    [MemberData(nameof(ZeroWeights))]
+    public void No_word_draws_a_weight_of_zero(params (float weight, PXSymbolType kind)[] entries)
     {
-        var kinds = new[] { Symbol_3, Symbol_4, Symbol_5 };
-        var table = Table(new FixedRandom(r), weights.Select((w, i) => (w, kinds[i])).ToArray());
+        var words = EdgeWords();
+        var source = new WordRandom(words);
+        var table = Table(source, entries);
+        var weighted = entries.Where(e => e.weight > 0f && e.kind != SymbolNone).Select(e => e.kind).ToHashSet();
 
-        Assert.Equal(expected, table.SmartRandomSymbol());
+        while (source.drawn < words.Length) Assert.Contains(table.SmartRandomSymbol(), weighted);
     }
 
     [Fact]
-    public void Only_an_empty_table_draws_nothing() =>
-        Assert.Equal(SymbolNone, Table(new FixedRandom(0f)).SmartRandomSymbol());
+    public void Only_a_table_without_weight_draws_nothing_and_it_reads_no_word()
+    {
+        var source = new WordRandom(0UL);
 
-    /// <summary>The top of the float range comes up once in 16,777,217 draws: on every reel it is a kind with weight.</summary>
+        Assert.Equal(SymbolNone, Table(source).SmartRandomSymbol());
+        Assert.Equal(SymbolNone, Table(source, (0, Symbol_4)).SmartRandomSymbol());
+        Assert.Equal(0, source.drawn);
+    }
+
+    /// <summary>Every word, the ends of the range included, draws a kind with weight on every reel of every machine.</summary>
     [Theory]
     [MemberData(nameof(ExpandWildTests.Machines), MemberType = typeof(ExpandWildTests))]
-    public void A_draw_of_the_whole_total_lands_on_the_reels_last_entry_with_weight(string machine)
+    public void Every_word_draws_a_kind_with_weight_on_every_reel(string machine)
     {
         var definition = MachineDefinition.Load(machine);
-        var source = new SetRandom();
+        var words = EdgeWords();
         for (var column = 0; column < MachineDefinition.Columns; column++)
         {
+            var source = new WordRandom(words);
             var table = new PXReelRandom(definition.CreatePercents(), definition.CreateEnabled(), column, source);
-            source.next = table.totalChance;
+            var weighted = table.symbols.Where(s => s.percent > 0f).Select(s => s.type).ToHashSet();
 
-            Assert.Equal(table.symbols.Last(s => s.percent > 0f).type, table.SmartRandomSymbol());
+            while (source.drawn < words.Length) Assert.Contains(table.SmartRandomSymbol(), weighted);
         }
     }
 
@@ -185,30 +176,28 @@ public class WeightedDrawTests
         Assert.Equal(nothing.drawnWords, nothing.WordsOf(SymbolNone));
     }
 
-    /// <summary>The words that whole multiples of the weights leave over draw again, from the next word of the generator.</summary>
+    /// <summary>
+    /// The words that whole multiples of the weights leave over draw again, from the next word of the random source:
+    /// the reel's draw reads one word, and one more for each word left over.
+    /// </summary>
     [Fact]
-    public void A_word_left_over_draws_again()
+    public void A_word_left_over_draws_again_from_the_next_word()
     {
         // Weights 1 and 2^55 go 31 times into the 2^60 outcomes of a word: almost one in 32 is left over.
         var weights = new[] { (1f, Symbol_3), ((float)Math.ScaleB(1, 55), Symbol_5) };
-        var draw = Table(new SeededRandom(1), weights).draw!;
+        var draw = Table(new WordRandom(0UL), weights).draw!;
         var words = new Random(5);
         var again = Enumerable.Range(0, 1000).Select(_ => (ulong)words.NextInt64() * 2).First(w => !draw.TryDraw(w, out _));
         var next = Enumerable.Range(0, 1000).Select(_ => (ulong)words.NextInt64() * 2).First(w => draw.TryDraw(w, out _));
-        var source = new WordRandom(again, next);
+        draw.TryDraw(next, out var nextKind);
+        var source = new WordRandom(again, next, next);
+        var reel = Table(source, weights);
 
-        Assert.False(draw.TryDraw(source.NextUInt64(), out _));
-        Assert.True(draw.TryDraw(source.NextUInt64(), out var kind));
-        Assert.Contains(kind, new[] { Symbol_3, Symbol_5 });
+        Assert.Equal(nextKind, reel.SmartRandomSymbol());
+        Assert.Equal(2, source.drawn);
+        Assert.Equal(nextKind, reel.SmartRandomSymbol());
+        Assert.Equal(3, source.drawn);
         Assert.Equal(16 * (((UInt128)1 << 60) - 31 * (((UInt128)1 << 55) + 1)), ((UInt128)1 << 64) - draw.drawnWords);
-    }
-
-    /// <summary>Hands out the given words in turn.</summary>
-    sealed class WordRandom(params ulong[] words)
-    {
-        int _drawn;
-
-        public ulong NextUInt64() => words[_drawn++];
     }
 
     /// <summary>Every reel of every machine draws each kind with exactly the share its weights give it.</summary>

@@ -115,57 +115,63 @@ public class ClassicBonusTests
     {
         var row = ClassicMachines.rows.Single(r => r.scene == machine);
         var rich = row with { scene = machine + "ScatterRich" };
-        using var table = new SlotTable(rich.scene, seed: 10, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
-        var start = table.coins.bank;
-        var bet = table.panel.totalBet;
-        var paidSpins = 0;
-        var wins = 0f;
-        while (!table.award!.answering)
+        // Free games that won nothing would check the multiplier against 0: the next seed's bonus is played instead.
+        for (var seed = 10; ; seed++)
         {
-            Assert.True(paidSpins < 20, "no bonus in twenty spins");
-            table.SpinOnce();
-            paidSpins++;
-            wins += table.panel.win;
-        }
-        var award = ((CSPXReels)table.reels).SettingsForScatter(table.grid.scatters);
-        Assert.True(award.freeSpins > 0);
-        Assert.Equal(award.coins, table.award.reward);
-        LetTheAlertCount(table);
-
-        table.host.Click(table.awardCollect!);
-        Assert.Equal(start - paidSpins * bet + wins + award.coins, table.coins.bank);
-
-        var panel = (CSPXFreeGamePanel)table.freeGames;
-        Assert.Equal($"X{award.multiplier}", panel.multiplierLabel!.text);
-        Assert.Equal(bet.ToString(CultureInfo.CurrentCulture), panel.totalBetLabel!.text);
-        // Each free spin as it starts, with the spins then left; each win as the panel adds it, with what the
-        // paylines of the settled grid pay unmultiplied.
-        var counted = new List<int>();
-        var raw = 0f;
-        var started = table.spinsStarted;
-        var shown = panel.win;
-        for (var frame = 0; table.reels.freeGame; frame++)
-        {
-            Assert.True(frame < 60 * 60 * 3, "the free games did not end");
-            table.host.Frame();
-            if (table.spinsStarted > started)
+            Assert.True(seed < 40, "no seed's free games won anything");
+            using var table = new SlotTable(rich.scene, seed: seed, catalog: GameScenes.Create().AddMachine(rich, MachineVariants.ScatterRich(MachineDefinition.Load(machine))));
+            var start = table.coins.bank;
+            var bet = table.panel.totalBet;
+            var paidSpins = 0;
+            var wins = 0f;
+            while (!table.award!.answering)
             {
-                started = table.spinsStarted;
-                counted.Add(panel.freeSpins);
+                Assert.True(paidSpins < 20, "no bonus in twenty spins");
+                table.SpinOnce();
+                paidSpins++;
+                wins += table.panel.win;
             }
-            if (panel.win == shown) continue;
-            raw += RawWin(table);
-            shown = panel.win;
-        }
-        Assert.Equal(Enumerable.Range(0, award.freeSpins).Reverse(), counted);
-        Assert.True(raw > 0f, "no free spin won");
-        Assert.Equal(award.multiplier * raw, panel.win);
+            var award = ((CSPXReels)table.reels).SettingsForScatter(table.grid.scatters);
+            Assert.True(award.freeSpins > 0);
+            Assert.Equal(award.coins, table.award.reward);
+            LetTheAlertCount(table);
 
-        var total = panel.win;
-        Assert.Equal(total > 0f, table.scene.freeGamesAlert.alert.answering);
-        Assert.Equal(total, table.CollectRewards());
-        Assert.Equal(start - paidSpins * bet + wins + award.coins + total, table.coins.bank);
-        Assert.Equal(table.coins.bank, table.savedCoins);
-        Assert.Equal(BottomBar.BetPageIndex, table.reels.scrollView.currentPage);
+            table.host.Click(table.awardCollect!);
+            Assert.Equal(start - paidSpins * bet + wins + award.coins, table.coins.bank);
+
+            var panel = (CSPXFreeGamePanel)table.freeGames;
+            Assert.Equal($"X{award.multiplier}", panel.multiplierLabel!.text);
+            Assert.Equal(bet.ToString(CultureInfo.CurrentCulture), panel.totalBetLabel!.text);
+            // Each free spin as it starts, with the spins then left; each win as the panel adds it, with what the
+            // paylines of the settled grid pay unmultiplied.
+            var counted = new List<int>();
+            var raw = 0f;
+            var started = table.spinsStarted;
+            var shown = panel.win;
+            for (var frame = 0; table.reels.freeGame; frame++)
+            {
+                Assert.True(frame < 60 * 60 * 3, "the free games did not end");
+                table.host.Frame();
+                if (table.spinsStarted > started)
+                {
+                    started = table.spinsStarted;
+                    counted.Add(panel.freeSpins);
+                }
+                if (panel.win == shown) continue;
+                raw += RawWin(table);
+                shown = panel.win;
+            }
+            Assert.Equal(Enumerable.Range(0, award.freeSpins).Reverse(), counted);
+            if (raw == 0f) continue;
+            Assert.Equal(award.multiplier * raw, panel.win);
+
+            var total = panel.win;
+            Assert.Equal(total > 0f, table.scene.freeGamesAlert.alert.answering);
+            Assert.Equal(total, table.CollectRewards());
+            Assert.Equal(start - paidSpins * bet + wins + award.coins + total, table.coins.bank);
+            Assert.Equal(table.coins.bank, table.savedCoins);
+            Assert.Equal(BottomBar.BetPageIndex, table.reels.scrollView.currentPage);
+            return;
+        }
     }
 }
