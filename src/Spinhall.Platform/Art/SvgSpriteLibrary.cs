@@ -60,7 +60,9 @@ public class SvgSpriteLibrary : ISpriteSource
     {
         try
         {
-            using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+            // Read from a stream: given a path, the reader first makes a URI of it, which costs more than the read.
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096);
+            using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
             reader.MoveToContent();
             var w = ParseLength(reader.GetAttribute("width"));
             var h = ParseLength(reader.GetAttribute("height"));
