@@ -5,8 +5,8 @@ namespace Spinhall.Desktop.Art;
 /// <summary>
 /// Gets a scene's art ready before it is built: its folders are rasterized (or read from the cache) on worker
 /// threads while the loading screen shows, and the pictures its last opening drew are read and uploaded a few per
-/// frame, so that its first frame finds them there. The scene waits for those, not for the rest of its folders,
-/// which stay in the cache until they show.
+/// frame, so that its first frame finds them there. The scene waits for those uploads and for its folders to be in
+/// the cache; the rest of its pictures stay there until they show.
 /// </summary>
 public sealed class ArtPreparer(SpriteTextures textures, ISpriteSource library, SceneOpenings openings, Func<string> activeScene, SceneCatalog catalog)
     : IScenePreparer
