@@ -52,7 +52,11 @@ public partial class DesktopStartBench
     static string PublishedOnce(string build) => Published.GetOrAdd(build, b => new Lazy<string>(() =>
     {
         var folder = Path.Combine(Path.GetTempPath(), $"spinhall-published-{Environment.ProcessId}-{b}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            // A publish that failed has left nothing to remove.
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        };
         return DesktopProcess.Publish(folder, b);
     })).Value;
 
